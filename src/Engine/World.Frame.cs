@@ -1,0 +1,36 @@
+namespace Engine;
+
+public sealed partial class World
+{
+    /// <summary>Drawing of the frame, set by the host; empty when nothing is drawn (headless runs).</summary>
+    public Action? Present { get; set; }
+
+    /// <summary>Runs one frame.</summary>
+    /// <remarks>
+    /// Order: read the clocks and input; pending Start calls; the physics steps the elapsed scaled time asks for, each
+    /// running fixed updates, the physics step with its contact and trigger callbacks, then routines waiting for the
+    /// physics step; pending Start calls; the frame update; routines waiting a frame, a time, another routine or
+    /// background work; drawing; routines waiting for the end of the frame; deferred destroys; scene loads.
+    /// </remarks>
+    public void Frame()
+    {
+        var steps = Time.BeginFrame();
+        Input.BeginFrame();
+        Lifecycle.RunPendingStarts();
+        for (var i = 0; i < steps; i++)
+        {
+            Time.BeginFixedStep();
+            Lifecycle.RunFixedUpdates();
+            Physics.Step(Time.FixedDeltaTime);
+            Routines.ResumeFixedStep();
+            Time.EndFixedStep();
+        }
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdates();
+        Routines.ResumeFrame();
+        Present?.Invoke();
+        Routines.ResumeEndOfFrame();
+        Lifecycle.FlushDestroyed();
+        Scenes.ApplyPending();
+    }
+}

@@ -1,0 +1,19 @@
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Engine;
+
+/// <summary>What a host hands a new world; everything left empty gets a headless default.</summary>
+public sealed class WorldOptions
+{
+    public IClock? Clock { get; init; }
+    public Log? Log { get; init; }
+    public IInputBackend? InputBackend { get; init; }
+    public PlatformInfo? Platform { get; init; }
+    public KeyValueStore? Store { get; init; }
+    public int? RandomSeed { get; init; }
+    public bool ThrowComponentErrors { get; init; }
+}
