@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>Four corners of a quad in window pixels (origin top left), in drawing order.</summary>
+public readonly record struct Quad(Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, Vector2 BottomLeft);
+
+/// <summary>A rectangle of texture coordinates, 0 to 1, origin top left.</summary>
+public readonly record struct UvRect(float X, float Y, float Width, float Height)
+{
+    public static readonly UvRect Full = new(0f, 0f, 1f, 1f);
+}
+
+/// <summary>What the engine asks of a drawing backend. All geometry arrives already in window pixels: cameras,
+/// transforms and layout are worked out by the engine, so every backend draws the same picture.</summary>
+public interface IRenderBackend
+{
+    /// <summary>Size of the area drawn into, in pixels.</summary>
+    (int Width, int Height) RenderSize { get; }
+
+    /// <summary>Makes a texture from straight (not premultiplied) RGBA bytes, row by row from the top.</summary>
+    Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name);
+
+    /// <summary>Loads a picture file; null when it cannot be read as a picture.</summary>
+    Texture? LoadTexture(string path);
+
+    /// <summary>Loads a TTF font with Latin, Cyrillic and the arrow symbols; null when it cannot be read.</summary>
+    Font? LoadFont(string path, int baseSize);
+
+    /// <summary>Width and height of one line of text at a pixel size; a null font means the backend's default.</summary>
+    Vector2 MeasureText(Font? font, string text, float size);
+
+    void BeginFrame(Color clear);
+
+    /// <summary>Draws a quad with a texture (or a plain colour when <paramref name="texture"/> is null).</summary>
+    void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint);
+
+    /// <summary>Draws one line of text with its top left corner at <paramref name="position"/>.</summary>
+    void DrawText(Font? font, string text, Vector2 position, float size, Color color);
+
+    void EndFrame();
+}
