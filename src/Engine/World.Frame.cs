@@ -9,8 +9,9 @@ public sealed partial class World
     /// <remarks>
     /// Order: read the clocks and input; pending Start calls; the physics steps the elapsed scaled time asks for, each
     /// running fixed updates, the physics step with its contact and trigger callbacks, then routines waiting for the
-    /// physics step; pending Start calls; the frame update; routines waiting a frame, a time, another routine or
-    /// background work; drawing; routines waiting for the end of the frame; deferred destroys; scene loads.
+    /// physics step; pending Start calls; the frame update; background resource loads whose reading is over; routines
+    /// waiting a frame, a time, another routine or background work; drawing; routines waiting for the end of the
+    /// frame; deferred destroys; scene loads.
     /// </remarks>
     public void Frame()
     {
@@ -27,6 +28,7 @@ public sealed partial class World
         }
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdates();
+        Resources.CompletePending();
         Routines.ResumeFrame();
         Present?.Invoke();
         Routines.ResumeEndOfFrame();

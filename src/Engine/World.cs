@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Platform;
+using Engine.Resources;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
@@ -28,6 +29,8 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Platform = options.Platform ?? new PlatformInfo();
         Store = options.Store ?? new KeyValueStore(Log);
+        Resources = new ResourceLibrary(
+            options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), Log, Time);
         Random = new Random(options.RandomSeed ?? Environment.TickCount);
         ThrowComponentErrors = options.ThrowComponentErrors;
         Current = this;
@@ -44,6 +47,7 @@ public sealed partial class World
     public PhysicsWorld Physics { get; }
     public PlatformInfo Platform { get; }
     public KeyValueStore Store { get; }
+    public ResourceLibrary Resources { get; }
     public Random Random { get; }
 
     /// <summary>True: an exception in a component hook or routine propagates (tests). False: it is logged and the frame

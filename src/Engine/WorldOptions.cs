@@ -15,5 +15,9 @@ public sealed class WorldOptions
     public PlatformInfo? Platform { get; init; }
     public KeyValueStore? Store { get; init; }
     public int? RandomSeed { get; init; }
+
+    /// <summary>Folder that resources are loaded from; the "content" folder next to the executable when empty.</summary>
+    public string? ContentRoot { get; init; }
+
     public bool ThrowComponentErrors { get; init; }
 }

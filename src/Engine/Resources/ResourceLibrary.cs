@@ -1,0 +1,195 @@
+using System.Text;
+using Engine.Diagnostics;
+using Engine.Timing;
+
+namespace Engine.Resources;
+
+/// <summary>Assets found by a path without extension (such as "Music/Track1") under the content folder, made by the
+/// loaders the backends register for each kind of asset and file extension, and cached by path.</summary>
+/// <remarks>
+/// A background load reads the file off the main thread when its loader works from bytes; the asset itself is always
+/// made on the main thread (GPU textures must be), in the frame phase before routines resume, and never in the frame
+/// that asked for it.
+/// </remarks>
+public sealed class ResourceLibrary
+{
+    private readonly List<AssetLoader> _loaders = new();
+    private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, WeakReference<object>> _released = new(StringComparer.Ordinal);
+    private readonly List<IPendingLoad> _pending = new();
+    private readonly Log _log;
+    private readonly GameTime _time;
+
+    internal ResourceLibrary(string contentRoot, Log log, GameTime time)
+    {
+        ContentRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentRoot));
+        _log = log;
+        _time = time;
+        RegisterLoader<TextAsset>(new[] { ".txt" }, static (file, bytes) =>
+            new TextAsset(Path.GetFileNameWithoutExtension(file), Encoding.UTF8.GetString(bytes)));
+    }
+
+    public string ContentRoot { get; }
+
+    /// <summary>Registers a loader that opens the file itself, given its full path. Returns null for a bad file.</summary>
+    public void RegisterLoader<T>(IEnumerable<string> extensions, Func<string, T?> load) where T : class
+    {
+        foreach (var extension in extensions)
+        {
+            Add(AssetLoader.FromPath(typeof(T), CheckExtension(extension), load));
+        }
+    }
+
+    /// <summary>Registers a loader that works from the file's bytes, so background loads read them off the main
+    /// thread. It receives the full path too, for names and format hints.</summary>
+    public void RegisterLoader<T>(IEnumerable<string> extensions, Func<string, byte[], T?> load) where T : class
+    {
+        foreach (var extension in extensions)
+        {
+            Add(AssetLoader.FromBytes(typeof(T), CheckExtension(extension), load));
+        }
+    }
+
+    /// <summary>The asset at <paramref name="path"/>, or null when there is none of kind <typeparamref name="T"/>.</summary>
+    public T? Load<T>(string path) where T : class
+    {
+        var file = Resolve(path, typeof(T));
+        return file is null ? null : CreateCached(file, null) as T;
+    }
+
+    public ResourceRequest<T> LoadAsync<T>(string path) where T : class
+    {
+        var file = Resolve(path, typeof(T));
+        Task<byte[]>? read = null;
+        if (file is not null && file.Loader.WantsBytes && !IsCached(file.CacheKey))
+        {
+            var fullPath = file.FullPath;
+            read = Task.Run(() => File.ReadAllBytes(fullPath));
+        }
+        var request = new ResourceRequest<T>(this, path, file, read, _time.FrameCount);
+        _pending.Add(request);
+        return request;
+    }
+
+    /// <summary>Drops the cache. Assets still held elsewhere are found again by a later load instead of being made
+    /// twice; the others are left to the garbage collector.</summary>
+    public IBackgroundOperation UnloadUnused()
+    {
+        foreach (var (key, asset) in _cache)
+        {
+            _released[key] = new WeakReference<object>(asset);
+        }
+        _cache.Clear();
+        foreach (var (key, weak) in _released)
+        {
+            if (!weak.TryGetTarget(out _))
+            {
+                _released.Remove(key);
+            }
+        }
+        return FinishedOperation.Instance;
+    }
+
+    /// <summary>Called by the frame loop: finishes the background loads whose reading is over.</summary>
+    internal void CompletePending()
+    {
+        if (_pending.Count > 0)
+        {
+            _pending.RemoveAll(request => request.TryComplete(_time.FrameCount));
+        }
+    }
+
+    internal object? CreateCached(ResolvedFile file, Task<byte[]>? read)
+    {
+        if (TryGetCached(file.CacheKey, out var cached))
+        {
+            return cached;
+        }
+        object? asset;
+        try
+        {
+            asset = file.Loader.Create(file.FullPath, read?.GetAwaiter().GetResult());
+        }
+        catch (Exception error)
+        {
+            // A broken content file costs the player one picture or sound, not the game.
+            _log.Error($"Could not load {file.FullPath}: {error.Message}");
+            return null;
+        }
+        if (asset is null)
+        {
+            _log.Warning($"{file.FullPath} could not be read as {file.Loader.AssetType.Name}.");
+            return null;
+        }
+        _cache[file.CacheKey] = asset;
+        return asset;
+    }
+
+    private ResolvedFile? Resolve(string path, Type wanted)
+    {
+        var relative = path.Replace('\\', '/').TrimStart('/');
+        if (relative.Length == 0)
+        {
+            return null;
+        }
+        var fullPath = Path.GetFullPath(Path.Combine(ContentRoot, relative));
+        if (!fullPath.StartsWith(ContentRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            _log.Warning($"Resource path \"{path}\" points outside the content folder.");
+            return null;
+        }
+        foreach (var loader in _loaders)
+        {
+            if (!wanted.IsAssignableFrom(loader.AssetType))
+            {
+                continue;
+            }
+            var key = relative + loader.Extension;
+            if (IsCached(key) || File.Exists(fullPath + loader.Extension))
+            {
+                return new ResolvedFile(key, fullPath + loader.Extension, loader);
+            }
+        }
+        return null;
+    }
+
+    private bool IsCached(string key) => TryGetCached(key, out _);
+
+    private bool TryGetCached(string key, out object asset)
+    {
+        if (_cache.TryGetValue(key, out asset!))
+        {
+            return true;
+        }
+        if (_released.Remove(key, out var weak) && weak.TryGetTarget(out asset!))
+        {
+            _cache[key] = asset;
+            return true;
+        }
+        return false;
+    }
+
+    private void Add(AssetLoader loader)
+    {
+        // A later registration for the same kind and extension replaces the earlier one.
+        _loaders.RemoveAll(existing => existing.AssetType == loader.AssetType && existing.Extension == loader.Extension);
+        _loaders.Add(loader);
+    }
+
+    private static string CheckExtension(string extension)
+    {
+        if (extension.Length < 2 || extension[0] != '.')
+        {
+            throw new ArgumentException($"\"{extension}\" is not a file extension such as \".png\".", nameof(extension));
+        }
+        return extension;
+    }
+
+    private sealed class FinishedOperation : IBackgroundOperation
+    {
+        public static readonly FinishedOperation Instance = new();
+
+        public bool IsDone => true;
+        public float Progress => 1f;
+    }
+}
