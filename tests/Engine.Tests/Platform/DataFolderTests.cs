@@ -1,0 +1,29 @@
+using Engine.Platform;
+
+namespace Engine.Tests.Platform;
+
+public sealed class DataFolderTests
+{
+    [Theory]
+    [InlineData("/games/saves", "/xdg", "Linux", "/games/saves")]
+    [InlineData("/games/saves/", null, "Windows", "/games/saves/")]
+    [InlineData(null, "/xdg", "Linux", "/xdg/glowpath")]
+    [InlineData(null, null, "Linux", "/home/ada/.local/share/glowpath")]
+    [InlineData("", "", "Linux", "/home/ada/.local/share/glowpath")]
+    [InlineData(null, "relative/data", "Linux", "/home/ada/.local/share/glowpath")]
+    [InlineData(null, "/xdg", "Windows", "/roaming/Glowpath")]
+    [InlineData(null, "/xdg", "MacOS", "/home/ada/Library/Application Support/Glowpath")]
+    public void The_data_folder_is_the_override_else_the_platform_folder(string? overrideDir, string? xdgDataHome,
+        string system, string expected)
+    {
+        var folder = DataFolder.Resolve(overrideDir, name => name == "XDG_DATA_HOME" ? xdgDataHome : null,
+            Enum.Parse<DataFolder.HostSystem>(system), "/home/ada", "/roaming");
+        Assert.Equal(expected, folder);
+    }
+
+    [Fact]
+    public void A_relative_override_is_taken_from_the_working_folder()
+    {
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), DataFolder.Resolve("saves"));
+    }
+}
