@@ -21,6 +21,9 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly Log _log;
 
+    // Set when an unreadable file could not be moved aside: saving would overwrite the only copy of the player's data.
+    private bool _fileKeptUnread;
+
     /// <summary>A store that lives in memory only (tests, tools).</summary>
     public KeyValueStore(Log log)
     {
@@ -56,6 +59,11 @@ public sealed class KeyValueStore
 
     public void SetFloat(string key, float value)
     {
+        // JSON has no infinity or NaN, so such a value could never be saved.
+        if (!float.IsFinite(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"\"{key}\" must be a finite number.");
+        }
         DeleteKey(key);
         _floats[key] = value;
     }
@@ -90,6 +98,11 @@ public sealed class KeyValueStore
         {
             return true;
         }
+        if (_fileKeptUnread)
+        {
+            _log.Error($"Not saving over {FilePath}: it could not be read nor moved aside.");
+            return false;
+        }
         var temporary = FilePath + ".tmp";
         try
         {
@@ -107,6 +120,7 @@ public sealed class KeyValueStore
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Could not save {FilePath}: {error.Message}");
+            TryDelete(temporary);
             return false;
         }
     }
@@ -147,34 +161,67 @@ public sealed class KeyValueStore
             var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject
                 ?? throw new FormatException("the top level is not an object");
             ReadSection(root, "ints", node => node.GetValue<int>(), _ints);
-            ReadSection(root, "floats", node => node.GetValue<float>(), _floats);
+            ReadSection(root, "floats", ReadFinite, _floats);
             ReadSection(root, "strings", node => node.GetValue<string>(), _strings);
         }
+        // ArgumentException: a key given twice in one section.
         catch (Exception error) when (error is JsonException or FormatException or InvalidOperationException
-            or IOException or UnauthorizedAccessException)
+            or ArgumentException or IOException or UnauthorizedAccessException)
         {
             DeleteAll();
-            var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-            var aside = $"{FilePath}.corrupt-{stamp}";
-            try
-            {
-                File.Move(FilePath, aside, overwrite: false);
-                _log.Warning($"{FilePath} could not be read ({error.Message}); moved to {aside}, starting from defaults.");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                _log.Warning($"{FilePath} could not be read ({error.Message}) nor moved aside ({moveError.Message}); "
-                    + "starting from defaults.");
-            }
+            MoveAside(FilePath, error);
+        }
+    }
+
+    private void MoveAside(string path, Exception error)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        // A second bad file within the same second must not replace the first one set aside.
+        for (var copy = 2; File.Exists(aside) || Directory.Exists(aside); copy++)
+        {
+            aside = $"{path}.corrupt-{stamp}-{copy}";
+        }
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+            _log.Warning($"{path} could not be read ({error.Message}); moved to {aside}, starting from defaults.");
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            _fileKeptUnread = true;
+            _log.Warning($"{path} could not be read ({error.Message}) nor moved aside ({moveError.Message}); "
+                + "starting from defaults and leaving the file as it is.");
+        }
+    }
+
+    private static float ReadFinite(JsonNode node)
+    {
+        var value = node.GetValue<float>();
+        return float.IsFinite(value) ? value : throw new FormatException($"{node.ToJsonString()} is out of range");
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Only a leftover temporary file; the next save replaces it.
         }
     }
 
     private static void ReadSection<T>(JsonObject root, string name, Func<JsonNode, T> read, Dictionary<string, T> into)
     {
-        if (root[name] is not JsonObject section)
+        var found = root[name];
+        if (found is null)
         {
             return;
         }
+        // A section of another shape is not ours to drop silently on the next save.
+        var section = found as JsonObject ?? throw new FormatException($"\"{name}\" is not an object");
         foreach (var (key, node) in section)
         {
             into[key] = read(node ?? throw new FormatException($"\"{key}\" in {name} is null"));

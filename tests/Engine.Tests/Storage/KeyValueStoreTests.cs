@@ -1,0 +1,157 @@
+using Engine.Diagnostics;
+using Engine.Storage;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly LogCapture _log = new();
+
+    private string StoreFile => Path.Combine(_folder.Path, KeyValueStore.FileName);
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Values_of_each_kind_come_back_from_the_file()
+    {
+        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        store.SetInt("LEVEL_COMPLETE_STATE", 42);
+        store.SetInt("min", int.MinValue);
+        store.SetFloat("level_volume_music", 0.1f);
+        store.SetFloat("tiny", -1e-30f);
+        store.SetString("language", "Русский \"quoted\"\nline two");
+        store.SetString("changed kind", "text");
+        store.SetInt("changed kind", 7);
+        store.SetString("gone", "x");
+        store.DeleteKey("gone");
+        Assert.True(store.Save());
+
+        var reopened = KeyValueStore.Open(_folder.Path, _log.Log);
+
+        Assert.Equal(42, reopened.GetInt("LEVEL_COMPLETE_STATE"));
+        Assert.Equal(int.MinValue, reopened.GetInt("min"));
+        Assert.Equal(0.1f, reopened.GetFloat("level_volume_music"));
+        Assert.Equal(-1e-30f, reopened.GetFloat("tiny"));
+        Assert.Equal("Русский \"quoted\"\nline two", reopened.GetString("language"));
+        Assert.Equal(7, reopened.GetInt("changed kind"));
+        Assert.Equal("fallback", reopened.GetString("changed kind", "fallback"));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Empty(_log.Messages);
+    }
+
+    [Fact]
+    public void Saving_replaces_the_file_through_a_temporary_one_and_leaves_nothing_behind()
+    {
+        File.WriteAllText(StoreFile, """{"ints":{"old":1}}""");
+        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        store.SetInt("new", 2);
+
+        Assert.True(store.Save());
+
+        Assert.Equal(new[] { StoreFile }, Directory.GetFiles(_folder.Path));
+        var reopened = KeyValueStore.Open(_folder.Path, _log.Log);
+        Assert.Equal((1, 2), (reopened.GetInt("old"), reopened.GetInt("new")));
+    }
+
+    [Fact]
+    public void A_failed_save_reports_failure_and_leaves_the_old_file_whole()
+    {
+        const string before = """{"ints":{"LEVEL_COMPLETE_STATE":12}}""";
+        File.WriteAllText(StoreFile, before);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        store.SetInt("LEVEL_COMPLETE_STATE", 13);
+        // Something in the way of the temporary file makes the write fail before the rename.
+        Directory.CreateDirectory(StoreFile + ".tmp");
+
+        Assert.False(store.Save());
+
+        Assert.Equal(before, File.ReadAllText(StoreFile));
+        Assert.Single(_log.At(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("""{"ints":{"a":"seven"}}""")]
+    [InlineData("""{"ints":{"a":1.5}}""")]
+    [InlineData("""{"ints":{"a":99999999999}}""")]
+    [InlineData("""{"ints":{"a":1,"a":2}}""")]
+    [InlineData("""{"ints":[1, 2]}""")]
+    [InlineData("""{"floats":{"a":null}}""")]
+    [InlineData("""{"floats":{"a":1e39}}""")]
+    [InlineData("""{"strings":{"a":5}}""")]
+    public void An_unreadable_file_is_moved_aside_and_the_store_starts_from_defaults(string contents)
+    {
+        File.WriteAllText(StoreFile, contents);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(5, store.GetInt("a", 5));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*"));
+        Assert.Matches(@"prefs\.json\.corrupt-\d{8}T\d{6}Z$", aside);
+        Assert.False(File.Exists(StoreFile));
+        Assert.Contains(_log.At(LogLevel.Warning), m => m.Contains(aside));
+
+        store.SetInt("a", 1);
+        Assert.True(store.Save());
+        Assert.Equal(contents, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void A_bad_file_set_aside_earlier_in_the_same_second_is_not_replaced()
+    {
+        // Copies under the names this second and the next would give, whichever the clock reads during the load.
+        var now = DateTime.UtcNow;
+        var earlier = new[] { now, now.AddSeconds(1) }
+            .Select(time => $"{StoreFile}.corrupt-{time:yyyyMMdd'T'HHmmss'Z'}")
+            .ToList();
+        earlier.ForEach(name => File.WriteAllText(name, "earlier"));
+        File.WriteAllText(StoreFile, "later");
+
+        KeyValueStore.Open(_folder.Path, _log.Log);
+
+        Assert.All(earlier, name => Assert.Equal("earlier", File.ReadAllText(name)));
+        Assert.Contains("later", Directory.GetFiles(_folder.Path, "*.corrupt-*").Select(File.ReadAllText));
+        Assert.False(File.Exists(StoreFile));
+    }
+
+    [Fact]
+    public void A_bad_file_that_cannot_be_moved_aside_is_never_saved_over()
+    {
+        // A folder path just short of the system's limit: the file inside can be read and written, but the longer
+        // name it would be moved to cannot exist.
+        var deep = _folder.Path;
+        while (deep.Length < 4070)
+        {
+            deep = Path.Combine(deep, new string('d', Math.Min(200, 4070 - deep.Length - 1)));
+        }
+        Directory.CreateDirectory(deep);
+        var file = Path.Combine(deep, KeyValueStore.FileName);
+        File.WriteAllText(file, "garbage");
+
+        var store = KeyValueStore.Open(deep, _log.Log);
+        store.SetInt("a", 1);
+
+        Assert.False(store.Save());
+        Assert.Equal("garbage", File.ReadAllText(file));
+        Assert.Contains(_log.At(LogLevel.Warning), m => m.Contains("nor moved aside"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_that_could_not_be_saved_is_refused(float value)
+    {
+        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        store.SetFloat("volume", 0.5f);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("volume", value));
+
+        Assert.Equal(0.5f, store.GetFloat("volume"));
+        Assert.True(store.Save());
+    }
+}
