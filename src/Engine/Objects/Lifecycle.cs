@@ -175,6 +175,8 @@ internal sealed class Lifecycle
         MarkDestroyRequested(obj);
         _destroyObjects.Add(obj);
         DeliverDisable(obj);
+        // From the call on the object gets no callbacks but disable and destroy, so its routines end here too.
+        StopRoutinesBelow(obj);
     }
 
     public void RequestDestroy(Component component)
@@ -186,6 +188,7 @@ internal sealed class Lifecycle
         component.DestroyRequested = true;
         _destroyComponents.Add(component);
         Sync(component);
+        _world.Routines.StopAll(component);
     }
 
     /// <summary>Destroys everything of the frame's destroy requests; then drops dead entries from the lists.</summary>
@@ -273,6 +276,15 @@ internal sealed class Lifecycle
         foreach (var child in obj.Transform.Children)
         {
             MarkDestroyRequested(child.GameObject);
+        }
+    }
+
+    private void StopRoutinesBelow(GameObject obj)
+    {
+        _world.Routines.StopAllOn(obj);
+        foreach (var child in obj.Transform.Children)
+        {
+            StopRoutinesBelow(child.GameObject);
         }
     }
 
