@@ -10,6 +10,7 @@ public sealed class GameTime
     private double _lastReal;
     private double _fixedBacklog;
     private float _timeScale = 1f;
+    private float _fixedDeltaTime = 0.02f;
 
     public GameTime(IClock clock)
     {
@@ -19,7 +20,16 @@ public sealed class GameTime
     }
 
     /// <summary>Seconds of the fixed physics step, in scaled time.</summary>
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set
+        {
+            // A step of no time would owe endless steps per frame.
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _fixedDeltaTime = value;
+        }
+    }
 
     /// <summary>Most physics steps run in one frame; a backlog beyond them is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
