@@ -90,8 +90,9 @@ public sealed class SceneManager
         }
         finally
         {
-            _buildTargets.Pop();
+            // Activation hooks run while the scene is still the build target, so objects they make join it.
             _world.Lifecycle.EndBatch();
+            _buildTargets.Pop();
         }
         SceneLoaded?.Invoke(scene);
         return scene;
