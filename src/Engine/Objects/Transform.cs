@@ -71,10 +71,11 @@ public sealed class Transform
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
+    // a * b turns by b first, then by a: the local turn happens inside the parent's.
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : _localRotation * Parent.Rotation;
-        set => LocalRotation = Parent is null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>World rotation as Euler degrees, each in [0, 360).</summary>
@@ -95,7 +96,7 @@ public sealed class Transform
     }
 
     /// <summary>Turns by Euler degrees in local space (about the object's own axes).</summary>
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = EulerMath.FromEuler(eulerDegrees) * _localRotation;
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * EulerMath.FromEuler(eulerDegrees);
 
     /// <summary>Moves under a new parent (or to the root); the local values are kept, so the world pose may change.</summary>
     public void SetParent(Transform? parent)
