@@ -38,5 +38,14 @@ public interface IRenderBackend
     /// <summary>Draws one line of text with its top left corner at <paramref name="position"/>.</summary>
     void DrawText(Font? font, string text, Vector2 position, float size, Color color);
 
+    /// <summary>How the draws that follow are blended with what is already drawn.</summary>
+    void SetBlendMode(BlendMode mode);
+
+    /// <summary>Draws what follows into an offscreen picture, until <see cref="EndScreenEffects"/> shows it through
+    /// the effects. Not nested.</summary>
+    void BeginScreenEffects(in ScreenEffectSettings effects);
+
+    void EndScreenEffects();
+
     void EndFrame();
 }

@@ -1,0 +1,99 @@
+using System.Buffers.Binary;
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>A backend with no native code: it records what it is asked to draw, for tests and headless runs.</summary>
+/// <remarks>
+/// <see cref="Calls"/> holds the calls since the last <see cref="BeginFrame"/>. Text is measured as 0.55 × size per
+/// character wide and size high. Created textures keep a copy of their bytes in <see cref="Texture.Handle"/>.
+/// </remarks>
+public sealed class RecordingRenderBackend : IRenderBackend
+{
+    public const float CharacterWidth = 0.55f;
+
+    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    private readonly List<RecordedCall> _calls = new();
+    private BlendMode _blend;
+
+    public RecordingRenderBackend(int width = 1280, int height = 720) => RenderSize = (width, height);
+
+    public (int Width, int Height) RenderSize { get; set; }
+
+    public IReadOnlyList<RecordedCall> Calls => _calls;
+
+    public IReadOnlyList<QuadDrawn> Quads => _calls.OfType<QuadDrawn>().ToList();
+
+    public IReadOnlyList<TextDrawn> Texts => _calls.OfType<TextDrawn>().ToList();
+
+    public int TexturesCreated { get; private set; }
+
+    public void Clear() => _calls.Clear();
+
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
+    {
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Texture \"{name}\" needs {width * height * 4} bytes, got {rgba.Length}.");
+        }
+        TexturesCreated++;
+        return new Texture(width, height, name, rgba.ToArray());
+    }
+
+    /// <summary>Reads only the size from the header of a PNG file.</summary>
+    public Texture? LoadTexture(string path)
+    {
+        Span<byte> header = stackalloc byte[24];
+        try
+        {
+            using var file = File.OpenRead(path);
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length
+                || !header[..8].SequenceEqual(PngSignature))
+            {
+                return null;
+            }
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
+        var height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        return new Texture(width, height, Path.GetFileNameWithoutExtension(path), null);
+    }
+
+    public Font? LoadFont(string path, int baseSize) =>
+        File.Exists(path) ? new Font(Path.GetFileNameWithoutExtension(path), baseSize, null) : null;
+
+    public Vector2 MeasureText(Font? font, string text, float size) => new(text.Length * CharacterWidth * size, size);
+
+    public void BeginFrame(Color clear)
+    {
+        _calls.Clear();
+        _blend = BlendMode.Alpha;
+        _calls.Add(new FrameBegun(clear));
+    }
+
+    public void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint) =>
+        _calls.Add(new QuadDrawn(texture, corners, uv, tint, _blend));
+
+    public void DrawText(Font? font, string text, Vector2 position, float size, Color color) =>
+        _calls.Add(new TextDrawn(font, text, position, size, color));
+
+    public void SetBlendMode(BlendMode mode)
+    {
+        _blend = mode;
+        _calls.Add(new BlendModeSet(mode));
+    }
+
+    public void BeginScreenEffects(in ScreenEffectSettings effects) => _calls.Add(new ScreenEffectsBegun(effects));
+
+    public void EndScreenEffects() => _calls.Add(new ScreenEffectsEnded());
+
+    public void EndFrame() => _calls.Add(new FrameEnded());
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Scenes;
+
+namespace Engine.Rendering;
+
+/// <summary>Draws the world: for every enabled camera, lowest depth first, every active renderer in draw order.</summary>
+/// <remarks>
+/// The host draws a frame as: <c>backend.BeginFrame(clear)</c>, <see cref="Draw"/>, then the interface on top, then
+/// <c>backend.EndFrame()</c>; usually from <see cref="World.Present"/>. With no enabled camera the world is not drawn
+/// and the frame keeps the clear colour. The walk reuses its lists, so a frame allocates nothing.
+/// </remarks>
+public sealed class WorldRenderer
+{
+    private static readonly IComparer<Renderer> RendererOrder = Comparer<Renderer>.Create(static (a, b) =>
+    {
+        var bySort = a.SortOrder.CompareTo(b.SortOrder);
+        return bySort != 0 ? bySort : a.CreationOrder.CompareTo(b.CreationOrder);
+    });
+
+    private static readonly IComparer<Camera> CameraOrder = Comparer<Camera>.Create(static (a, b) =>
+    {
+        var byDepth = a.Depth.CompareTo(b.Depth);
+        return byDepth != 0 ? byDepth : a.CreationOrder.CompareTo(b.CreationOrder);
+    });
+
+    private readonly World _world;
+    private readonly IRenderBackend _backend;
+    private readonly RenderContext _context;
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Renderer> _renderers = new();
+
+    public WorldRenderer(World world, IRenderBackend backend)
+    {
+        _world = world;
+        _backend = backend;
+        _context = new RenderContext(backend);
+    }
+
+    public void Draw()
+    {
+        try
+        {
+            Collect();
+            _cameras.Sort(CameraOrder);
+            _renderers.Sort(RendererOrder);
+            var (width, height) = _backend.RenderSize;
+            foreach (var camera in _cameras)
+            {
+                DrawCamera(camera, width, height);
+            }
+        }
+        finally
+        {
+            // Drop the references so destroyed objects are not kept alive until the next frame.
+            _cameras.Clear();
+            _renderers.Clear();
+        }
+    }
+
+    private void DrawCamera(Camera camera, int width, int height)
+    {
+        var effects = camera.GatherEffects();
+        if (effects.Any)
+        {
+            _backend.BeginScreenEffects(effects);
+        }
+        _context.BeginCamera(camera.ViewFor(width, height));
+        if (camera.ClearBackground)
+        {
+            var screen = new Quad(Vector2.Zero, new Vector2(width, 0f), new Vector2(width, height), new Vector2(0f, height));
+            _backend.DrawQuad(null, screen, UvRect.Full, camera.Background);
+        }
+        foreach (var renderer in _renderers)
+        {
+            RenderOne(renderer);
+        }
+        _context.EndCamera();
+        if (effects.Any)
+        {
+            _backend.EndScreenEffects();
+        }
+    }
+
+    private void RenderOne(Renderer renderer)
+    {
+        if (_world.ThrowComponentErrors)
+        {
+            renderer.Render(_context);
+            return;
+        }
+        try
+        {
+            renderer.Render(_context);
+        }
+        catch (Exception error)
+        {
+            // One broken renderer must not blank the whole picture.
+            _world.Log.Error($"{renderer}: {error}");
+        }
+    }
+
+    private void Collect()
+    {
+        var scenes = _world.Scenes.Loaded;
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            CollectScene(scenes[i]);
+        }
+        CollectScene(_world.Scenes.Persistent);
+    }
+
+    private void CollectScene(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectObject(roots[i]);
+        }
+    }
+
+    private void CollectObject(GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Renderer { IsActiveAndEnabled: true } renderer:
+                    _renderers.Add(renderer);
+                    break;
+                case Camera { IsActiveAndEnabled: true } camera:
+                    _cameras.Add(camera);
+                    break;
+            }
+        }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectObject(children[i].GameObject);
+        }
+    }
+}
