@@ -12,17 +12,18 @@ namespace Engine.Rendering;
 /// </remarks>
 public sealed class WorldRenderer
 {
-    private static readonly IComparer<Renderer> RendererOrder = Comparer<Renderer>.Create(static (a, b) =>
+    // Sorting by a Comparison rather than an IComparer: the comparer path wraps it in a new delegate every sort.
+    private static readonly Comparison<Renderer> RendererOrder = static (a, b) =>
     {
         var bySort = a.SortOrder.CompareTo(b.SortOrder);
         return bySort != 0 ? bySort : a.CreationOrder.CompareTo(b.CreationOrder);
-    });
+    };
 
-    private static readonly IComparer<Camera> CameraOrder = Comparer<Camera>.Create(static (a, b) =>
+    private static readonly Comparison<Camera> CameraOrder = static (a, b) =>
     {
         var byDepth = a.Depth.CompareTo(b.Depth);
         return byDepth != 0 ? byDepth : a.CreationOrder.CompareTo(b.CreationOrder);
-    });
+    };
 
     private readonly World _world;
     private readonly IRenderBackend _backend;

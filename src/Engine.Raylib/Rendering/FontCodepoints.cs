@@ -1,0 +1,25 @@
+namespace Engine.Raylib.Rendering;
+
+/// <summary>The characters baked into every loaded font: English, Russian, Latin-1 accents and the arrow marks.</summary>
+internal static class FontCodepoints
+{
+    public static readonly int[] All = Build();
+
+    private static int[] Build()
+    {
+        var codepoints = new List<int>();
+        AddRange(codepoints, 0x20, 0x7E);
+        AddRange(codepoints, 0xA0, 0xFF);
+        AddRange(codepoints, 0x400, 0x45F);
+        codepoints.AddRange([0x25B2, 0x25BC, 0x25C0, 0x25B6]);
+        return codepoints.ToArray();
+    }
+
+    private static void AddRange(List<int> codepoints, int first, int last)
+    {
+        for (var codepoint = first; codepoint <= last; codepoint++)
+        {
+            codepoints.Add(codepoint);
+        }
+    }
+}

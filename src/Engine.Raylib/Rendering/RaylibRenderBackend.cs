@@ -1,0 +1,149 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using BlendMode = Engine.Rendering.BlendMode;
+using Color = Engine.Rendering.Color;
+using Font = Engine.Rendering.Font;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlFont = Raylib_cs.Font;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>Draws through Raylib into its window. Every call needs the window to be open, on the main thread.</summary>
+public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    private ScreenEffectPass? _effects;
+
+    public (int Width, int Height) RenderSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
+
+    public unsafe Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
+    {
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Texture \"{name}\" needs {width * height * 4} bytes, got {rgba.Length}.");
+        }
+        fixed (byte* data = rgba)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Wrap(Rl.LoadTextureFromImage(image), name);
+        }
+    }
+
+    public Texture? LoadTexture(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+        var texture = Rl.LoadTexture(path);
+        return texture.Id == 0 ? null : Wrap(texture, Path.GetFileNameWithoutExtension(path));
+    }
+
+    public Font? LoadFont(string path, int baseSize)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+        var font = Rl.LoadFontEx(path, baseSize, FontCodepoints.All, FontCodepoints.All.Length);
+        // A file Raylib cannot read comes back as its built-in font, which has no Cyrillic.
+        if (font.Texture.Id == 0 || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
+        {
+            return null;
+        }
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new Font(Path.GetFileNameWithoutExtension(path), baseSize, font);
+    }
+
+    public Vector2 MeasureText(Font? font, string text, float size)
+    {
+        var native = Native(font);
+        return Rl.MeasureTextEx(native, text, size, Spacing(font, size));
+    }
+
+    public void BeginFrame(Color clear)
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(ToRaylib(clear));
+        // Sprites turned past 90 degrees about x or y show their back, which must stay visible.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint)
+    {
+        var id = texture?.Handle is Texture2D native ? native.Id : Rlgl.GetTextureIdDefault();
+        var color = ToRaylib(tint);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // Counter-clockwise on screen, the order Raylib's own quads use.
+        Vertex(corners.TopLeft, uv.X, uv.Y);
+        Vertex(corners.BottomLeft, uv.X, uv.Y + uv.Height);
+        Vertex(corners.BottomRight, uv.X + uv.Width, uv.Y + uv.Height);
+        Vertex(corners.TopRight, uv.X + uv.Width, uv.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawText(Font? font, string text, Vector2 position, float size, Color color) =>
+        Rl.DrawTextEx(Native(font), text, position, size, Spacing(font, size), ToRaylib(color));
+
+    public void SetBlendMode(BlendMode mode)
+    {
+        if (mode == BlendMode.Additive)
+        {
+            Rl.BeginBlendMode(Raylib_cs.BlendMode.Additive);
+        }
+        else
+        {
+            Rl.EndBlendMode();
+        }
+    }
+
+    public void BeginScreenEffects(in ScreenEffectSettings effects)
+    {
+        _effects ??= new ScreenEffectPass();
+        var (width, height) = RenderSize;
+        _effects.Begin(width, height, effects);
+    }
+
+    public void EndScreenEffects() => _effects?.End();
+
+    public void EndFrame() => Rl.EndDrawing();
+
+    public void Dispose()
+    {
+        _effects?.Dispose();
+        _effects = null;
+    }
+
+    private static Texture Wrap(Texture2D texture, string name)
+    {
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new Texture(texture.Width, texture.Height, name, texture);
+    }
+
+    private static RlFont Native(Font? font) => font?.Handle is RlFont native ? native : Rl.GetFontDefault();
+
+    // The built-in bitmap font needs a gap between letters; TrueType glyphs carry their own.
+    private static float Spacing(Font? font, float size) => font?.Handle is RlFont ? 0f : size / 10f;
+
+    private static void Vertex(Vector2 point, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(point.X, point.Y);
+    }
+
+    private static RlColor ToRaylib(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+}
