@@ -7,7 +7,7 @@ public sealed partial class World
 
     /// <summary>Runs one frame.</summary>
     /// <remarks>
-    /// Order: read the clocks and input; pending Start calls; the physics steps the elapsed scaled time asks for, each
+    /// Order: read the clocks and input; feed the sound streams; pending Start calls; the physics steps the elapsed scaled time asks for, each
     /// running fixed updates, the physics step with its contact and trigger callbacks, then routines waiting for the
     /// physics step; pending Start calls; the frame update; background resource loads whose reading is over; routines
     /// waiting a frame, a time, another routine or background work; drawing; routines waiting for the end of the
@@ -17,6 +17,7 @@ public sealed partial class World
     {
         var steps = Time.BeginFrame();
         Input.BeginFrame();
+        Audio.Update();
         Lifecycle.RunPendingStarts();
         for (var i = 0; i < steps; i++)
         {

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Objects;
@@ -21,12 +22,14 @@ public sealed partial class World
     {
         options ??= new WorldOptions();
         Log = options.Log ?? new Log();
-        Time = new GameTime(options.Clock ?? new SystemClock());
+        var clock = options.Clock ?? new SystemClock();
+        Time = new GameTime(clock);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Input = new InputSystem(options.InputBackend ?? new SimulatedInput());
         Physics = new PhysicsWorld(this);
+        Audio = options.Audio ?? new SilentAudio(clock);
         Platform = options.Platform ?? new PlatformInfo();
         Store = options.Store ?? new KeyValueStore(Log);
         Resources = new ResourceLibrary(
@@ -45,6 +48,7 @@ public sealed partial class World
     public SceneManager Scenes { get; }
     public InputSystem Input { get; }
     public PhysicsWorld Physics { get; }
+    public IAudioBackend Audio { get; }
     public PlatformInfo Platform { get; }
     public KeyValueStore Store { get; }
     public ResourceLibrary Resources { get; }

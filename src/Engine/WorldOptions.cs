@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Platform;
@@ -12,6 +13,7 @@ public sealed class WorldOptions
     public IClock? Clock { get; init; }
     public Log? Log { get; init; }
     public IInputBackend? InputBackend { get; init; }
+    public IAudioBackend? Audio { get; init; }
     public PlatformInfo? Platform { get; init; }
     public KeyValueStore? Store { get; init; }
     public int? RandomSeed { get; init; }

@@ -1,0 +1,109 @@
+using System.Buffers.Binary;
+using Engine.Audio;
+
+namespace Engine.Tests.Audio;
+
+public sealed class AudioFileLengthTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("glowpath-audio-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string Write(string name, byte[] bytes)
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
+
+    private static byte[] Wave(int sampleCount, int channels, int rate)
+    {
+        var bytes = new byte[WaveFile.SizeFor(sampleCount)];
+        WaveFile.Write(bytes, new short[sampleCount], channels, rate);
+        return bytes;
+    }
+
+    [Theory]
+    [InlineData(44100, 1, 44100, 1f)]
+    [InlineData(44100, 2, 22050, 1f)]
+    [InlineData(48000 * 2 * 3, 2, 48000, 3f)]
+    [InlineData(0, 1, 8000, 0f)]
+    public void A_written_wave_reads_back_its_length(int samples, int channels, int rate, float seconds)
+    {
+        var path = Write("tone.wav", Wave(samples, channels, rate));
+        Assert.True(AudioFileLength.TryRead(path, out var length));
+        Assert.Equal(seconds, length, 4);
+    }
+
+    [Fact]
+    public void Chunks_before_the_data_are_skipped_with_their_padding()
+    {
+        var plain = Wave(8000, 1, 8000);
+        // An odd-sized "LIST" chunk between "fmt " and "data" carries one pad byte.
+        var list = new byte[8 + 3 + 1];
+        "LIST"u8.CopyTo(list);
+        BinaryPrimitives.WriteInt32LittleEndian(list.AsSpan(4), 3);
+        var bytes = plain[..36].Concat(list).Concat(plain[36..]).ToArray();
+        Assert.True(AudioFileLength.TryRead(Write("tagged.wav", bytes), out var length));
+        Assert.Equal(1f, length, 4);
+    }
+
+    [Fact]
+    public void A_data_size_past_the_end_of_the_file_is_cut_to_what_is_there()
+    {
+        var bytes = Wave(8000, 1, 8000);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(40), int.MaxValue);
+        Assert.True(AudioFileLength.TryRead(Write("streamed.wav", bytes), out var length));
+        Assert.Equal(1f, length, 4);
+    }
+
+    [Fact]
+    public void An_ogg_vorbis_length_is_the_last_granule_over_the_sample_rate()
+    {
+        var first = OggPage(granule: 0, Identification(sampleRate: 22050));
+        var middle = OggPage(granule: 22050, new byte[40]);
+        var last = OggPage(granule: 55125, new byte[40]);
+        var path = Write("track.ogg", first.Concat(middle).Concat(last).ToArray());
+        Assert.True(AudioFileLength.TryRead(path, out var length));
+        Assert.Equal(2.5f, length, 4);
+    }
+
+    [Theory]
+    [InlineData("empty.wav", "")]
+    [InlineData("text.wav", "RIFF....WAVEjunk")]
+    [InlineData("text.ogg", "OggS but nothing else of a vorbis stream")]
+    [InlineData("tone.mp3", "ID3")]
+    public void Files_that_are_not_readable_sound_are_refused(string name, string content)
+    {
+        var path = Write(name, System.Text.Encoding.ASCII.GetBytes(content));
+        Assert.False(AudioFileLength.TryRead(path, out _));
+        Assert.Null(new SilentAudio(new Engine.Timing.ManualClock()).LoadClip(path));
+    }
+
+    [Fact]
+    public void A_missing_file_is_refused()
+    {
+        Assert.False(AudioFileLength.TryRead(Path.Combine(_folder, "nothing.ogg"), out _));
+    }
+
+    private static byte[] Identification(int sampleRate)
+    {
+        var packet = new byte[30];
+        packet[0] = 1;
+        "vorbis"u8.CopyTo(packet.AsSpan(1));
+        packet[11] = 2;
+        BinaryPrimitives.WriteInt32LittleEndian(packet.AsSpan(12), sampleRate);
+        return packet;
+    }
+
+    private static byte[] OggPage(long granule, byte[] packet)
+    {
+        var page = new byte[27 + 1 + packet.Length];
+        "OggS"u8.CopyTo(page);
+        BinaryPrimitives.WriteInt64LittleEndian(page.AsSpan(6), granule);
+        page[26] = 1;
+        page[27] = (byte)packet.Length;
+        packet.CopyTo(page, 28);
+        return page;
+    }
+}
