@@ -1,0 +1,40 @@
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>Runs a world with no window, sound device or GPU: simulated time of one 1/60 s frame per frame, scripted
+/// input, silent audio and no drawing. Faster than real time, for tests and scripted runs.</summary>
+public sealed class HeadlessHost : Host
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    public HeadlessHost(Log? log = null, KeyValueStore? store = null, bool throwComponentErrors = false)
+        : this(new ManualClock(), new SimulatedInput(), log, store, throwComponentErrors)
+    {
+    }
+
+    private HeadlessHost(ManualClock clock, SimulatedInput input, Log? log, KeyValueStore? store, bool throwErrors)
+        : base(new World(new WorldOptions
+        {
+            Clock = clock,
+            InputBackend = input,
+            Audio = new SilentAudio(clock),
+            Log = log,
+            Store = store,
+            ThrowComponentErrors = throwErrors,
+        }))
+    {
+        Clock = clock;
+        Input = input;
+    }
+
+    public ManualClock Clock { get; }
+
+    public SimulatedInput Input { get; }
+
+    protected override void BeforeFrame() => Clock.Advance(FrameSeconds);
+}

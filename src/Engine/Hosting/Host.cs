@@ -1,0 +1,59 @@
+namespace Engine.Hosting;
+
+public enum HostExitReason
+{
+    QuitRequested,
+    WindowClosed,
+    FrameLimitReached,
+}
+
+/// <summary>Owns a world and runs its frames until the world asks to quit, the window closes or a frame limit is
+/// reached. Subclasses bring the clock, devices and drawing.</summary>
+public abstract class Host : IDisposable
+{
+    private long? _frameLimit;
+
+    protected Host(World world) => World = world;
+
+    public World World { get; }
+
+    public long FramesRun { get; private set; }
+
+    public HostExitReason Run(long? frameLimit = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frameLimit ?? 0);
+        _frameLimit = FramesRun + frameLimit;
+        while (true)
+        {
+            if (World.QuitRequested)
+            {
+                return HostExitReason.QuitRequested;
+            }
+            if (WindowCloseRequested)
+            {
+                return HostExitReason.WindowClosed;
+            }
+            if (FramesRun >= _frameLimit)
+            {
+                return HostExitReason.FrameLimitReached;
+            }
+            BeforeFrame();
+            World.Frame();
+            FramesRun++;
+        }
+    }
+
+    /// <summary>True while drawing the frame after which the loop ends (a quit asked for during this frame counts).
+    /// Checked from the world's Present, so a window can keep a picture of the very last frame.</summary>
+    protected bool IsLastFrame => World.QuitRequested || FramesRun + 1 >= _frameLimit;
+
+    protected virtual bool WindowCloseRequested => false;
+
+    protected virtual void BeforeFrame() { }
+
+    public virtual void Dispose()
+    {
+        World.Audio.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

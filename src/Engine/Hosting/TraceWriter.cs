@@ -1,0 +1,46 @@
+using System.Globalization;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>Writes what a run did, one line per scene loaded, event dispatched or command dispatched:
+/// "&lt;real seconds since start&gt; &lt;kind&gt; &lt;name&gt;", flushed per line so a crash loses nothing.</summary>
+public sealed class TraceWriter(TextWriter writer, IClock clock) : IDisposable
+{
+    private readonly double _start = clock.Seconds;
+    private readonly object _gate = new();
+
+    public static TraceWriter ToFile(string path, IClock clock)
+    {
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(directory))
+        {
+            Directory.CreateDirectory(directory);
+        }
+        return new TraceWriter(new StreamWriter(path, append: false), clock);
+    }
+
+    public void Scene(string name) => Write("scene", name);
+
+    public void Event(string name) => Write("event", name);
+
+    public void Command(string name) => Write("command", name);
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            writer.Dispose();
+        }
+    }
+
+    private void Write(string kind, string name)
+    {
+        var seconds = (clock.Seconds - _start).ToString("0.000", CultureInfo.InvariantCulture);
+        lock (_gate)
+        {
+            writer.WriteLine($"{seconds} {kind} {name}");
+            writer.Flush();
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Engine.Hosting;
+using Engine.Timing;
+
+namespace Engine.Tests.Hosting;
+
+public sealed class TraceWriterTests
+{
+    [Fact]
+    public void Each_kind_writes_one_line_of_seconds_since_start_kind_and_name()
+    {
+        var clock = new ManualClock();
+        clock.Advance(100);
+        var text = new StringWriter();
+        using var trace = new TraceWriter(text, clock);
+        trace.Scene("SplashScreen");
+        clock.Advance(12.4056);
+        trace.Event("LevelClear");
+        clock.Advance(0.0004);
+        trace.Command("right");
+        Assert.Equal(
+            new[] { "0.000 scene SplashScreen", "12.406 event LevelClear", "12.406 command right" },
+            text.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Lines_reach_the_file_before_the_writer_is_closed()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("glowpath-trace-").FullName, "runs", "trace.txt");
+        using (var trace = TraceWriter.ToFile(path, new ManualClock()))
+        {
+            trace.Scene("GameScene");
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            Assert.Equal("0.000 scene GameScene", reader.ReadLine());
+        }
+        Directory.Delete(Path.GetDirectoryName(Path.GetDirectoryName(path))!, recursive: true);
+    }
+}
