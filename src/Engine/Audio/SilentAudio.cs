@@ -12,20 +12,13 @@ public sealed class SilentAudio(IClock clock) : IAudioBackend
             : null;
 
     public AudioClip CreateClip(string name, ReadOnlySpan<short> samples, int channels, int sampleRate) =>
-        new(name, PcmLength(samples.Length, channels, sampleRate), null);
+        new(name, WaveFile.LengthOf(samples.Length, channels, sampleRate), null);
 
     public IAudioVoice CreateVoice(AudioClip clip) => new SilentVoice(clock, clip);
 
     public void Update() { }
 
     public void Dispose() { }
-
-    internal static float PcmLength(int sampleCount, int channels, int sampleRate)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
-        return (float)((double)(sampleCount / channels) / sampleRate);
-    }
 }
 
 /// <summary>A voice that only keeps time: position = where it was anchored + elapsed real seconds x pitch.</summary>

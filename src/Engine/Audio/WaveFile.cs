@@ -9,6 +9,14 @@ public static class WaveFile
 
     public static int SizeFor(int sampleCount) => HeaderSize + sampleCount * sizeof(short);
 
+    /// <summary>Seconds that interleaved samples last.</summary>
+    public static float LengthOf(int sampleCount, int channels, int sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        return (float)((double)(sampleCount / channels) / sampleRate);
+    }
+
     public static void Write(Span<byte> destination, ReadOnlySpan<short> samples, int channels, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);

@@ -1,0 +1,105 @@
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Timing;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Audio;
+
+/// <summary>Sound through Raylib. Every voice is a stream of its own, so each can loop, pause and seek alone and long
+/// music is never decoded into memory whole.</summary>
+public sealed class RaylibAudio : IAudioBackend
+{
+    private readonly List<RaylibVoice> _voices = new();
+
+    private RaylibAudio()
+    {
+    }
+
+    /// <summary>Opens the default sound device; without one the game still runs, silently.</summary>
+    public static IAudioBackend Open(IClock clock, Log log)
+    {
+        InitAudioDevice();
+        if (!IsAudioDeviceReady())
+        {
+            log.Warning("No sound device could be opened; the game runs without sound.");
+            return new SilentAudio(clock);
+        }
+        return new RaylibAudio();
+    }
+
+    public AudioClip? LoadClip(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+        var source = new ClipSource(path, null);
+        var probe = source.Open();
+        if (probe is not { } music)
+        {
+            return null;
+        }
+        var length = GetMusicTimeLength(music);
+        UnloadMusicStream(music);
+        return new AudioClip(Path.GetFileNameWithoutExtension(path), length, source);
+    }
+
+    public AudioClip CreateClip(string name, ReadOnlySpan<short> samples, int channels, int sampleRate)
+    {
+        // Raylib reads a memory stream in place while it plays, so the bytes must never move.
+        var wave = GC.AllocateUninitializedArray<byte>(WaveFile.SizeFor(samples.Length), pinned: true);
+        WaveFile.Write(wave, samples, channels, sampleRate);
+        return new AudioClip(name, WaveFile.LengthOf(samples.Length, channels, sampleRate), new ClipSource(null, wave));
+    }
+
+    public IAudioVoice CreateVoice(AudioClip clip)
+    {
+        if (clip.Handle is not ClipSource source || source.Open() is not { } music)
+        {
+            throw new ArgumentException($"{clip} was not loaded by this sound device.", nameof(clip));
+        }
+        var voice = new RaylibVoice(clip, music, _voices.Remove);
+        _voices.Add(voice);
+        return voice;
+    }
+
+    public void Update()
+    {
+        foreach (var voice in _voices)
+        {
+            voice.Feed();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in _voices.ToArray())
+        {
+            voice.Dispose();
+        }
+        CloseAudioDevice();
+    }
+
+    /// <summary>Where a clip's sound comes from: a file, or a WAV image in pinned memory.</summary>
+    private sealed class ClipSource(string? path, byte[]? wave)
+    {
+        public unsafe Music? Open()
+        {
+            Music music;
+            if (path is not null)
+            {
+                music = LoadMusicStream(path);
+            }
+            else
+            {
+                fixed (byte* data = wave)
+                fixed (byte* type = ".wav\0"u8)
+                {
+                    music = LoadMusicStreamFromMemory((sbyte*)type, data, wave!.Length);
+                }
+            }
+            return IsMusicValid(music) ? music : null;
+        }
+    }
+}

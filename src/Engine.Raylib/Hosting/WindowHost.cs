@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Input;
+using Engine.Storage;
+using Engine.Timing;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Hosting;
+
+/// <summary>Runs a world in a native window at the world's target frame rate, with the window's devices and sound.</summary>
+public sealed class WindowHost : Host
+{
+    private readonly WindowOptions _options;
+    private int _appliedFrameRate = int.MinValue;
+
+    private WindowHost(World world, WindowOptions options) : base(world)
+    {
+        _options = options;
+        world.Present = Present;
+    }
+
+    /// <summary>True once the PNG asked for in the options has been written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>Opens the window. Check <see cref="Display.IsAvailable"/> first.</summary>
+    /// <exception cref="InvalidOperationException">There is no display, or the window could not be opened.</exception>
+    public static WindowHost Open(WindowOptions options, Log log, KeyValueStore store)
+    {
+        if (!Display.IsAvailable())
+        {
+            throw new InvalidOperationException("There is no display to open a window on.");
+        }
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(options.Size.Width, options.Size.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened.");
+        }
+        // Escape is one of the game's commands, not a way out of the program.
+        SetExitKey(KeyboardKey.Null);
+        if (!options.Windowed)
+        {
+            ToggleBorderlessWindowed();
+        }
+        var clock = new SystemClock();
+        var world = new World(new WorldOptions
+        {
+            Clock = clock,
+            Log = log,
+            Store = store,
+            InputBackend = new RaylibInput(),
+            Audio = RaylibAudio.Open(clock, log),
+        });
+        return new WindowHost(world, options);
+    }
+
+    /// <summary>Pixels drawn into; larger than the window's size on a high-density screen.</summary>
+    public static ScreenSize RenderSize => new(GetRenderWidth(), GetRenderHeight());
+
+    protected override bool WindowCloseRequested => WindowShouldClose();
+
+    protected override void BeforeFrame()
+    {
+        var rate = World.Time.TargetFrameRate;
+        if (rate != _appliedFrameRate)
+        {
+            SetTargetFPS(Math.Max(0, rate));
+            _appliedFrameRate = rate;
+        }
+    }
+
+    private void Present()
+    {
+        BeginDrawing();
+        ClearBackground(ToRaylib(_options.ClearColor));
+        if (IsLastFrame && _options.ScreenshotPath is { } path)
+        {
+            WriteScreenshot(path);
+        }
+        EndDrawing();
+        if (World.Time.FrameCount == 1)
+        {
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            World.Log.Info($"First frame presented {sinceStart.TotalSeconds:0.000} s after the process started.");
+        }
+    }
+
+    // Read back before the buffers swap: afterwards the back buffer no longer holds this frame.
+    private void WriteScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+            ScreenshotWritten = ExportImage(image, path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error($"Could not make a folder for the screenshot {path}: {error.Message}");
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(Engine.Rendering.Color color) => new(
+        (byte)Math.Round(color.R * 255f), (byte)Math.Round(color.G * 255f), (byte)Math.Round(color.B * 255f),
+        (byte)Math.Round(color.A * 255f));
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        CloseWindow();
+    }
+}

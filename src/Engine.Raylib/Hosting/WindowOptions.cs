@@ -1,0 +1,20 @@
+using Engine.Hosting;
+using Engine.Rendering;
+
+namespace Engine.Raylib.Hosting;
+
+public sealed class WindowOptions
+{
+    public string Title { get; init; } = "Glowpath";
+
+    /// <summary>Size of the window when it is not borderless.</summary>
+    public ScreenSize Size { get; init; } = ScreenSize.Default;
+
+    /// <summary>A decorated window of <see cref="Size"/>; otherwise a borderless window covering the monitor.</summary>
+    public bool Windowed { get; init; }
+
+    /// <summary>Where a PNG of the last frame is written, if anywhere.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public Color ClearColor { get; init; } = Color.FromHex("#0A0D14");
+}

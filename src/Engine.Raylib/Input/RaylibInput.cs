@@ -1,0 +1,138 @@
+using System.Numerics;
+using Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Input;
+
+/// <summary>Reads Raylib's keyboard, first gamepad, mouse and touch points into the engine's input frame.</summary>
+public sealed class RaylibInput : IInputBackend
+{
+    private const float StickDeadZone = 0.15f;
+    private const int GamepadSlots = 4;
+
+    // The engine's joystick button numbers: 0 A, 1 B, 2 X, 3 Y, 4 LB, 5 RB, 6 Back, 7 Start.
+    private static readonly GamepadButton[] ButtonsByIndex =
+    [
+        GamepadButton.RightFaceDown,
+        GamepadButton.RightFaceRight,
+        GamepadButton.RightFaceLeft,
+        GamepadButton.RightFaceUp,
+        GamepadButton.LeftTrigger1,
+        GamepadButton.RightTrigger1,
+        GamepadButton.MiddleLeft,
+        GamepadButton.MiddleRight,
+    ];
+
+    private static readonly MouseButton[] PointerButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private readonly HashSet<KeyboardKey> _queued = new();
+    private readonly bool[] _held = new bool[InputFrame.KeyCount];
+    private readonly string?[] _gamepadNames = new string?[GamepadSlots];
+    private readonly TouchTracker _touches = new();
+    private readonly List<(int, Vector2)> _touchesDown = new();
+
+    public void Poll(InputFrame frame)
+    {
+        PollKeys(frame);
+        PollGamepads(frame);
+        PollPointer(frame);
+        PollTouches(frame);
+    }
+
+    public void SetCursorVisible(bool visible)
+    {
+        if (visible)
+        {
+            ShowCursor();
+        }
+        else
+        {
+            HideCursor();
+        }
+    }
+
+    private void PollKeys(InputFrame frame)
+    {
+        // The queue holds every press since the last frame, even of a key already let go again.
+        _queued.Clear();
+        for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
+            _queued.Add((KeyboardKey)key);
+        }
+        // Two Raylib keys may share one engine key (Back and Escape), so held states are gathered first.
+        Array.Clear(_held);
+        foreach (var (key, code) in RaylibKeyMap.Pairs)
+        {
+            var index = (int)code;
+            _held[index] |= IsKeyDown(key);
+            frame.KeysPressed[index] |= _queued.Contains(key) || IsKeyPressed(key);
+            frame.KeysReleased[index] |= IsKeyReleased(key);
+        }
+        foreach (var (_, code) in RaylibKeyMap.Pairs)
+        {
+            var index = (int)code;
+            // Down and up again within the frame, or up since the last frame without Raylib saying so.
+            if (!_held[index] && (frame.KeysPressed[index] || frame.KeysHeld[index]))
+            {
+                frame.KeysReleased[index] = true;
+            }
+        }
+        _held.CopyTo(frame.KeysHeld);
+    }
+
+    private void PollGamepads(InputFrame frame)
+    {
+        var namesChanged = false;
+        for (var slot = 0; slot < GamepadSlots; slot++)
+        {
+            var name = IsGamepadAvailable(slot) ? _gamepadNames[slot] ?? GetGamepadName_(slot) ?? "" : null;
+            namesChanged |= name != _gamepadNames[slot];
+            _gamepadNames[slot] = name;
+        }
+        if (namesChanged)
+        {
+            frame.JoystickNames.Clear();
+            frame.JoystickNames.AddRange(_gamepadNames.OfType<string>());
+        }
+        if (_gamepadNames[0] is null)
+        {
+            frame.HorizontalJ = 0f;
+            frame.VerticalJ = 0f;
+            Array.Clear(frame.JoystickButtonsHeld);
+            return;
+        }
+        frame.HorizontalJ = DeadZone(GetGamepadAxisMovement(0, GamepadAxis.LeftX));
+        // Raylib's stick y grows downwards; the engine's axis is positive up.
+        frame.VerticalJ = DeadZone(-GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        for (var i = 0; i < ButtonsByIndex.Length; i++)
+        {
+            frame.JoystickButtonsHeld[i] = IsGamepadButtonDown(0, ButtonsByIndex[i]);
+            frame.JoystickButtonsPressed[i] = IsGamepadButtonPressed(0, ButtonsByIndex[i]);
+        }
+    }
+
+    private static void PollPointer(InputFrame frame)
+    {
+        frame.PointerPosition = GetMousePosition();
+        for (var i = 0; i < PointerButtons.Length; i++)
+        {
+            frame.PointerHeld[i] = IsMouseButtonDown(PointerButtons[i]);
+            frame.PointerPressed[i] = IsMouseButtonPressed(PointerButtons[i]);
+            frame.PointerReleased[i] = IsMouseButtonReleased(PointerButtons[i]);
+        }
+    }
+
+    private void PollTouches(InputFrame frame)
+    {
+        _touchesDown.Clear();
+        var count = GetTouchPointCount();
+        for (var i = 0; i < count; i++)
+        {
+            _touchesDown.Add((GetTouchPointId(i), GetTouchPosition(i)));
+        }
+        _touches.Update(_touchesDown, frame.Touches);
+    }
+
+    private static float DeadZone(float value) => Math.Abs(value) < StickDeadZone ? 0f : Math.Clamp(value, -1f, 1f);
+}

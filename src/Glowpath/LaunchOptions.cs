@@ -1,0 +1,15 @@
+using Engine.Hosting;
+
+namespace Glowpath;
+
+/// <summary>How the game was asked to run, read from the command line.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDirectory { get; init; }
+    public bool Windowed { get; init; }
+    public ScreenSize Size { get; init; } = ScreenSize.Default;
+    public long? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Headless { get; init; }
+    public string? TracePath { get; init; }
+}

@@ -1,0 +1,76 @@
+using Engine;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Raylib.Hosting;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Glowpath;
+
+/// <summary>The composition root: data folder, log, store, trace, host, first scene; then the run.</summary>
+public static class Launcher
+{
+    public const string LogFileName = "glowpath.log";
+    private const string FirstScene = "DarkScreen";
+
+    public static int Run(LaunchOptions options)
+    {
+        if (!options.Headless && !Display.IsAvailable())
+        {
+            Console.Error.WriteLine(
+                "Glowpath needs a display to open its window, and none was found (DISPLAY is not set). "
+                + "Run with --headless for a run without a window.");
+            return 2;
+        }
+        var dataFolder = DataFolderLocation.Resolve(options.DataDirectory);
+        var log = Log.ToStandardError();
+        log.AddFile(Path.Combine(dataFolder, LogFileName));
+        var store = KeyValueStore.Open(dataFolder, log);
+        using var trace = options.TracePath is { } tracePath ? TraceWriter.ToFile(tracePath, new SystemClock()) : null;
+
+        using var host = OpenHost(options, log, store);
+        if (host is null)
+        {
+            return 2;
+        }
+        if (trace is not null)
+        {
+            host.World.Scenes.SceneLoaded += scene => trace.Scene(scene.Name);
+        }
+        // The command screen will take this place; until then the game opens on a dark screen.
+        host.World.Scenes.Register(FirstScene, static _ => { });
+        host.World.Scenes.LoadScene(FirstScene);
+
+        var exit = host.Run(options.Frames);
+        log.Info($"Stopped after {host.FramesRun} frames: {exit}.");
+        var saved = store.Save();
+        if (options.ScreenshotPath is not null && host is WindowHost { ScreenshotWritten: false })
+        {
+            log.Error($"No screenshot was written to {options.ScreenshotPath}.");
+            return 1;
+        }
+        return saved ? 0 : 1;
+    }
+
+    private static Host? OpenHost(LaunchOptions options, Log log, KeyValueStore store)
+    {
+        if (options.Headless)
+        {
+            return new HeadlessHost(log, store);
+        }
+        try
+        {
+            return WindowHost.Open(new WindowOptions
+            {
+                Size = options.Size,
+                Windowed = options.Windowed,
+                ScreenshotPath = options.ScreenshotPath,
+            }, log, store);
+        }
+        catch (InvalidOperationException error)
+        {
+            log.Error($"{error.Message} Run with --headless for a run without a window.");
+            return null;
+        }
+    }
+}
