@@ -34,6 +34,7 @@ public sealed partial class World
         Store = options.Store ?? new KeyValueStore(Log);
         Resources = new ResourceLibrary(
             options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), Log, Time);
+        Resources.RegisterLoader<AudioClip>([".wav", ".ogg"], Audio.LoadClip);
         Random = new Random(options.RandomSeed ?? Environment.TickCount);
         ThrowComponentErrors = options.ThrowComponentErrors;
         Current = this;

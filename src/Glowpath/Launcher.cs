@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Platform;
 using Engine.Raylib.Hosting;
 using Engine.Storage;
 using Engine.Timing;
@@ -22,7 +23,7 @@ public static class Launcher
                 + "Run with --headless for a run without a window.");
             return 2;
         }
-        var dataFolder = DataFolderLocation.Resolve(options.DataDirectory);
+        var dataFolder = DataFolder.Resolve(options.DataDirectory);
         var log = Log.ToStandardError();
         log.AddFile(Path.Combine(dataFolder, LogFileName));
         var store = KeyValueStore.Open(dataFolder, log);

@@ -22,6 +22,9 @@ public sealed class WindowHost : Host
         world.Present = Present;
     }
 
+    /// <summary>Draws the frame over the cleared screen: the world's renderer, then the interface canvas on top.</summary>
+    public Action? Draw { get; set; }
+
     /// <summary>True once the PNG asked for in the options has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
@@ -77,6 +80,7 @@ public sealed class WindowHost : Host
     {
         BeginDrawing();
         ClearBackground(ToRaylib(_options.ClearColor));
+        Draw?.Invoke();
         if (IsLastFrame && _options.ScreenshotPath is { } path)
         {
             WriteScreenshot(path);

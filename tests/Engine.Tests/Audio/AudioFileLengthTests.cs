@@ -1,22 +1,24 @@
 using System.Buffers.Binary;
 using Engine.Audio;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Audio;
 
 public sealed class AudioFileLengthTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("glowpath-audio-").FullName;
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     private string Write(string name, byte[] bytes)
     {
-        var path = Path.Combine(_folder, name);
+        var path = Path.Combine(_folder.Path, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes);
         return path;
     }
 
-    private static byte[] Wave(int sampleCount, int channels, int rate)
+    internal static byte[] Wave(int sampleCount, int channels, int rate)
     {
         var bytes = new byte[WaveFile.SizeFor(sampleCount)];
         WaveFile.Write(bytes, new short[sampleCount], channels, rate);
@@ -81,9 +83,20 @@ public sealed class AudioFileLengthTests : IDisposable
     }
 
     [Fact]
+    public void Sound_files_load_as_clips_by_resource_path()
+    {
+        Write("Music/Theme.ogg", OggPage(0, Identification(44100)).Concat(OggPage(44100 * 3, new byte[8])).ToArray());
+        Write("Sounds/Click.wav", Wave(4000, 1, 8000));
+        var world = TestWorld.Create(contentRoot: _folder.Path);
+        Assert.Equal(3f, world.Resources.Load<AudioClip>("Music/Theme")!.Length, 4);
+        Assert.Equal(0.5f, world.Resources.Load<AudioClip>("Sounds/Click")!.Length, 4);
+        Assert.Null(world.Resources.Load<AudioClip>("Sounds/Missing"));
+    }
+
+    [Fact]
     public void A_missing_file_is_refused()
     {
-        Assert.False(AudioFileLength.TryRead(Path.Combine(_folder, "nothing.ogg"), out _));
+        Assert.False(AudioFileLength.TryRead(Path.Combine(_folder.Path, "nothing.ogg"), out _));
     }
 
     private static byte[] Identification(int sampleRate)

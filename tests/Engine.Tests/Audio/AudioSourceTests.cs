@@ -1,17 +1,14 @@
 using Engine.Audio;
+using Engine.Tests.Support;
 using Engine.Timing;
 
 namespace Engine.Tests.Audio;
 
 public sealed class AudioSourceTests
 {
-    private const double Frame = 1.0 / 60.0;
+    private readonly World _world = TestWorld.Create();
 
-    private readonly ManualClock _clock = new();
-    private readonly World _world;
-
-    public AudioSourceTests() =>
-        _world = new World(new WorldOptions { Clock = _clock, ThrowComponentErrors = true });
+    private ManualClock Clock => (ManualClock)_world.Time.Clock;
 
     private AudioSource NewSource(float clipSeconds = 2f)
     {
@@ -22,12 +19,11 @@ public sealed class AudioSourceTests
 
     private void RunUntil(double seconds)
     {
-        while (_clock.Seconds + Frame <= seconds + 1e-9)
+        while (Clock.Seconds + TestWorld.FrameSeconds <= seconds + 1e-9)
         {
-            _clock.Advance(Frame);
-            _world.Frame();
+            _world.Step();
         }
-        _clock.Advance(Math.Max(0, seconds - _clock.Seconds));
+        Clock.Advance(Math.Max(0, seconds - Clock.Seconds));
     }
 
     // A 2 s clip started at t=0; "pause" pauses at 1 s and plays again at 3 s.
