@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Input;
+using Engine.Raylib.Rendering;
 using Engine.Storage;
 using Engine.Timing;
 using Raylib_cs;
@@ -14,16 +15,14 @@ namespace Engine.Raylib.Hosting;
 public sealed class WindowHost : Host
 {
     private readonly WindowOptions _options;
+    private readonly RaylibRenderBackend _drawing = new();
     private int _appliedFrameRate = int.MinValue;
 
     private WindowHost(World world, WindowOptions options) : base(world)
     {
         _options = options;
-        world.Present = Present;
+        PresentThrough(_drawing).Finished = FrameFinished;
     }
-
-    /// <summary>Draws the frame over the cleared screen: the world's renderer, then the interface canvas on top.</summary>
-    public Action? Draw { get; set; }
 
     /// <summary>True once the PNG asked for in the options has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
@@ -76,18 +75,15 @@ public sealed class WindowHost : Host
         }
     }
 
-    private void Present()
+    private void FrameFinished()
     {
-        BeginDrawing();
-        ClearBackground(ToRaylib(_options.ClearColor));
-        Draw?.Invoke();
         if (IsLastFrame && _options.ScreenshotPath is { } path)
         {
             WriteScreenshot(path);
         }
-        EndDrawing();
         if (World.Time.FrameCount == 1)
         {
+            // Measured just before the first swap, which is as close to "on screen" as the program can see.
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             World.Log.Info($"First frame presented {sinceStart.TotalSeconds:0.000} s after the process started.");
         }
@@ -117,13 +113,10 @@ public sealed class WindowHost : Host
         }
     }
 
-    private static Raylib_cs.Color ToRaylib(Engine.Rendering.Color color) => new(
-        (byte)Math.Round(color.R * 255f), (byte)Math.Round(color.G * 255f), (byte)Math.Round(color.B * 255f),
-        (byte)Math.Round(color.A * 255f));
-
     public override void Dispose()
     {
         base.Dispose();
+        _drawing.Dispose();
         CloseWindow();
     }
 }

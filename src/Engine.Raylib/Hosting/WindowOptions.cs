@@ -1,5 +1,4 @@
 using Engine.Hosting;
-using Engine.Rendering;
 
 namespace Engine.Raylib.Hosting;
 
@@ -15,6 +14,4 @@ public sealed class WindowOptions
 
     /// <summary>Where a PNG of the last frame is written, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
-
-    public Color ClearColor { get; init; } = Color.FromHex("#0A0D14");
 }

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Engine.Hosting;
 
 public enum HostExitReason
@@ -16,6 +18,9 @@ public abstract class Host : IDisposable
     protected Host(World world) => World = world;
 
     public World World { get; }
+
+    /// <summary>How frames are drawn; null when nothing is drawn.</summary>
+    public FramePresenter? Presenter { get; private set; }
 
     public long FramesRun { get; private set; }
 
@@ -48,6 +53,13 @@ public abstract class Host : IDisposable
     protected bool IsLastFrame => World.QuitRequested || FramesRun + 1 >= _frameLimit;
 
     protected virtual bool WindowCloseRequested => false;
+
+    protected FramePresenter PresentThrough(IRenderBackend backend)
+    {
+        Presenter = new FramePresenter(World, backend);
+        World.Present = Presenter.Present;
+        return Presenter;
+    }
 
     protected virtual void BeforeFrame() { }
 

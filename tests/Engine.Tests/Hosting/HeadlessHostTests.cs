@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Objects;
+using Engine.Rendering;
 
 namespace Engine.Tests.Hosting;
 
@@ -57,5 +58,18 @@ public sealed class HeadlessHostTests
         Assert.True(source.IsPlaying);
         host.Run(frameLimit: 2);
         Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_recording_backend_sees_the_frame_cleared_then_the_interface_drawn_over_it()
+    {
+        var drawing = new RecordingRenderBackend();
+        using var host = new HeadlessHost(throwComponentErrors: true, drawing: drawing);
+        host.Presenter!.DrawInterface = () => drawing.DrawText(null, "menu", default, 10f, Color.White);
+        host.Run(frameLimit: 2);
+        Assert.Equal(
+            new[] { typeof(FrameBegun), typeof(TextDrawn), typeof(FrameEnded) },
+            drawing.Calls.Select(call => call.GetType()));
+        Assert.Equal(host.Presenter.ClearColor, ((FrameBegun)drawing.Calls[0]).Clear);
     }
 }

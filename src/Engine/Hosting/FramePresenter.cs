@@ -1,0 +1,30 @@
+using Engine.Rendering;
+
+namespace Engine.Hosting;
+
+/// <summary>Draws one frame through a drawing backend: clear, the world, the interface on top, then whatever must see
+/// the finished picture before it is shown.</summary>
+public sealed class FramePresenter(World world, IRenderBackend backend)
+{
+    private readonly WorldRenderer _worldRenderer = new(world, backend);
+
+    public IRenderBackend Backend { get; } = backend;
+
+    /// <summary>Shown where no camera draws; a dark screen.</summary>
+    public Color ClearColor { get; set; } = Color.FromHex("#0A0D14");
+
+    /// <summary>Draws the interface canvas over the world.</summary>
+    public Action? DrawInterface { get; set; }
+
+    /// <summary>Runs after all drawing, before the picture is shown (a screenshot reads it here).</summary>
+    public Action? Finished { get; set; }
+
+    public void Present()
+    {
+        Backend.BeginFrame(ClearColor);
+        _worldRenderer.Draw();
+        DrawInterface?.Invoke();
+        Finished?.Invoke();
+        Backend.EndFrame();
+    }
+}
