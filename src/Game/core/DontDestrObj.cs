@@ -1,0 +1,6 @@
+using Engine.Objects;
+
+public sealed class DontDestrObj : Component
+{
+    protected override void Awake() => GameObject.KeepAcrossLoads();
+}
