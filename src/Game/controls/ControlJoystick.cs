@@ -1,0 +1,130 @@
+using Engine.Input;
+using Engine.Objects;
+using Engine.Rendering;
+using static ControlManager;
+
+// The gamepad controller: the left stick and the face, shoulder and menu buttons become gamepad commands.
+public sealed class ControlJoystick : Component
+{
+    public const float AXIS_COORECT_VALUE = 0.15f;
+
+    // In poll order. Buttons of one row send their command once a frame; rows of one command each send it.
+    private static readonly (CommandType Command, int[] Buttons)[] ButtonRows =
+    [
+        (CommandType.use, [0, 7]),
+        (CommandType.close, [6]),
+        (CommandType.close, [1]),
+        (CommandType.replay, [2]),
+        (CommandType.help, [3]),
+        (CommandType.skip, [4, 5]),
+    ];
+
+    private readonly Dictionary<CommandType, string> commandsToKeyName = new()
+    {
+        [CommandType.up] = "LS UP",
+        [CommandType.bottom] = "LS DOWN",
+        [CommandType.left] = "LS LEFT",
+        [CommandType.right] = "LS RIGHT",
+        [CommandType.close] = "B",
+        [CommandType.use] = "A",
+        [CommandType.replay] = "X",
+        [CommandType.help] = "Y",
+        [CommandType.skip] = "RB",
+    };
+
+    // Picture labels take precedence over the texts; none are given, so every label is a text.
+    private readonly Dictionary<CommandType, Texture> spriteToKeyName = new();
+
+    private ControlManager? controlManager;
+    private bool upAxisActive;
+    private bool bottomAxisActive;
+    private bool leftAxisActive;
+    private bool rightAxisActive;
+
+    public bool joystickEnabled => World.Input.JoystickNames.Count > 0;
+
+    public void init(ControlManager controlManager) => this.controlManager = controlManager;
+
+    public object getKeyNameToCmd(CommandType cmdType) =>
+        spriteToKeyName.TryGetValue(cmdType, out var sprite) ? sprite : commandsToKeyName[cmdType];
+
+    // Held state with no threshold: any lean of the stick counts.
+    public bool isButtonActive(CommandType button)
+    {
+        var input = World.Input;
+        var horizontal = input.GetAxis(InputSystem.HorizontalAxis);
+        var vertical = input.GetAxis(InputSystem.VerticalAxis);
+        switch (button)
+        {
+            case CommandType.up:
+                return vertical > 0f;
+            case CommandType.bottom:
+                return vertical < 0f;
+            case CommandType.left:
+                return horizontal < 0f;
+            case CommandType.right:
+                return horizontal > 0f;
+        }
+        foreach (var (command, buttons) in ButtonRows)
+        {
+            if (command == button && AnyButton(input, buttons, pressedThisFrame: false))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    protected override void Update()
+    {
+        if (!joystickEnabled)
+        {
+            return;
+        }
+        var input = World.Input;
+        var horizontal = input.GetAxis(InputSystem.HorizontalAxis);
+        var vertical = input.GetAxis(InputSystem.VerticalAxis);
+        var verticalDominates = MathF.Abs(vertical) > MathF.Abs(horizontal);
+        var horizontalDominates = MathF.Abs(horizontal) > MathF.Abs(vertical);
+        Direction(CommandType.up, ref upAxisActive, verticalDominates && vertical > AXIS_COORECT_VALUE);
+        Direction(CommandType.bottom, ref bottomAxisActive, verticalDominates && vertical < -AXIS_COORECT_VALUE);
+        Direction(CommandType.right, ref rightAxisActive, horizontalDominates && horizontal > AXIS_COORECT_VALUE);
+        Direction(CommandType.left, ref leftAxisActive, horizontalDominates && horizontal < -AXIS_COORECT_VALUE);
+        foreach (var (command, buttons) in ButtonRows)
+        {
+            if (AnyButton(input, buttons, pressedThisFrame: true))
+            {
+                Send(command);
+            }
+        }
+    }
+
+    // Holding the stick sends one command; it must leave the direction before that direction sends again.
+    private void Direction(CommandType command, ref bool held, bool leaning)
+    {
+        if (!leaning)
+        {
+            held = false;
+            return;
+        }
+        if (!held)
+        {
+            held = true;
+            Send(command);
+        }
+    }
+
+    private void Send(CommandType command) => controlManager?.DispatchCommand(command, true);
+
+    private static bool AnyButton(InputSystem input, int[] buttons, bool pressedThisFrame)
+    {
+        foreach (var button in buttons)
+        {
+            if (pressedThisFrame ? input.GetJoystickButtonDown(button) : input.GetJoystickButton(button))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,131 @@
+using Engine.Input;
+using Engine.Objects;
+using static ControlManager;
+
+// The keyboard controller: a fixed key map, the labels of each command's keys, and a scan that sends the command of
+// every key that went down this frame.
+public sealed class ControlPlayer : Component
+{
+    public sealed class CommandsToKey
+    {
+        public string MainCommand = "";
+        public KeyCode MainKeyCode;
+        public string AlternativeCommand = "";
+        public KeyCode AlternativeKeyCode;
+    }
+
+    public const string CHANGE_TYPE_CONTROL_TO_KEYBOARD = "CHANGE_TYPE_CONTROL_TO_KEYBOARD";
+    public const string MAIN_CONTROL_KEYBOARD = "MAIN_CONTROL_KEYBOARD";
+
+    // The key map, in the order its entries are made and keys are scanned.
+    private static readonly (KeyCode Key, CommandType Command, bool Main)[] KeyMap =
+    [
+        (KeyCode.W, CommandType.up, true),
+        (KeyCode.S, CommandType.bottom, true),
+        (KeyCode.A, CommandType.left, true),
+        (KeyCode.D, CommandType.right, true),
+        (KeyCode.UpArrow, CommandType.up, false),
+        (KeyCode.DownArrow, CommandType.bottom, false),
+        (KeyCode.LeftArrow, CommandType.left, false),
+        (KeyCode.RightArrow, CommandType.right, false),
+        (KeyCode.Escape, CommandType.close, true),
+        (KeyCode.Return, CommandType.use, true),
+        (KeyCode.KeypadEnter, CommandType.use, false),
+        (KeyCode.R, CommandType.replay, true),
+        (KeyCode.Space, CommandType.skip, true),
+        (KeyCode.LeftShift, CommandType.help, true),
+        (KeyCode.RightShift, CommandType.help, false),
+    ];
+
+    private readonly OrderedDictionary<KeyCode, CommandType> keyBoardCommands = new();
+    private readonly Dictionary<CommandType, CommandsToKey> commandsToKeyName = new();
+    private bool mainControl = true;
+    private ControlManager? controlManager;
+    private int keyMapVersion;
+
+    protected override void Awake()
+    {
+        mainControl = World.Store.GetInt(MAIN_CONTROL_KEYBOARD, 1) == 1;
+        KeyCodeController.Init(this);
+        initKeyboard();
+    }
+
+    public void init(ControlManager controlManager) => this.controlManager = controlManager;
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        var version = keyMapVersion;
+        for (var i = 0; i < keyBoardCommands.Count; i++)
+        {
+            var (key, command) = keyBoardCommands.GetAt(i);
+            if (!input.GetKeyDown(key))
+            {
+                continue;
+            }
+            controlManager?.DispatchCommand(command, false);
+            // A listener rebuilt the map (a reset of the bindings): the rest of this frame's keys send nothing.
+            if (keyMapVersion != version)
+            {
+                return;
+            }
+        }
+    }
+
+    public bool isButtonActive(CommandType button)
+    {
+        for (var i = 0; i < keyBoardCommands.Count; i++)
+        {
+            var (key, command) = keyBoardCommands.GetAt(i);
+            if (command == button && World.Input.GetKey(key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public string getKeyNameToCmd(CommandType cmdType)
+    {
+        var keys = commandsToKeyName[cmdType];
+        return mainControl || keys.AlternativeCommand.Length == 0 ? keys.MainCommand : keys.AlternativeCommand;
+    }
+
+    public string getKeyNameToCmd(CommandType cmdType, bool isAlternative)
+    {
+        var keys = commandsToKeyName[cmdType];
+        return isAlternative ? keys.AlternativeCommand : keys.MainCommand;
+    }
+
+    internal void initKeyboard()
+    {
+        keyMapVersion++;
+        keyBoardCommands.Clear();
+        commandsToKeyName.Clear();
+        foreach (var (key, command, main) in KeyMap)
+        {
+            initCmd(command, key, main);
+        }
+    }
+
+    private void initCmd(CommandType cmdType, KeyCode defaultKey, bool mainCommand)
+    {
+        keyBoardCommands.TryAdd(defaultKey, cmdType);
+        var label = DataKeys.GetKeyName(defaultKey);
+        if (!commandsToKeyName.TryGetValue(cmdType, out var keys))
+        {
+            keys = new CommandsToKey();
+            commandsToKeyName.Add(cmdType, keys);
+        }
+        if (mainCommand)
+        {
+            keys.MainCommand = label;
+            keys.MainKeyCode = defaultKey;
+        }
+        else
+        {
+            keys.AlternativeCommand = label;
+            keys.AlternativeKeyCode = defaultKey;
+        }
+    }
+}

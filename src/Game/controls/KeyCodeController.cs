@@ -1,0 +1,93 @@
+using Engine;
+using Engine.Input;
+using static ControlManager;
+
+// Per-command key codes in the persistent store, with a reset to defaults and a rule that a key is bound only once.
+// The key map that plays is fixed: the stored codes do not change which keys send what.
+public static class KeyCodeController
+{
+    public const string UPDATE_CONTROL = "UPDATE_KEYCODE_CONTROL";
+
+    private const string AlternativePrefix = "alternative_";
+
+    public static readonly Dictionary<CommandType, KeyCode> DEFAULT_CODES = new();
+    public static readonly Dictionary<CommandType, KeyCode> DEFAULT_ALTERNATIVES_CODES = new();
+    public static readonly List<CommandType> AllCommands = new();
+
+    public static ControlPlayer? KeyboardController { get; private set; }
+
+    public static void Init(ControlPlayer keyboardController)
+    {
+        KeyboardController = keyboardController;
+        AllCommands.AddRange(DEFAULT_CODES.Keys);
+    }
+
+    public static void SetDefaultSettings()
+    {
+        var store = World.Current?.Store;
+        foreach (var (command, key) in DEFAULT_CODES)
+        {
+            store?.SetInt(NameOf(command), (int)key);
+        }
+        foreach (var (command, key) in DEFAULT_ALTERNATIVES_CODES)
+        {
+            store?.SetInt(AlternativePrefix + NameOf(command), (int)key);
+        }
+        Changed();
+    }
+
+    public static int GetKeyCode(CommandType command) => Read(DEFAULT_CODES, NameOf(command), command);
+
+    public static int GetKeyCodeAlternative(CommandType command) =>
+        Read(DEFAULT_ALTERNATIVES_CODES, AlternativePrefix + NameOf(command), command);
+
+    public static void SetKeyCode(CommandType command, int keyCode) => Store(NameOf(command), keyCode);
+
+    public static void SetKeyCodeAlternative(CommandType command, int keyCode) =>
+        Store(AlternativePrefix + NameOf(command), keyCode);
+
+    private static int Read(Dictionary<CommandType, KeyCode> defaults, string storeKey, CommandType command)
+    {
+        if (!defaults.TryGetValue(command, out var fallback))
+        {
+            return 0;
+        }
+        return World.Current?.Store.GetInt(storeKey, (int)fallback) ?? (int)fallback;
+    }
+
+    private static void Store(string storeKey, int keyCode)
+    {
+        RemoveRepeatKeyCodes(keyCode);
+        World.Current?.Store.SetInt(storeKey, keyCode);
+        Changed();
+    }
+
+    // A key given to one binding is taken from every binding that held it, the other binding of the same command too.
+    private static void RemoveRepeatKeyCodes(int keyCode)
+    {
+        var store = World.Current?.Store;
+        foreach (var command in AllCommands)
+        {
+            if (GetKeyCode(command) == keyCode)
+            {
+                store?.SetInt(NameOf(command), 0);
+            }
+            if (GetKeyCodeAlternative(command) == keyCode)
+            {
+                store?.SetInt(AlternativePrefix + NameOf(command), 0);
+            }
+        }
+    }
+
+    private static void Changed()
+    {
+        KeyboardController?.initKeyboard();
+        EventManager.DispatchEvent(UPDATE_CONTROL);
+    }
+
+    internal static void ResetForTests()
+    {
+        KeyboardController = null;
+        AllCommands.Clear();
+    }
+}
