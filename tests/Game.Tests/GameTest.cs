@@ -1,0 +1,82 @@
+using Engine;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Objects;
+using Engine.Timing;
+
+namespace Game.Tests;
+
+// A fresh headless world per test, with the game's class-wide state cleared first.
+public abstract class GameTest
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    protected GameTest()
+    {
+        EventManager.ResetForTests();
+        ControlManager.ResetForTests();
+        KeyCodeController.ResetForTests();
+        var log = new Log();
+        log.AddSink((level, message) => Logged.Add($"{level}: {message}"));
+        World = new World(new WorldOptions
+        {
+            Clock = Clock,
+            InputBackend = Input,
+            Log = log,
+            ThrowComponentErrors = true,
+        });
+    }
+
+    protected World World { get; }
+    protected ManualClock Clock { get; } = new();
+    protected SimulatedInput Input { get; } = new();
+    protected List<string> Logged { get; } = new();
+
+    protected void StepFrames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(FrameSeconds);
+            World.Frame();
+        }
+    }
+
+    // Frames until the given number of physics steps has run.
+    protected void StepPhysics(int steps)
+    {
+        var until = World.Time.FixedStepCount + steps;
+        while (World.Time.FixedStepCount < until)
+        {
+            StepFrames();
+        }
+    }
+
+    // Fields are set before the component's creation hook runs, as a scene sets them.
+    protected T Spawn<T>(Action<T>? setup = null, string? name = null) where T : Component, new()
+    {
+        using (World.BeginBatch())
+        {
+            var component = World.CreateObject(name ?? typeof(T).Name).AddComponent<T>();
+            setup?.Invoke(component);
+            return component;
+        }
+    }
+
+    protected EventManager CreateBus() => Spawn<EventManager>();
+
+    // The bus and the dispatcher, as the first scene creates them.
+    protected ControlManager CreateControls()
+    {
+        CreateBus();
+        return Spawn<ControlManager>();
+    }
+
+    protected void TapKeys(params KeyCode[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Input.Tap(key);
+        }
+        StepFrames();
+    }
+}
