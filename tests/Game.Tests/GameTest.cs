@@ -71,6 +71,17 @@ public abstract class GameTest
         return Spawn<ControlManager>();
     }
 
+    // The names of the commands that reach listeners, in order.
+    protected List<string> RecordCommands()
+    {
+        var sent = new List<string>();
+        foreach (var command in Enum.GetValues<ControlManager.CommandType>())
+        {
+            ControlManager.AddListener(command, () => sent.Add(command.ToString()));
+        }
+        return sent;
+    }
+
     protected void TapKeys(params KeyCode[] keys)
     {
         foreach (var key in keys)

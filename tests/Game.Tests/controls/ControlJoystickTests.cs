@@ -1,0 +1,74 @@
+using static ControlManager;
+
+namespace Game.Tests.Controls;
+
+public sealed class ControlJoystickTests : GameTest
+{
+    private readonly List<string> sent;
+
+    public ControlJoystickTests()
+    {
+        CreateControls();
+        sent = RecordCommands();
+    }
+
+    public static TheoryData<float[], string[]> Sticks => new()
+    {
+        // Each pair of numbers is the stick (horizontal, vertical) for one frame.
+        { [0f, 1f, 0f, 1f, 0f, 1f], ["up"] },
+        { [0f, 1f, 0f, 0f, 0f, 1f], ["up", "up"] },
+        { [0.5f, 0.5f], [] },
+        { [0.5f, 0.49f], ["right"] },
+        { [0f, 0.15f, 0f, -0.15f], [] },
+        { [0f, -0.16f, -1f, 0f], ["bottom", "left"] },
+        { [0f, 1f, 1f, 0f], ["up", "right"] },
+        // Leaving the direction by losing dominance, not by returning to the centre.
+        { [0f, 1f, 1f, 1f, 0f, 1f], ["up", "up"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sticks))]
+    public void The_stick_sends_one_command_per_push_beyond_the_threshold_along_the_stronger_axis(
+        float[] frames, string[] expected)
+    {
+        Input.ConnectJoystick("pad");
+        for (var i = 0; i < frames.Length; i += 2)
+        {
+            Input.SetAxes(frames[i], frames[i + 1]);
+            StepFrames();
+        }
+
+        Assert.Equal(expected, sent);
+        Assert.Equal(expected.Length > 0, CurrentControllerIsGamepad);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 7 }, new[] { "use" })]
+    [InlineData(new[] { 7 }, new[] { "use" })]
+    [InlineData(new[] { 1, 6 }, new[] { "close", "close" })]
+    [InlineData(new[] { 5, 3, 2 }, new[] { "replay", "help", "skip" })]
+    [InlineData(new[] { 4, 5 }, new[] { "skip" })]
+    [InlineData(new[] { 8 }, new string[0])]
+    public void Buttons_that_go_down_send_their_commands_in_poll_order(int[] buttons, string[] expected)
+    {
+        Input.ConnectJoystick("pad");
+        foreach (var button in buttons)
+        {
+            Input.PressJoystickButton(button);
+        }
+        StepFrames(5);
+
+        Assert.Equal(expected, sent);
+    }
+
+    [Fact]
+    public void With_no_gamepad_connected_nothing_is_sent()
+    {
+        Input.PressJoystickButton(0);
+        Input.SetAxes(1f, 0f);
+        StepFrames();
+
+        Assert.Empty(sent);
+        Assert.False(JoystickEnabled);
+    }
+}
