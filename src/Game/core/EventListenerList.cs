@@ -8,8 +8,6 @@ internal sealed class EventListenerList
     private int dispatchDepth;
     private bool arrayInUse;
 
-    public int Count => count;
-
     public void Add(Action listener)
     {
         PrepareForChange(count + 1);
