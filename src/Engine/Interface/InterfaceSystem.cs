@@ -49,7 +49,7 @@ public sealed class InterfaceSystem
         return HitTest(pixels, out _);
     }
 
-    /// <summary>Draws every canvas in order; call after the world is drawn.</summary>
+    /// <summary>Draws every canvas in order; call inside the backend's frame, after the world is drawn.</summary>
     public void Draw(IRenderBackend backend)
     {
         var (width, height) = backend.RenderSize;

@@ -22,6 +22,7 @@ public sealed class RectTransform : Component
     private Vector2 _sizeDelta = new(100f);
     private Vector2 _anchorPoint;
     private bool _placed;
+    private bool _anchoredBeforePlaced;
 
     public Vector2 AnchorMin
     {
@@ -58,6 +59,7 @@ public sealed class RectTransform : Component
         set
         {
             Sync();
+            _anchoredBeforePlaced = !_placed;
             var z = Transform.LocalPosition.Z;
             Transform.LocalPosition = new Vector3(_anchorPoint + value, z);
         }
@@ -151,11 +153,15 @@ public sealed class RectTransform : Component
         var anchorPoint = low + (high - low) * _pivot;
         if (!_placed)
         {
-            // The first layout takes the object where it stands.
-            _anchorPoint = anchorPoint;
             _placed = true;
+            // The first layout takes the object where it stands, unless it was given an anchored position while it
+            // was on no canvas yet; then that position is kept, as ever.
+            if (!_anchoredBeforePlaced)
+            {
+                _anchorPoint = anchorPoint;
+            }
         }
-        else if (anchorPoint != _anchorPoint)
+        if (anchorPoint != _anchorPoint)
         {
             var position = Transform.LocalPosition;
             var shift = anchorPoint - _anchorPoint;

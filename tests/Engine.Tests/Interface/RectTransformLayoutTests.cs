@@ -87,6 +87,24 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
+    public void An_element_placed_before_its_tree_is_on_a_canvas_keeps_its_anchored_position()
+    {
+        var rig = new InterfaceRig();
+        var root = rig.World.CreateObject("root");
+        var badge = rig.World.CreateObject("badge", root.Transform).AddComponent<RectTransform>();
+        badge.AnchorMin = badge.AnchorMax = badge.Pivot = Vector2.Zero;
+        badge.AnchoredPosition = new Vector2(30, 40);
+        var moved = rig.World.CreateObject("moved", root.Transform).AddComponent<RectTransform>();
+        moved.Transform.LocalPosition = new Vector3(-100, 0, 0);
+
+        root.AddComponent<Canvas>();
+        rig.Step();
+
+        AssertRect(new Rect(30, 40, 100, 100), badge.CanvasRect);
+        AssertRect(new Rect(810, 490, 100, 100), moved.CanvasRect);
+    }
+
+    [Fact]
     public void Children_follow_a_scaled_and_turned_parent()
     {
         var rig = new InterfaceRig();
