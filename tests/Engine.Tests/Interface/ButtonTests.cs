@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Interface;
+using Engine.Rendering;
 
 namespace Engine.Tests.Interface;
 
@@ -63,12 +64,12 @@ public sealed class ButtonTests
     public void Tinting_leaves_the_image_colour_alone_and_a_replaced_target_goes_back_to_white()
     {
         var (rig, button, image, _) = MakeButton();
-        image.Color = Rendering.Color.FromHex("#FF000080");
+        image.Color = Color.FromHex("#FF000080");
         rig.MouseTo(960, 540);
 
-        Assert.Equal(Rendering.Color.FromHex("#FF000080"), image.Color);
+        Assert.Equal(Color.FromHex("#FF000080"), image.Color);
         button.TargetImage = null;
-        Assert.Equal(Rendering.Color.White, image.Tint);
+        Assert.Equal(Color.White, image.Tint);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class DrawingTests
         var rig = new InterfaceRig();
         var bar = rig.Box("bar", rig.Canvas(), new Vector2(400, 40)).GetComponent<Image>()!;
         bar.FillAmount = fill;
-        var backend = new DrawRecorder();
+        var backend = new RecordingRenderBackend(1920, 1080);
         rig.World.Interface.Draw(backend);
 
         Assert.Equal(shown, bar.FillAmount);
@@ -24,10 +24,10 @@ public sealed class DrawingTests
             Assert.Empty(backend.Quads);
             return;
         }
-        var quad = Assert.Single(backend.QuadCorners);
-        Assert.Equal(new Vector2(760, 520), quad.TopLeft);
-        Assert.Equal(new Vector2(760 + 400 * shown, 560), quad.BottomRight);
-        Assert.Equal(new UvRect(0, 0, shown, 1), backend.Quads[0].Uv);
+        var quad = Assert.Single(backend.Quads);
+        Assert.Equal(new Vector2(760, 520), quad.Corners.TopLeft);
+        Assert.Equal(new Vector2(760 + 400 * shown, 560), quad.Corners.BottomRight);
+        Assert.Equal(new UvRect(0, 0, shown, 1), quad.Uv);
     }
 
     [Fact]
@@ -37,10 +37,10 @@ public sealed class DrawingTests
         var image = rig.Box("icon", rig.Canvas(), new Vector2(400, 200)).GetComponent<Image>()!;
         image.Texture = new Texture(50, 100, "tall", null);
         image.PreserveAspect = true;
-        var backend = new DrawRecorder(960, 540);
+        var backend = new RecordingRenderBackend(960, 540);
         rig.World.Interface.Draw(backend);
 
-        var quad = Assert.Single(backend.QuadCorners);
+        var quad = Assert.Single(backend.Quads).Corners;
         Assert.Equal(new Vector2(455, 220), quad.TopLeft);
         Assert.Equal(new Vector2(505, 320), quad.BottomRight);
     }
@@ -60,22 +60,23 @@ public sealed class DrawingTests
         popup.Texture = new Texture(1, 1, "popup", null);
         first.Color = new Color(1, 0, 0, 0.5f);
         first.AddComponent<Button>().Interactable = false;
-        var backend = new DrawRecorder();
+        var backend = new RecordingRenderBackend(1920, 1080);
         rig.World.Interface.Draw(backend);
 
-        Assert.Equal(4, backend.Quads.Count);
-        Assert.Equal(Color.White, backend.Quads[0].Tint);
-        Assert.Equal(first.Color * ButtonTints.Default.Disabled, backend.Quads[1].Tint);
-        Assert.Equal(Color.Black, backend.Quads[2].Tint);
-        Assert.Equal("popup", backend.Quads[3].Texture?.Name);
+        var quads = backend.Quads;
+        Assert.Equal(4, quads.Count);
+        Assert.Equal(Color.White, quads[0].Tint);
+        Assert.Equal(first.Color * ButtonTints.Default.Disabled, quads[1].Tint);
+        Assert.Equal(Color.Black, quads[2].Tint);
+        Assert.Equal("popup", quads[3].Texture?.Name);
     }
 
-    // The recorder measures "abcd" at 20 pixels as 40 x 20; the label's box is 400 x 100 around the window centre.
+    // The recorder measures "abcd" at 20 pixels as 44 x 20; the label's box is 400 x 100 around the window centre.
     [Theory]
     [InlineData(HorizontalAlignment.Left, VerticalAlignment.Top, 760, 490)]
-    [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle, 940, 530)]
-    [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 1120, 570)]
-    [InlineData(HorizontalAlignment.Right, VerticalAlignment.Top, 1120, 490)]
+    [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle, 938, 530)]
+    [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 1116, 570)]
+    [InlineData(HorizontalAlignment.Right, VerticalAlignment.Top, 1116, 490)]
     public void Text_is_aligned_in_its_box(HorizontalAlignment horizontal, VerticalAlignment vertical, float x, float y)
     {
         var (backend, _) = DrawLabel("abcd", 20, box: new Vector2(400, 100), horizontal, vertical);
@@ -91,21 +92,21 @@ public sealed class DrawingTests
         var (backend, _) = DrawLabel("ab\nabcd", 20, box: new Vector2(400, 100), HorizontalAlignment.Right,
             VerticalAlignment.Bottom);
 
-        Assert.Equal(new[] { ("ab", new Vector2(1140, 550)), ("abcd", new Vector2(1120, 570)) },
+        Assert.Equal(new[] { ("ab", new Vector2(1138, 550)), ("abcd", new Vector2(1116, 570)) },
             backend.Texts.Select(t => (t.Text, t.Position)));
     }
 
     [Fact]
     public void Text_too_wide_for_its_box_shrinks_until_it_fits()
     {
-        // 20 characters at 40 pixels measure 400 wide: twice the room.
-        var (backend, label) = DrawLabel(new string('x', 20), 40, box: new Vector2(200, 100),
+        // 10 characters at 40 pixels measure 220 wide: twice the room.
+        var (backend, label) = DrawLabel(new string('x', 10), 40, box: new Vector2(110, 100),
             HorizontalAlignment.Left, VerticalAlignment.Top);
 
         var text = Assert.Single(backend.Texts);
         Assert.Equal(20f, text.Size);
         Assert.Equal(20f, label.DrawnPixelSize);
-        Assert.Equal(new Vector2(860, 490), text.Position);
+        Assert.Equal(new Vector2(905, 490), text.Position);
     }
 
     [Fact]
@@ -115,13 +116,13 @@ public sealed class DrawingTests
         var label = rig.Box("label", rig.Canvas(), new Vector2(400, 100)).AddComponent<Label>();
         label.Text = "abcd";
         label.FontSize = 20;
-        var backend = new DrawRecorder(960, 540);
+        var backend = new RecordingRenderBackend(960, 540);
         rig.World.Interface.Draw(backend);
 
         Assert.Equal(10f, Assert.Single(backend.Texts).Size);
     }
 
-    private static (DrawRecorder Backend, Label Label) DrawLabel(string text, float size, Vector2 box,
+    private static (RecordingRenderBackend Backend, Label Label) DrawLabel(string text, float size, Vector2 box,
         HorizontalAlignment horizontal, VerticalAlignment vertical)
     {
         var rig = new InterfaceRig();
@@ -132,7 +133,7 @@ public sealed class DrawingTests
         label.FontSize = size;
         label.HorizontalAlignment = horizontal;
         label.VerticalAlignment = vertical;
-        var backend = new DrawRecorder();
+        var backend = new RecordingRenderBackend(1920, 1080);
         rig.World.Interface.Draw(backend);
         return (backend, label);
     }
