@@ -9,9 +9,9 @@ public sealed partial class World
     /// <remarks>
     /// Order: read the clocks and input; feed the sound streams; pending Start calls; the physics steps the elapsed scaled time asks for, each
     /// running fixed updates, the physics step with its contact and trigger callbacks, then routines waiting for the
-    /// physics step; pending Start calls; the frame update; background resource loads whose reading is over; routines
-    /// waiting a frame, a time, another routine or background work; drawing; routines waiting for the end of the
-    /// frame; deferred destroys; scene loads.
+    /// physics step; pending Start calls; pointer events of the interface; the frame update; background resource
+    /// loads whose reading is over; routines waiting a frame, a time, another routine or background work; drawing;
+    /// routines waiting for the end of the frame; deferred destroys; scene loads.
     /// </remarks>
     public void Frame()
     {
@@ -28,6 +28,7 @@ public sealed partial class World
             Time.EndFixedStep();
         }
         Lifecycle.RunPendingStarts();
+        Interface.ProcessPointers();
         Lifecycle.RunUpdates();
         Resources.CompletePending();
         Routines.ResumeFrame();

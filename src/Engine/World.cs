@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Interface;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Platform;
@@ -30,6 +31,7 @@ public sealed partial class World
         Input = new InputSystem(options.InputBackend ?? new SimulatedInput());
         Physics = new PhysicsWorld(this);
         Audio = options.Audio ?? new SilentAudio(clock);
+        Interface = new InterfaceSystem(this);
         Platform = options.Platform ?? new PlatformInfo();
         Store = options.Store ?? new KeyValueStore(Log);
         Resources = new ResourceLibrary(
@@ -50,6 +52,7 @@ public sealed partial class World
     public InputSystem Input { get; }
     public PhysicsWorld Physics { get; }
     public IAudioBackend Audio { get; }
+    public InterfaceSystem Interface { get; }
     public PlatformInfo Platform { get; }
     public KeyValueStore Store { get; }
     public ResourceLibrary Resources { get; }

@@ -16,7 +16,7 @@ public class WorldDrawBenchmarks
     public void Setup()
     {
         var world = new World(new WorldOptions { Clock = new ManualClock(), RandomSeed = 1 });
-        var backend = new NullBackend();
+        var backend = new NullRenderBackend();
         _renderer = new WorldRenderer(world, backend);
         var camera = world.CreateObject("camera").AddComponent<Camera>();
         camera.Fit(new WorldRect(0f, 0f, 16f, 9f), 0.5f);
@@ -40,20 +40,4 @@ public class WorldDrawBenchmarks
 
     [Benchmark]
     public void DrawWorld() => _renderer.Draw();
-
-    private sealed class NullBackend : IRenderBackend
-    {
-        public (int Width, int Height) RenderSize => (1920, 1080);
-        public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name) => new(width, height, name, null);
-        public Texture? LoadTexture(string path) => null;
-        public Font? LoadFont(string path, int baseSize) => null;
-        public Vector2 MeasureText(Font? font, string text, float size) => Vector2.Zero;
-        public void BeginFrame(Color clear) { }
-        public void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint) { }
-        public void DrawText(Font? font, string text, Vector2 position, float size, Color color) { }
-        public void SetBlendMode(BlendMode mode) { }
-        public void BeginScreenEffects(in ScreenEffectSettings effects) { }
-        public void EndScreenEffects() { }
-        public void EndFrame() { }
-    }
 }
