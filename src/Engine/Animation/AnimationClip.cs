@@ -37,7 +37,7 @@ public sealed class AnimationClip
     /// <summary>Turns about z only, in degrees; angles are blended as numbers, so 0 to 360 is a full turn.</summary>
     public AnimationClip RotationZ(string path, params Keyframe<float>[] keys) =>
         AddTransformTrack(path, new Curve<float>(keys, Lerp),
-            static (t, z) => t.LocalRotation = EulerMath.FromEuler(new Vector3(0f, 0f, z)));
+            static (t, z) => t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * DegreesToRadians));
 
     /// <summary>Euler degrees, blended per axis.</summary>
     public AnimationClip Rotation(string path, params Keyframe<Vector3>[] keys) =>
@@ -77,6 +77,8 @@ public sealed class AnimationClip
         _events.Insert(index, new AnimationEvent(time, methodName));
         return this;
     }
+
+    private const float DegreesToRadians = MathF.PI / 180f;
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
