@@ -23,7 +23,7 @@ public sealed class AnimationClip
     public string Name { get; }
     public float Length { get; }
     public bool Loop { get; }
-    public IReadOnlyList<AnimationTrack> Tracks => _tracks;
+    internal IReadOnlyList<AnimationTrack> Tracks => _tracks;
 
     /// <summary>Sorted by time; events at one time keep the order they were added in.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
@@ -61,10 +61,6 @@ public sealed class AnimationClip
     /// <summary>Any float of the first <typeparamref name="T"/> component at <paramref name="path"/>.</summary>
     public AnimationClip Float<T>(string path, Action<T, float> setter, params Keyframe<float>[] keys) where T : class =>
         Add(new AnimationTrack<T, float>(path, new Curve<float>(keys, Lerp), static o => o.GetComponent<T>(), setter));
-
-    /// <summary>Any flag of the first <typeparamref name="T"/> component at <paramref name="path"/>; step keys.</summary>
-    public AnimationClip Bool<T>(string path, Action<T, bool> setter, params Keyframe<bool>[] keys) where T : class =>
-        Add(new AnimationTrack<T, bool>(path, new Curve<bool>(keys, null), static o => o.GetComponent<T>(), setter));
 
     public AnimationClip Event(float time, string methodName)
     {

@@ -3,9 +3,9 @@ using Engine.Objects;
 namespace Engine.Animation;
 
 /// <summary>One animated property of one object, found by a path of child names below the animator's object.</summary>
-public abstract class AnimationTrack
+internal abstract class AnimationTrack
 {
-    private protected AnimationTrack(string path) => Path = path;
+    protected AnimationTrack(string path) => Path = path;
 
     /// <summary>Child names separated by '/'; empty for the animator's own object.</summary>
     public string Path { get; }

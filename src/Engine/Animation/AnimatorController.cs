@@ -11,8 +11,6 @@ public sealed class AnimatorController
     /// <summary>The state played first; the first state added unless set.</summary>
     public AnimatorState? DefaultState { get; private set; }
 
-    public IReadOnlyCollection<AnimatorState> States => _states.Values;
-
     /// <summary>A controller with one state, for an animator that only ever plays one clip.</summary>
     public static AnimatorController Single(AnimationClip clip)
     {
@@ -62,7 +60,7 @@ public sealed class AnimatorController
         return this;
     }
 
-    public AnimatorState GetState(string name) =>
+    private AnimatorState GetState(string name) =>
         _states.TryGetValue(name, out var state)
             ? state
             : throw new ArgumentException($"No state \"{name}\" in this controller.", nameof(name));
