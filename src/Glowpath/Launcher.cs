@@ -37,6 +37,8 @@ public static class Launcher
         if (trace is not null)
         {
             host.World.Scenes.SceneLoaded += scene => trace.Scene(scene.Name);
+            EventManager.Dispatched += trace.Event;
+            ControlManager.Dispatched += trace.Command;
         }
         // The command screen will take this place; until then the game opens on a dark screen.
         host.World.Scenes.Register(FirstScene, static _ => { });

@@ -16,6 +16,10 @@ public abstract class GameTest
         EventManager.ResetForTests();
         ControlManager.ResetForTests();
         KeyCodeController.ResetForTests();
+        HelperManager.ResetForTests();
+        WindowMenuGameScreen.ResetForTests();
+        PreloaderGame.ResetForTests();
+        AudioFX.ResetForTests();
         var log = new Log();
         log.AddSink((level, message) => Logged.Add($"{level}: {message}"));
         World = new World(new WorldOptions

@@ -13,9 +13,6 @@ public sealed class FramePresenter(World world, IRenderBackend backend)
     /// <summary>Shown where no camera draws; a dark screen.</summary>
     public Color ClearColor { get; set; } = Color.FromHex("#0A0D14");
 
-    /// <summary>Draws the interface canvas over the world.</summary>
-    public Action? DrawInterface { get; set; }
-
     /// <summary>Runs after all drawing, before the picture is shown (a screenshot reads it here).</summary>
     public Action? Finished { get; set; }
 
@@ -23,7 +20,7 @@ public sealed class FramePresenter(World world, IRenderBackend backend)
     {
         Backend.BeginFrame(ClearColor);
         _worldRenderer.Draw();
-        DrawInterface?.Invoke();
+        world.Interface.Draw(Backend);
         Finished?.Invoke();
         Backend.EndFrame();
     }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Objects;
 using Engine.Rendering;
 
 namespace Engine.Interface;
 
 /// <summary>Something drawn on a canvas inside its object's rectangle, which may catch the pointer.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IHasColor
 {
     public Color Color { get; set; } = Color.White;
 

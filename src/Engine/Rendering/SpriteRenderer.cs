@@ -1,9 +1,10 @@
 using System.Numerics;
+using Engine.Animation;
 
 namespace Engine.Rendering;
 
 /// <summary>A picture, or a shape made by code when there is none, drawn centred on the object.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IHasColor
 {
     public Texture? Texture { get; set; }
 

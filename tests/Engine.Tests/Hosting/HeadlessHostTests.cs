@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Hosting;
+using Engine.Interface;
 using Engine.Input;
 using Engine.Objects;
 using Engine.Rendering;
@@ -65,11 +66,15 @@ public sealed class HeadlessHostTests
     {
         var drawing = new RecordingRenderBackend();
         using var host = new HeadlessHost(throwComponentErrors: true, drawing: drawing);
-        host.Presenter!.DrawInterface = () => drawing.DrawText(null, "menu", default, 10f, Color.White);
+        var canvas = host.World.CreateObject("canvas");
+        canvas.AddComponent<Canvas>();
+        var caption = host.World.CreateObject("caption", canvas.Transform);
+        caption.AddComponent<RectTransform>();
+        caption.AddComponent<Label>().Text = "menu";
         host.Run(frameLimit: 2);
         Assert.Equal(
             new[] { typeof(FrameBegun), typeof(TextDrawn), typeof(FrameEnded) },
             drawing.Calls.Select(call => call.GetType()));
-        Assert.Equal(host.Presenter.ClearColor, ((FrameBegun)drawing.Calls[0]).Clear);
+        Assert.Equal(host.Presenter!.ClearColor, ((FrameBegun)drawing.Calls[0]).Clear);
     }
 }
