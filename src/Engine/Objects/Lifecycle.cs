@@ -327,7 +327,7 @@ internal sealed class Lifecycle
         }
     }
 
-    private void Invoke(Component component, Action<Component> hook)
+    public void Invoke(Component component, Action<Component> hook)
     {
         if (_world.ThrowComponentErrors)
         {

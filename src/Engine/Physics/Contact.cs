@@ -6,8 +6,12 @@ namespace Engine.Physics;
 /// <summary>A touch between two solid colliders, seen from one side.</summary>
 public sealed class Contact
 {
-    public Contact(Collider collider, Collider other, Vector2 normal, Vector2[] points)
+    public Contact(Collider collider, Collider other, Vector2 normal, IReadOnlyList<Vector2> points)
     {
+        if (points.Count == 0)
+        {
+            throw new ArgumentException("A contact needs at least one point.", nameof(points));
+        }
         Collider = collider;
         Other = other;
         Normal = normal;
@@ -22,9 +26,11 @@ public sealed class Contact
 
     public GameObject OtherObject => Other.GameObject;
 
+    public Rigidbody2D? OtherBody => Other.AttachedBody;
+
     /// <summary>Unit normal pointing from the other collider towards this one.</summary>
     public Vector2 Normal { get; }
 
-    /// <summary>Points on the touching edge, in world units; at least one.</summary>
+    /// <summary>Points on the touching edge, in world units; the first is the middle of the shared edge.</summary>
     public IReadOnlyList<Vector2> Points { get; }
 }
