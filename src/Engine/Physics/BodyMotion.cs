@@ -64,6 +64,7 @@ internal static class BodyMotion
     {
         var allowed = MathF.Abs(distance);
         var forward = distance > 0f;
+        var step = horizontal ? new Vector2(distance, 0f) : new Vector2(0f, distance);
         foreach (var index in moving)
         {
             ref readonly var mover = ref proxies[index];
@@ -71,9 +72,11 @@ internal static class BodyMotion
             {
                 continue;
             }
+            // Only what the box passes over this step can stop it.
+            var path = mover.Bounds.Union(mover.Bounds.Translated(step)).Grown(FaceTolerance);
             foreach (ref readonly var obstacle in proxies)
             {
-                if (obstacle.IsTrigger || obstacle.Body == body)
+                if (!path.Meets(obstacle.Bounds) || obstacle.IsTrigger || obstacle.Body == body)
                 {
                     continue;
                 }

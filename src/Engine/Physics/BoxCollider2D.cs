@@ -10,9 +10,11 @@ public sealed class BoxCollider2D : Collider
     internal override Aabb WorldBounds()
     {
         var transform = Transform;
-        var scale = transform.LossyScale;
+        // Most board pieces are roots: their local values are the world ones, with no matrix to read.
+        var isRoot = transform.Parent is null;
+        var scale = isRoot ? transform.LocalScale : transform.LossyScale;
         var scale2 = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var position = transform.Position;
+        var position = isRoot ? transform.LocalPosition : transform.Position;
         var centre = new Vector2(position.X, position.Y) + Offset * scale2;
         var half = Size * scale2 * 0.5f;
         return new Aabb(centre - half, centre + half);

@@ -17,7 +17,25 @@ public abstract class Collider : Component
     /// <summary>Centre of the shape relative to the object's position, in the object's scale.</summary>
     public Vector2 Offset { get; set; }
 
-    public Rigidbody2D? AttachedBody => GameObject.GetComponentInParent<Rigidbody2D>();
+    public Rigidbody2D? AttachedBody
+    {
+        get
+        {
+            // Looked up every step for every collider, so a plain loop rather than the generic search.
+            for (var node = Transform; node is not null; node = node.Parent)
+            {
+                var components = node.GameObject.Components;
+                for (var i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is Rigidbody2D { Destroyed: false } body)
+                    {
+                        return body;
+                    }
+                }
+            }
+            return null;
+        }
+    }
 
     protected sealed override void Awake() => World.Physics.Register(this);
 

@@ -100,10 +100,12 @@ public sealed class PhysicsWorld
         foreach (var index in moving)
         {
             ref readonly var mover = ref proxies[index];
+            var reach = mover.Bounds.Grown(Skin);
             foreach (ref readonly var other in proxies)
             {
                 // Same body never touches itself; two moving sides are looked at once, from the one made first.
-                if (other.Body == mover.Body || (other.CanMove && other.Collider.Order < mover.Collider.Order))
+                if (!reach.Meets(other.Bounds) || other.Body == mover.Body
+                    || (other.CanMove && other.Collider.Order < mover.Collider.Order))
                 {
                     continue;
                 }
