@@ -2,6 +2,7 @@ using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Raylib.Hosting;
 using Engine.Storage;
 using Engine.Timing;
@@ -12,7 +13,7 @@ namespace Glowpath;
 public static class Launcher
 {
     public const string LogFileName = "glowpath.log";
-    private const string FirstScene = "DarkScreen";
+    private const string DefaultFont = "Fonts/DejaVuSans";
 
     public static int Run(LaunchOptions options)
     {
@@ -40,9 +41,9 @@ public static class Launcher
             EventManager.Dispatched += trace.Event;
             ControlManager.Dispatched += trace.Command;
         }
-        // The command screen will take this place; until then the game opens on a dark screen.
-        host.World.Scenes.Register(FirstScene, static _ => { });
-        host.World.Scenes.LoadScene(FirstScene);
+        host.World.Interface.DefaultFont = host.World.Resources.Load<Font>(DefaultFont);
+        CommandScreenScene.Register(host.World);
+        host.World.Scenes.LoadScene(CommandScreenScene.Name);
 
         var exit = host.Run(options.Frames);
         log.Info($"Stopped after {host.FramesRun} frames: {exit}.");

@@ -11,6 +11,8 @@ internal static class FontCodepoints
         AddRange(codepoints, 0x20, 0x7E);
         AddRange(codepoints, 0xA0, 0xFF);
         AddRange(codepoints, 0x400, 0x45F);
+        // Dashes, curly quotes and the ellipsis of written text.
+        AddRange(codepoints, 0x2010, 0x2026);
         codepoints.AddRange([0x25B2, 0x25BC, 0x25C0, 0x25B6]);
         return codepoints.ToArray();
     }

@@ -50,12 +50,18 @@ public abstract class Host : IDisposable
 
     /// <summary>True while drawing the frame after which the loop ends (a quit asked for during this frame counts).
     /// Checked from the world's Present, so a window can keep a picture of the very last frame.</summary>
+    // Glyphs are rasterised once at this size and scaled; large enough to stay sharp on big titles.
+    private const int FontBaseSize = 64;
+
     protected bool IsLastFrame => World.QuitRequested || FramesRun + 1 >= _frameLimit;
 
     protected virtual bool WindowCloseRequested => false;
 
+    /// <summary>Pictures and fonts are made by the drawing backend, so their loaders come with it.</summary>
     protected FramePresenter PresentThrough(IRenderBackend backend)
     {
+        World.Resources.RegisterLoader<Texture>([".png"], backend.LoadTexture);
+        World.Resources.RegisterLoader<Font>([".ttf"], path => backend.LoadFont(path, FontBaseSize));
         Presenter = new FramePresenter(World, backend);
         World.Present = Presenter.Present;
         return Presenter;

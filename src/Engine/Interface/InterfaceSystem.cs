@@ -32,6 +32,9 @@ public sealed class InterfaceSystem
         set => _screenSize = Vector2.Max(value, Vector2.One);
     }
 
+    /// <summary>The font of every label that names none; null leaves the choice to the drawing backend.</summary>
+    public Font? DefaultFont { get; set; }
+
     /// <summary>Enabled canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases
     {

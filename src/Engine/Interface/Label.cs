@@ -28,6 +28,8 @@ public sealed class Label : Graphic
     /// <summary>Height of a line in canvas units.</summary>
     public float FontSize { get; set; } = 32f;
 
+    private Font? DrawnFont => Font ?? World.Interface.DefaultFont;
+
     public HorizontalAlignment HorizontalAlignment { get; set; } = HorizontalAlignment.Center;
     public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
 
@@ -44,7 +46,7 @@ public sealed class Label : Graphic
         var corners = RectTransform.Corners(rect, toScreen);
         var box = Rect.Bounding(corners.TopLeft, corners.TopRight, corners.BottomRight, corners.BottomLeft);
         var pixelsPerUnit = new Vector2(toScreen.M21, toScreen.M22).Length();
-        _layout.Update(backend, _text, Font, FontSize * pixelsPerUnit, box.Size);
+        _layout.Update(backend, _text, DrawnFont, FontSize * pixelsPerUnit, box.Size);
         var y = VerticalAlignment switch
         {
             VerticalAlignment.Top => box.Y,
@@ -63,7 +65,7 @@ public sealed class Label : Graphic
             };
             if (lines[i].Length > 0)
             {
-                backend.DrawText(Font, lines[i], new Vector2(x, y), _layout.PixelSize, color);
+                backend.DrawText(DrawnFont, lines[i], new Vector2(x, y), _layout.PixelSize, color);
             }
             y += _layout.LineHeight;
         }

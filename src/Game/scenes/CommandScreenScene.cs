@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine;
+using Engine.Interface;
+using Engine.Rendering;
+using Engine.Scenes;
+using static ControlManager;
+
+/// <summary>The key-check screen: every command with its key, lighting up as the keyboard or gamepad sends it.</summary>
+public static class CommandScreenScene
+{
+    public const string Name = "CommandScreen";
+
+    private const float RowHeight = 84f;
+    private const float RowWidth = 900f;
+
+    public static void Register(World world) => world.Scenes.Register(Name, scene => Build(world, scene));
+
+    private static void Build(World world, Scene scene)
+    {
+        world.CreateObject("EventManager").AddComponent<EventManager>();
+        world.CreateObject("ControlManager").AddComponent<ControlManager>();
+
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var title = Element(world, canvas, "Title", new Vector2(0f, 430f), new Vector2(1600f, 120f));
+        var titleLabel = title.AddComponent<Label>();
+        titleLabel.Text = "Glowpath — press a key";
+        titleLabel.FontSize = 64f;
+
+        var commands = Enum.GetValues<CommandType>();
+        var top = (commands.Length - 1) * RowHeight / 2f;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            AddRow(world, canvas, commands[i], top - i * RowHeight);
+        }
+    }
+
+    private static void AddRow(World world, Engine.Objects.GameObject canvas, CommandType command, float y)
+    {
+        var row = Element(world, canvas, $"Row {command}", new Vector2(0f, y - 40f), new Vector2(RowWidth, RowHeight - 12f));
+        var background = row.AddComponent<Image>();
+        var name = Element(world, row, "Command", new Vector2(-RowWidth / 4f, 0f), new Vector2(RowWidth / 2f - 40f, 60f));
+        var nameLabel = name.AddComponent<Label>();
+        nameLabel.Text = command.ToString();
+        nameLabel.FontSize = 40f;
+        nameLabel.HorizontalAlignment = HorizontalAlignment.Left;
+        var key = Element(world, row, "Key", new Vector2(RowWidth / 4f, 0f), new Vector2(RowWidth / 2f - 40f, 60f));
+        var keyLabel = key.AddComponent<Label>();
+        keyLabel.FontSize = 40f;
+        keyLabel.HorizontalAlignment = HorizontalAlignment.Right;
+        keyLabel.Color = Color.FromHex("#FFE27A");
+
+        var indicator = row.AddComponent<CommandIndicator>();
+        indicator.command = command;
+        indicator.keyLabel = keyLabel;
+        indicator.background = background;
+    }
+
+    private static Engine.Objects.GameObject Element(
+        World world, Engine.Objects.GameObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var element = world.CreateObject(name, parent.Transform);
+        var rect = element.AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return element;
+    }
+}

@@ -1,0 +1,27 @@
+using Engine.Input;
+using Engine.Interface;
+
+namespace Game.Tests.controls;
+
+public sealed class CommandScreenTests : GameTest
+{
+    [Fact]
+    public void A_key_lights_its_command_row_for_half_a_second_and_the_rows_show_key_labels()
+    {
+        CommandScreenScene.Register(World);
+        World.Scenes.LoadScene(CommandScreenScene.Name);
+        StepFrames(2);
+        var right = World.Scenes.Find("Row right")!.GetComponent<CommandIndicator>()!;
+        var left = World.Scenes.Find("Row left")!.GetComponent<CommandIndicator>()!;
+        Assert.Equal("D", right.keyLabel!.Text);
+        Assert.Equal("ESC", World.Scenes.Find("Row close")!.GetComponent<CommandIndicator>()!.keyLabel!.Text);
+
+        TapKeys(KeyCode.RightArrow);
+        StepFrames(); // the rows may update before the key scan within a frame
+        Assert.Equal(right.litColor, right.background!.Color);
+        Assert.Equal(left.idleColor, left.background!.Color);
+
+        StepFrames(32);
+        Assert.Equal(right.idleColor, right.background.Color);
+    }
+}
