@@ -1,0 +1,136 @@
+// The drawn part of a level file: the first block of lines, one character per cell, top row first.
+internal sealed class LevelFileGrid
+{
+    private readonly LevelFileSource _source;
+    private readonly int[] _rowLines;
+
+    private LevelFileGrid(LevelFileSource source, int[] rowLines, Board board, int nextLine)
+    {
+        _source = source;
+        _rowLines = rowLines;
+        Board = board;
+        NextLine = nextLine;
+    }
+
+    // The board with its tiles and no links yet.
+    public Board Board { get; }
+
+    // The first line after the grid.
+    public int NextLine { get; }
+
+    // Top row first, as the file reads, so the first fault reported is the first one met.
+    public IEnumerable<BoardCell> CellsInTextOrder()
+    {
+        for (var row = 0; row < Board.Height; row++)
+        {
+            for (var column = 0; column < Board.Width; column++)
+            {
+                yield return BoardSpace.CellOfText(row, column, Board.Height);
+            }
+        }
+    }
+
+    public LevelFileException Fault(BoardCell cell, string problem) =>
+        _source.Fault(_rowLines[BoardSpace.TextRowOf(cell, Board.Height)], cell.X + 1, problem);
+
+    public static LevelFileGrid Read(LevelFileSource source)
+    {
+        var rowLines = FindRows(source, out var nextLine);
+        var width = source.Lines[rowLines[0]].Length;
+        var height = rowLines.Length;
+        var tiles = new BoardTile[width * height];
+        for (var row = 0; row < height; row++)
+        {
+            var index = rowLines[row];
+            if (row == Board.MaxHeight)
+            {
+                throw source.Fault(index, 1, $"the board is taller than {Board.MaxHeight} rows");
+            }
+            var text = source.Lines[index];
+            if (text.Length > Board.MaxWidth)
+            {
+                throw source.Fault(index, Board.MaxWidth + 1, $"the board is wider than {Board.MaxWidth} columns");
+            }
+            if (text.Length != width)
+            {
+                throw source.Fault(index, Math.Min(text.Length, width) + 1,
+                    $"this row has {text.Length} cells, the first row has {width}");
+            }
+            for (var column = 0; column < width; column++)
+            {
+                if (!LevelFileLegend.TryGetTile(text[column], out var tile))
+                {
+                    throw source.Fault(index, column + 1, $"unknown character '{text[column]}'");
+                }
+                var cell = BoardSpace.CellOfText(row, column, height);
+                tiles[cell.Y * width + cell.X] = tile;
+            }
+        }
+        var board = new Board(width, height, new BoardList<BoardTile>(tiles), BoardList<BoardButton>.Empty,
+            BoardList<BoardTeleport>.Empty, BoardList<BoardMovingHazard>.Empty, BoardList<BoardBlockWaits>.Empty);
+        var grid = new LevelFileGrid(source, rowLines, board, nextLine);
+        grid.CheckClosed();
+        grid.CheckPieces();
+        return grid;
+    }
+
+    // Comments may come before the grid and between its rows; a blank line ends it.
+    private static int[] FindRows(LevelFileSource source, out int nextLine)
+    {
+        var rows = new List<int>();
+        var index = 0;
+        for (; index < source.Lines.Count; index++)
+        {
+            if (source.IsComment(index))
+            {
+                continue;
+            }
+            if (source.IsBlank(index))
+            {
+                if (rows.Count > 0)
+                {
+                    break;
+                }
+                continue;
+            }
+            rows.Add(index);
+        }
+        if (rows.Count == 0)
+        {
+            throw source.Fault(0, 1, "no board is drawn");
+        }
+        nextLine = index;
+        return rows.ToArray();
+    }
+
+    // Walls all round mean no slide from any cell can leave the board, whatever opens or breaks inside.
+    private void CheckClosed()
+    {
+        foreach (var cell in CellsInTextOrder())
+        {
+            var onRing = cell.X == 0 || cell.Y == 0 || cell.X == Board.Width - 1 || cell.Y == Board.Height - 1;
+            if (onRing && Board[cell] != BoardTile.Wall)
+            {
+                throw Fault(cell, "the board is not closed: every cell of the outer ring must be a wall");
+            }
+        }
+    }
+
+    private void CheckPieces()
+    {
+        var firstLine = _rowLines[0];
+        var charges = CellsInTextOrder().Where(cell => Board[cell] == BoardTile.Charge).ToList();
+        if (charges.Count == 0)
+        {
+            throw _source.Fault(firstLine, 1, "no charge");
+        }
+        if (charges.Count > 1)
+        {
+            throw Fault(charges[1], $"a second charge; the first is at {charges[0]}");
+        }
+        if (!Board.CellsOf(BoardTile.Lamp).Any())
+        {
+            throw _source.Fault(firstLine, 1, "no lamp");
+        }
+    }
+}
