@@ -26,7 +26,7 @@ internal sealed class LevelFileLine
     public LevelFileException FaultAtEnd(string problem)
     {
         var last = _tokens[^1];
-        return _source.Fault(Index, last.Column + last.Text.Length + 1, problem);
+        return _source.Fault(Index, last.Column + last.Text.Length, problem);
     }
 
     public LevelFileToken Next(string expected) => AtEnd ? throw FaultAtEnd($"expected {expected}") : _tokens[_next++];
