@@ -20,6 +20,10 @@ public abstract class GameTest
         WindowMenuGameScreen.ResetForTests();
         PreloaderGame.ResetForTests();
         AudioFX.ResetForTests();
+        Phrase.ResetForTests();
+        AchievementsGame.AchievementsData.ResetForTests();
+        HintAchievements.ResetForTests();
+        GameServices.ResetForTests();
         var log = new Log();
         log.AddSink((level, message) => Logged.Add($"{level}: {message}"));
         World = new World(new WorldOptions
