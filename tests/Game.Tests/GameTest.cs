@@ -1,7 +1,10 @@
+using AchievementsGame;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Objects;
+using Engine.Platform;
+using Engine.Storage;
 using Engine.Timing;
 
 namespace Game.Tests;
@@ -13,6 +16,26 @@ public abstract class GameTest
 
     protected GameTest()
     {
+        ResetClassWideState();
+        // A fixed system language, so no test depends on the locale of the machine running it.
+        World = StartWorld("en-US", store: null);
+    }
+
+    protected World World { get; private set; }
+    protected ManualClock Clock { get; } = new();
+    protected SimulatedInput Input { get; } = new();
+    protected List<string> Logged { get; } = new();
+
+    // Starts the game again on the same store, on a machine set to the given language, as the player's next launch
+    // does: the class-wide state starts over and the objects of the previous run are gone.
+    protected void Launch(string systemLanguage)
+    {
+        ResetClassWideState();
+        World = StartWorld(systemLanguage, World.Store);
+    }
+
+    private static void ResetClassWideState()
+    {
         EventManager.ResetForTests();
         ControlManager.ResetForTests();
         KeyCodeController.ResetForTests();
@@ -20,21 +43,26 @@ public abstract class GameTest
         WindowMenuGameScreen.ResetForTests();
         PreloaderGame.ResetForTests();
         AudioFX.ResetForTests();
+        Phrase.ResetForTests();
+        AchievementsData.ResetForTests();
+        HintAchievements.ResetForTests();
+        GameServices.ResetForTests();
+    }
+
+    private World StartWorld(string systemLanguage, KeyValueStore? store)
+    {
         var log = new Log();
         log.AddSink((level, message) => Logged.Add($"{level}: {message}"));
-        World = new World(new WorldOptions
+        return new World(new WorldOptions
         {
             Clock = Clock,
             InputBackend = Input,
             Log = log,
+            Platform = new PlatformInfo { SystemLanguage = systemLanguage },
+            Store = store,
             ThrowComponentErrors = true,
         });
     }
-
-    protected World World { get; }
-    protected ManualClock Clock { get; } = new();
-    protected SimulatedInput Input { get; } = new();
-    protected List<string> Logged { get; } = new();
 
     protected void StepFrames(int count = 1)
     {

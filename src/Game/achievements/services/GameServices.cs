@@ -1,0 +1,7 @@
+// The game-services plugin in use, chosen by the platform the game runs on.
+public static class GameServices
+{
+    public static IGameServicesPlugin Plugin { get; set; } = new SignedOutGameServices();
+
+    internal static void ResetForTests() => Plugin = new SignedOutGameServices();
+}

@@ -1,0 +1,12 @@
+public enum PlayerState
+{
+    SignedOut,
+    SignedIn,
+}
+
+public readonly record struct PlayerInfo(PlayerState State);
+
+public interface ISignInClient
+{
+    PlayerInfo GetCurrentPlayerInfo();
+}

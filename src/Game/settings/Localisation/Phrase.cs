@@ -1,0 +1,73 @@
+using Engine;
+using Localistaion;
+
+// The language in use and the lookup of every text the game shows by its phrase id.
+public static class Phrase
+{
+    public const string LANGUAGE = "language";
+    public const string UPDATE_LANGUAGE = "updateLanguage";
+
+    private static LanguageCode language;
+
+    public static readonly IReadOnlyDictionary<LanguageCode, IReadOnlyDictionary<int, string>> AllLanguages =
+        new Dictionary<LanguageCode, IReadOnlyDictionary<int, string>>
+        {
+            [LanguageCode.English] = En.GetPhrases(),
+            [LanguageCode.Russian] = Ru.GetPhrases(),
+            [LanguageCode.Belarusian] = Ru.GetPhrases(),
+            [LanguageCode.Ukrainian] = Ru.GetPhrases(),
+        };
+
+    // Null until the first lookup.
+    public static IReadOnlyDictionary<int, string>? Phrases { get; private set; }
+
+    // Reading it chooses the language first, so a language button shown before any text still knows the current one.
+    public static LanguageCode Language
+    {
+        get
+        {
+            if (Phrases is null)
+            {
+                InitPrases();
+            }
+            return language;
+        }
+    }
+
+    // An id missing from the table shows nothing rather than stopping the game over one label.
+    public static string GetPhrase(int id)
+    {
+        if (Phrases is null)
+        {
+            InitPrases();
+        }
+        return Phrases!.GetValueOrDefault(id, "");
+    }
+
+    // Nothing is written: until the player picks a language, the system's one is followed.
+    public static void InitPrases()
+    {
+        var systemLanguage = (int)SystemLanguageCode.Current;
+        var stored = World.Current?.Store.GetInt(LANGUAGE, systemLanguage) ?? systemLanguage;
+        SetLanguage((LanguageCode)stored);
+    }
+
+    public static void SetLanguage(LanguageCode _language)
+    {
+        language = AllLanguages.ContainsKey(_language) ? _language : LanguageCode.English;
+        Phrases = AllLanguages[language];
+    }
+
+    public static void SetNewLanguage(LanguageCode _language)
+    {
+        World.Current?.Store.SetInt(LANGUAGE, (int)_language);
+        SetLanguage(_language);
+        EventManager.DispatchEvent(UPDATE_LANGUAGE);
+    }
+
+    internal static void ResetForTests()
+    {
+        Phrases = null;
+        language = default;
+    }
+}
