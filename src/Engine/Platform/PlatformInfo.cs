@@ -17,18 +17,18 @@ public sealed class PlatformInfo
     /// <summary>The operating system's language as a culture name such as "en-US" or "ru-RU".</summary>
     public string SystemLanguage { get; init; } = DetectSystemLanguage();
 
-    /// <summary>Reads the language from the locale variables on Unix, else from the user's interface culture.</summary>
+    /// <summary>Reads the language from the locale variables on Linux, else from the user's interface culture.</summary>
     public static string DetectSystemLanguage()
     {
-        if (!OperatingSystem.IsWindows())
+        if (OperatingSystem.IsLinux())
         {
             foreach (var variable in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
             {
                 var value = Environment.GetEnvironmentVariable(variable);
-                if (!string.IsNullOrEmpty(value) && value != "C" && value != "POSIX")
+                // "ru_RU.UTF-8" -> "ru-RU"; the C and POSIX locales name no language.
+                var name = value?.Split('.', '@')[0].Replace('_', '-');
+                if (!string.IsNullOrEmpty(name) && name != "C" && name != "POSIX")
                 {
-                    // "ru_RU.UTF-8" -> "ru-RU"
-                    var name = value.Split('.', '@')[0].Replace('_', '-');
                     return name;
                 }
             }
