@@ -7,8 +7,8 @@ public sealed partial class World
 
     /// <summary>Runs one frame.</summary>
     /// <remarks>
-    /// Order: read the clocks and input; feed the sound streams; pending Start calls; the physics steps the elapsed scaled time asks for, each
-    /// running fixed updates, the physics step with its contact and trigger callbacks, then routines waiting for the
+    /// Order: read the clocks and input; feed the sound streams; pending Start calls; the physics steps the elapsed
+    /// scaled time asks for, each running fixed updates, the physics step with its contact and trigger callbacks, then routines waiting for the
     /// physics step; pending Start calls; pointer events of the interface; the frame update; background resource
     /// loads whose reading is over; routines waiting a frame, a time, another routine or background work; drawing;
     /// routines waiting for the end of the frame; deferred destroys; scene loads.
