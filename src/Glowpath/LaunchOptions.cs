@@ -12,4 +12,7 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
     public string? TracePath { get; init; }
+
+    /// <summary>Start in the game scene at this level instead of at the splash.</summary>
+    public int? Level { get; init; }
 }

@@ -42,8 +42,9 @@ public static class Launcher
             ControlManager.Dispatched += trace.Command;
         }
         host.World.Interface.DefaultFont = host.World.Resources.Load<Font>(DefaultFont);
+        GameScenes.Register(host.World);
         CommandScreenScene.Register(host.World);
-        host.World.Scenes.LoadScene(CommandScreenScene.Name);
+        host.World.Scenes.LoadScene(FirstScene(options));
 
         var exit = host.Run(options.Frames);
         log.Info($"Stopped after {host.FramesRun} frames: {exit}.");
@@ -54,6 +55,17 @@ public static class Launcher
             return 1;
         }
         return saved ? 0 : 1;
+    }
+
+    private static string FirstScene(LaunchOptions options)
+    {
+        if (options.Level is not { } level)
+        {
+            return ScenesList.SPLASH_SCREEN;
+        }
+        // A level asked for by number opens whether or not it is unlocked yet: it is there to try levels out.
+        LevelManager.CurrentLevel = level;
+        return ScenesList.GAME_SCENE;
     }
 
     private static Host? OpenHost(LaunchOptions options, Log log, KeyValueStore store)

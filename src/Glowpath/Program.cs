@@ -52,9 +52,22 @@ public static class Program
             HelpName = "FILE",
         };
 
+        var level = new Option<int?>("--level")
+        {
+            Description = $"Start in the game at this level (1 to {LevelManager.MAX_LEVEL}), unlocked or not.",
+            HelpName = "N",
+        };
+        level.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1 or > LevelManager.MAX_LEVEL)
+            {
+                result.AddError($"--level wants a level number from 1 to {LevelManager.MAX_LEVEL}.");
+            }
+        });
+
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")
         {
-            dataDir, windowed, size, frames, screenshot, headless, trace,
+            dataDir, windowed, size, frames, screenshot, headless, trace, level,
         };
         root.Validators.Add(result =>
         {
@@ -72,6 +85,7 @@ public static class Program
             ScreenshotPath = parsed.GetValue(screenshot),
             Headless = parsed.GetValue(headless),
             TracePath = parsed.GetValue(trace),
+            Level = parsed.GetValue(level),
         }));
         return root.Parse(args).Invoke();
     }

@@ -1,23 +1,61 @@
+using Engine.Audio;
 using Engine.Objects;
+using static VolumeManager;
 
 /// <summary>The game's effects player: a small pool of sources with the neuron, teleport and click sounds.</summary>
 public sealed class AudioFX : Component
 {
+    public const string LAMP_CLIP = "Sounds/Lamp";
+    public const string TELEPORT_CLIP = "Sounds/Teleport";
+    public const string CLICK_CLIP = "Sounds/Click";
+
     private static AudioFX? instance;
 
-    public static void EnableLamp() => instance?.PlayLamp();
+    public AudioSource[] audioSources = [];
+    public AudioClip? audioLamp;
+    public AudioClip? audioTeleport;
+    public AudioClip? click;
 
-    public static void Teleport() => instance?.PlayTeleport();
+    public static void EnableLamp() => instance?.play(instance.audioLamp, false);
 
-    public static void Click() => instance?.PlayClick();
+    public static void Teleport() => instance?.play(instance.audioTeleport, false);
 
-    protected override void Awake() => instance = this;
+    // A click answers the player's own action, so it takes a busy source rather than stay silent.
+    public static void Click() => instance?.play(instance.click, true);
 
-    private void PlayLamp() { }
+    protected override void Awake()
+    {
+        foreach (var source in audioSources)
+        {
+            source.PlayOnAwake = false;
+            source.Loop = false;
+            InitLevelVolume(source, TypeVolume.SOUND);
+        }
+        instance = this;
+    }
 
-    private void PlayTeleport() { }
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 
-    private void PlayClick() { }
+    /// <summary>Plays on the first idle source; with <paramref name="playAnyWay"/>, on the first source whatever it
+    /// is doing. With every source busy and no <paramref name="playAnyWay"/>, nothing plays.</summary>
+    public void play(AudioClip? sound, bool playAnyWay)
+    {
+        var source = playAnyWay ? audioSources.FirstOrDefault() : Array.Find(audioSources, static s => !s.IsPlaying);
+        if (source is null)
+        {
+            return;
+        }
+        source.Clip = sound;
+        // Read each time, so a new sound level applies from the next sound on.
+        InitLevelVolume(source, TypeVolume.SOUND);
+        source.Play();
+    }
 
     internal static void ResetForTests() => instance = null;
 }

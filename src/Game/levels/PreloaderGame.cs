@@ -1,9 +1,23 @@
 using Engine.Objects;
+using Engine.Scenes;
+using Engine.Timing;
 
 /// <summary>The one way to change scene: covers the screen, loads the scene in the background, uncovers it.</summary>
+/// <remarks>Idle, then showing (request taken), loading (the panel covers the screen), activating (progress 0.9:
+/// requests are accepted again), hiding (progress 1), idle. Every wait is in real time, so a paused game still changes
+/// scene.</remarks>
 public sealed class PreloaderGame : Component
 {
     public const string EVENT_HIDE_COMPLETE = "PRELOADER_EVENT_HIDE_COMPLETE";
+
+    // The progress the engine reports for a scene that is loaded and waits for activation.
+    private const float LoadedProgress = 0.9f;
+
+    private SceneLoadOperation? async;
+    private WaitForEndOfFrame? waitFrame;
+    private WaitRealSeconds? waitSec0_1;
+
+    public static PreloaderGame? Instance { get; private set; }
 
     /// <summary>The scene requested last.</summary>
     public static string NameScene { get; private set; } = "";
@@ -24,10 +38,77 @@ public sealed class PreloaderGame : Component
         }
         LoadComplete = false;
         NameScene = numScene;
+        PreloaderGUI.Show();
+    }
+
+    public static void LoadSceneNow() => Instance?.StartRoutine(Instance.LoadScene());
+
+    /// <summary>Called by the hide animation when the panel has gone.</summary>
+    public void CompleteHide() => EventManager.DispatchEvent(EVENT_HIDE_COMPLETE);
+
+    protected override void Awake()
+    {
+        // A scene that carries a second preloader does not replace the first.
+        if (Instance is { Exists: true })
+        {
+            GameObject.Destroy();
+            return;
+        }
+        waitFrame = Wait.EndOfFrame;
+        waitSec0_1 = new WaitRealSeconds(0.1f);
+        GameObject.KeepAcrossLoads();
+        Instance = this;
+    }
+
+    // Hidden until the first request.
+    protected override void Start() => GameObject.SetActive(false);
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private IEnumerator<object?> LoadScene()
+    {
+        var wait = waitSec0_1!;
+        async = World.Scenes.LoadSceneAsync(NameScene);
+        var operation = async;
+        operation.AllowSceneActivation = false;
+        wait.Restart();
+        yield return wait;
+        while (operation.Progress < LoadedProgress)
+        {
+            wait.Restart();
+            yield return wait;
+        }
+        // The panel still covers the screen: the moment to drop what the old scene used.
+        World.Resources.UnloadUnused();
+        StartRoutine(CollectMemory());
+        operation.AllowSceneActivation = true;
+        LoadComplete = true;
+        float progress;
+        do
+        {
+            progress = operation.Progress;
+            wait.Restart();
+            yield return wait;
+        }
+        while (progress < 1f);
+        PreloaderGUI.HidePreloader();
+    }
+
+    private IEnumerator<object?> CollectMemory()
+    {
+        yield return waitFrame;
+        GC.Collect();
     }
 
     internal static void ResetForTests()
     {
+        Instance = null;
         NameScene = "";
         LoadComplete = true;
     }

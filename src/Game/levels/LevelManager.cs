@@ -1,0 +1,80 @@
+using Engine;
+using Engine.Objects;
+using Engine.Scenes;
+
+/// <summary>Brings the current level's scene into the game scene, records a cleared level and moves on to the next.
+/// Class-wide, it answers which levels are unlocked and complete from the one stored number.</summary>
+public sealed class LevelManager : Component
+{
+    public const int MAX_LEVEL = 80;
+    public const string LEVEL_COMPLETE_STATE = "LEVEL_COMPLETE_STATE";
+    public const string LEVEL_SCENE_PREFIX = "Level_";
+
+    /// <summary>The level being played or about to be played; never stored, so every run starts at 1.</summary>
+    public static int CurrentLevel { get; set; } = 1;
+
+    public WindowGameOver? windowGameOver;
+
+    private bool listensForClear;
+
+    public static string LevelSceneName(int level) => LEVEL_SCENE_PREFIX + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static bool IsLeveComplete(int level) => StoredProgress >= level;
+
+    public static bool IsLevelUnlocked(int level) => level == 1 || IsLeveComplete(level - 1);
+
+    // Only ever raises the stored number, so replaying an old level cannot lower the progress.
+    public static void LevelComplete(int numLevel)
+    {
+        if (!IsLeveComplete(numLevel))
+        {
+            World.Current?.Store.SetInt(LEVEL_COMPLETE_STATE, numLevel);
+        }
+    }
+
+    public static void OpenLevel(int level)
+    {
+        if (!IsLevelUnlocked(level))
+        {
+            return;
+        }
+        CurrentLevel = level;
+        PreloaderGame.ShowAndLoadScene(ScenesList.GAME_SCENE, false);
+    }
+
+    private static int StoredProgress => World.Current?.Store.GetInt(LEVEL_COMPLETE_STATE) ?? 0;
+
+    protected override void Awake()
+    {
+        World.Scenes.LoadScene(LevelSceneName(CurrentLevel), LoadMode.Additive);
+        // Playback records nothing and shows no result: it ends by reloading the level itself.
+        if (!HelperManager.Activated)
+        {
+            EventManager.AddEventListener(GameEvents.LEVEL_CLEAR, SelectNextLevel);
+            listensForClear = true;
+        }
+    }
+
+    public void SelectNextLevel()
+    {
+        if (HelperManager.Activated)
+        {
+            return;
+        }
+        LevelComplete(CurrentLevel);
+        CurrentLevel++;
+        // Until the result window is in the scene, a cleared board simply stays on screen.
+        windowGameOver?.Show();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listensForClear)
+        {
+            EventManager.RemoveEventListener(GameEvents.LEVEL_CLEAR, SelectNextLevel);
+        }
+        World.Store.Save();
+    }
+
+    internal static void ResetForTests() => CurrentLevel = 1;
+}

@@ -1,0 +1,15 @@
+using Engine;
+using Engine.Scenes;
+
+/// <summary>The game scene: the same for every level; its level manager brings the level's own scene on top.</summary>
+public static class GameSceneLayout
+{
+    public static void Build(World world, Scene scene)
+    {
+        // The game scene can be the first one (a level asked for on the command line).
+        PersistentObjects.EnsureCreated(world);
+        var manager = world.CreateObject("LevelManager");
+        manager.AddComponent<LevelManager>();
+        manager.AddComponent<CutScenesController>();
+    }
+}

@@ -1,0 +1,66 @@
+using Engine;
+using Engine.Audio;
+using Engine.Objects;
+
+/// <summary>The objects kept for the whole run: the event bus, the command dispatcher with its controllers, the
+/// loading panel, the effects player and the music. Made by whichever scene the program starts in.</summary>
+public static class PersistentObjects
+{
+    public const string MUSIC_PLAYLIST_ID = "MainMusic";
+    private const int EffectSources = 3;
+
+    public static void EnsureCreated(World world)
+    {
+        if (EventManager.instance is not null)
+        {
+            return;
+        }
+        world.CreateObject("EventManager").AddComponent<EventManager>();
+        world.CreateObject("ControlManager").AddComponent<ControlManager>();
+        PreloaderPanel.Build(world);
+        CreateEffects(world);
+        CreateMusic(world);
+    }
+
+    private static void CreateEffects(World world)
+    {
+        var effects = world.CreateObject("AudioFX");
+        effects.KeepAcrossLoads();
+        var fx = effects.AddComponent<AudioFX>();
+        fx.audioSources = Enumerable.Range(0, EffectSources).Select(_ => effects.AddComponent<AudioSource>()).ToArray();
+        fx.audioLamp = world.Resources.Load<AudioClip>(AudioFX.LAMP_CLIP);
+        fx.audioTeleport = world.Resources.Load<AudioClip>(AudioFX.TELEPORT_CLIP);
+        fx.click = world.Resources.Load<AudioClip>(AudioFX.CLICK_CLIP);
+    }
+
+    private static void CreateMusic(World world)
+    {
+        var music = world.CreateObject("Music");
+        music.AddComponent<AudioSource>();
+        music.AddComponent<MusicPlayer>();
+        music.AddComponent<MusicTrackReminder>();
+        var playlist = music.AddComponent<MusicController>();
+        playlist.idMusicController = MUSIC_PLAYLIST_ID;
+        playlist.singletone = true;
+        playlist.loop = true;
+        playlist.audioClips = TrackNames(world);
+    }
+
+    // The playlist is whatever tracks the content brings, in name order (Track1, Track2, ... Track10).
+    private static string[] TrackNames(World world)
+    {
+        var folder = Path.Combine(world.Resources.ContentRoot, "Music");
+        if (!Directory.Exists(folder))
+        {
+            return [];
+        }
+        return Directory.EnumerateFiles(folder)
+            .Where(static f => Path.GetExtension(f) is ".ogg" or ".wav")
+            .Select(Path.GetFileNameWithoutExtension)
+            .OfType<string>()
+            .Distinct()
+            .OrderBy(static n => n.Length)
+            .ThenBy(static n => n, StringComparer.Ordinal)
+            .ToArray();
+    }
+}
