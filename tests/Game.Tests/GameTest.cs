@@ -26,6 +26,10 @@ public abstract class GameTest
     protected SimulatedInput Input { get; } = new();
     protected List<string> Logged { get; } = new();
 
+    // Null: the game's own content beside the tests. Read while the world is made, so an override may only return a
+    // field.
+    protected virtual string? ContentRoot => null;
+
     // Starts the game again on the same store, on a machine set to the given language, as the player's next launch
     // does: the class-wide state starts over and the objects of the previous run are gone.
     protected void Launch(string systemLanguage)
@@ -47,6 +51,12 @@ public abstract class GameTest
         AchievementsData.ResetForTests();
         HintAchievements.ResetForTests();
         GameServices.ResetForTests();
+        LevelManager.ResetForTests();
+        PreloaderGUI.ResetForTests();
+        BackgroundUnlocker.ResetForTests();
+        SoundOnEnable.ResetForTests();
+        MusicPlayer.ResetForTests();
+        MusicController.ResetForTests();
     }
 
     private World StartWorld(string systemLanguage, KeyValueStore? store)
@@ -61,6 +71,7 @@ public abstract class GameTest
             Platform = new PlatformInfo { SystemLanguage = systemLanguage },
             Store = store,
             ThrowComponentErrors = true,
+            ContentRoot = ContentRoot,
         });
     }
 

@@ -1,0 +1,66 @@
+using Engine.Rendering;
+
+namespace Game.Tests.Levels;
+
+// The game's scenes registered on the test world, with a stand-in board for every level and a trace of the scenes
+// built. The content folder holds only the Dark and Blue backgrounds, as placeholder pictures.
+public abstract class SceneFlowTest : GameTest, IDisposable
+{
+    private readonly string content = Path.Combine(Path.GetTempPath(), "glowpath-flow-" + Guid.NewGuid());
+
+    protected SceneFlowTest()
+    {
+        foreach (var name in new[] { BackgroundUnlocker.DARK, BackgroundUnlocker.BLUE })
+        {
+            var file = Path.Combine(content, "Textures", "Backgrounds", name + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, [0]);
+        }
+        World.Resources.RegisterLoader<Texture>([".png"], path => new Texture(1, 1, Path.GetFileNameWithoutExtension(path), null));
+        GameScenes.Register(World);
+        World.Scenes.AddResolver(name => name.StartsWith(LevelManager.LEVEL_SCENE_PREFIX, StringComparison.Ordinal)
+            ? _ => World.CreateObject("Board")
+            : null);
+        World.Scenes.SceneLoaded += scene => Trace.Add(scene.Name);
+    }
+
+    protected override string? ContentRoot => content;
+
+    protected List<string> Trace { get; } = new();
+
+    protected PreloaderGUI Panel => PreloaderGUI.Instance!;
+
+    protected bool PanelShown => Panel.GameObject.ActiveSelf;
+
+    protected void StepSeconds(double seconds) => StepFrames((int)Math.Ceiling(seconds / FrameSeconds));
+
+    // The persistent objects as the first scene makes them, without going through the splash.
+    protected void StartWithPersistentObjects()
+    {
+        using (World.BeginBatch())
+        {
+            PersistentObjects.EnsureCreated(World);
+        }
+        StepFrames();
+    }
+
+    // Until the change has run its whole course: the panel hidden again and no load under way.
+    protected void StepUntilSettled(double limitSeconds = 5)
+    {
+        var frames = (int)(limitSeconds / FrameSeconds);
+        StepFrames();
+        while ((PanelShown || !PreloaderGame.LoadComplete) && frames-- > 0)
+        {
+            StepFrames();
+        }
+        Assert.True(frames > 0, "the scene change did not settle");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(content))
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+}
