@@ -75,9 +75,11 @@ public sealed class AudioSource : Component
 
     /// <summary>Plays from the start (or from <see cref="Time"/> if it was set), or resumes after a pause.
     /// Ignored while the source is disabled or has no clip.</summary>
+    /// <remarks>An enabled source on an active object plays even before its own enable hook has run, so a component
+    /// placed before it on the object may play it from that component's enable hook.</remarks>
     public void Play()
     {
-        if (!IsActiveAndEnabled)
+        if (!Enabled || !Exists || !GameObject.ActiveInHierarchy)
         {
             return;
         }
