@@ -1,3 +1,4 @@
+using AchievementsGame;
 using Engine.Objects;
 
 /// <summary>The final scene: its closing objects appear only once the loading panel has gone.</summary>
@@ -8,7 +9,11 @@ public sealed class GameCompleteScene : Component
     protected override void Awake() => EventManager.AddEventListener(PreloaderGame.EVENT_HIDE_COMPLETE, ShowCompleteObjects);
 
     // The whole game has been cleared: keep that on the device at once.
-    protected override void Start() => World.Store.Save();
+    protected override void Start()
+    {
+        AchievementsManager.RegisterAction(AchievementsData.BRAIN);
+        World.Store.Save();
+    }
 
     public void ShowCompleteObjects()
     {

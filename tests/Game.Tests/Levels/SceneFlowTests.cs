@@ -160,6 +160,7 @@ public sealed class SceneFlowTests : SceneFlowTest
         StepUntilSettled();
 
         Assert.All(closing, o => Assert.True(o.ActiveSelf));
+        Assert.Equal(1, World.Store.GetInt(AchievementsGame.AchievementsData.BRAIN));
     }
 
     [Fact]
