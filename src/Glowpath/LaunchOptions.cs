@@ -15,4 +15,7 @@ public sealed record LaunchOptions
 
     /// <summary>Start in the game scene at this level instead of at the splash.</summary>
     public int? Level { get; init; }
+
+    /// <summary>Open on the key-check screen instead of the splash.</summary>
+    public bool CheckKeys { get; init; }
 }

@@ -59,6 +59,10 @@ public static class Launcher
 
     private static string FirstScene(LaunchOptions options)
     {
+        if (options.CheckKeys)
+        {
+            return CommandScreenScene.Name;
+        }
         if (options.Level is not { } level)
         {
             return ScenesList.SPLASH_SCREEN;

@@ -65,9 +65,14 @@ public static class Program
             }
         });
 
+        var checkKeys = new Option<bool>("--check-keys")
+        {
+            Description = "Open on the key-check screen: every command with its key, lit as it is sent.",
+        };
+
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")
         {
-            dataDir, windowed, size, frames, screenshot, headless, trace, level,
+            dataDir, windowed, size, frames, screenshot, headless, trace, level, checkKeys,
         };
         root.Validators.Add(result =>
         {
@@ -86,6 +91,7 @@ public static class Program
             Headless = parsed.GetValue(headless),
             TracePath = parsed.GetValue(trace),
             Level = parsed.GetValue(level),
+            CheckKeys = parsed.GetValue(checkKeys),
         }));
         return root.Parse(args).Invoke();
     }

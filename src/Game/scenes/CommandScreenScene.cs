@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Interface;
 using Engine.Rendering;
-using Engine.Scenes;
 using static ControlManager;
 
 /// <summary>The key-check screen: every command with its key, lighting up as the keyboard or gamepad sends it.</summary>
@@ -13,12 +12,11 @@ public static class CommandScreenScene
     private const float RowHeight = 84f;
     private const float RowWidth = 900f;
 
-    public static void Register(World world) => world.Scenes.Register(Name, scene => Build(world, scene));
+    public static void Register(World world) => world.Scenes.Register(Name, _ => Build(world));
 
-    private static void Build(World world, Scene scene)
+    private static void Build(World world)
     {
-        world.CreateObject("EventManager").AddComponent<EventManager>();
-        world.CreateObject("ControlManager").AddComponent<ControlManager>();
+        PersistentObjects.EnsureCreated(world);
 
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
