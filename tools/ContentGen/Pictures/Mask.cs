@@ -35,7 +35,7 @@ internal sealed class Mask(int width, int height)
 
     public void Disc(float cx, float cy, float radius, float strength = 1) => Capsule(cx, cy, cx, cy, radius, radius, strength);
 
-    public void Keep(int x, int y, float value)
+    private void Keep(int x, int y, float value)
     {
         ref var cell = ref Values[y * Width + x];
         cell = Math.Max(cell, value);

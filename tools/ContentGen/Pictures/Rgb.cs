@@ -4,11 +4,9 @@ namespace ContentGen.Pictures;
 internal readonly record struct Rgb(float R, float G, float B)
 {
     public static readonly Rgb White = new(1, 1, 1);
-    public static readonly Rgb Black = new(0, 0, 0);
 
     public static Rgb operator +(Rgb a, Rgb b) => new(a.R + b.R, a.G + b.G, a.B + b.B);
     public static Rgb operator *(Rgb a, float k) => new(a.R * k, a.G * k, a.B * k);
-    public static Rgb operator *(Rgb a, Rgb b) => new(a.R * b.R, a.G * b.G, a.B * b.B);
 
     public static Rgb Lerp(Rgb a, Rgb b, float t) => a + (b + a * -1) * t;
 }
