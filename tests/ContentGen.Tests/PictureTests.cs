@@ -1,0 +1,71 @@
+using ContentGen.Files;
+using ContentGen.Pictures;
+
+namespace ContentGen.Tests;
+
+public class PictureTests
+{
+    [Fact]
+    public void NeuronGlowsOnATransparentSquare()
+    {
+        var group = ColourGroup.All.Single(g => g.Name == "Blue");
+        var (width, height, rgba) = PngReader.Decode(Png(NeuronPainter.Paint(group), group.Hue));
+        byte Alpha(int x, int y) => rgba[(y * width + x) * 4 + 3];
+
+        Assert.Equal((512, 512), (width, height));
+        Assert.All(new[] { (0, 0), (511, 0), (0, 511), (511, 511) }, c => Assert.Equal(0, Alpha(c.Item1, c.Item2)));
+        Assert.All(Enumerable.Range(0, 512), i => Assert.True(Alpha(i, 0) + Alpha(0, i) + Alpha(i, 511) + Alpha(511, i) < 8,
+            "the glow is cut off at the picture's edge"));
+        Assert.Equal(255, Alpha(236, 230));
+    }
+
+    [Fact]
+    public void BackgroundIsOpaqueDarkSmallAndTheSameEveryTime()
+    {
+        var group = ColourGroup.All.Single(g => g.Name == "Yellow");
+        var file = Png(BackgroundPainter.Paint(group, 3), group.Hue);
+        var (width, height, rgba) = PngReader.Decode(file);
+
+        Assert.Equal((960, 540), (width, height));
+        Assert.True(file.Length < 1_000_000, $"{file.Length} bytes");
+        Assert.All(Enumerable.Range(0, width * height), i => Assert.Equal(255, rgba[i * 4 + 3]));
+        var meanLight = Enumerable.Range(0, width * height).Average(i => (rgba[i * 4] + rgba[i * 4 + 1] + rgba[i * 4 + 2]) / 3.0);
+        Assert.InRange(meanLight, 5, 60);
+        Assert.Equal(file, Png(BackgroundPainter.Paint(group, 3), group.Hue));
+    }
+
+    [Fact]
+    public void BrainHasEightRegionsOfFairSize()
+    {
+        var shape = new BrainShape();
+        var area = new int[8];
+        for (var y = 0; y < 512; y += 2)
+        {
+            for (var x = 0; x < 512; x += 2)
+            {
+                var (region, depth) = shape.At(x, y);
+                if (region != BrainShape.Outside)
+                {
+                    area[region]++;
+                    Assert.True(depth >= 0, $"({x}, {y}) is inside region {region} by a negative depth");
+                }
+            }
+        }
+        var total = area.Sum();
+        Assert.All(area, a => Assert.InRange((double)a / total, 0.03, 0.3));
+        Assert.InRange(total * 4.0 / (512 * 512), 0.3, 0.7);
+    }
+
+    [Fact]
+    public void EveryGroupHasItsPictureNames()
+    {
+        Assert.Equal(
+            ["Neuron", "NeuronBlue", "NeuronYellow", "NeuronSea", "NeuronPink", "NeuronPurple", "NeuronGreen", "NeuronSeaPurple"],
+            ColourGroup.All.Select(g => g.NeuronName));
+        Assert.Equal("SeaPurpleBackground", ColourGroup.All[^1].BackgroundName);
+        Assert.Equal("BrainDark", ColourGroup.All[0].BrainPartName);
+    }
+
+    private static byte[] Png(Picture picture, Rgb clear) =>
+        PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(clear, new SeededRandom(1)));
+}

@@ -1,0 +1,52 @@
+using ContentGen.Files;
+using ContentGen.Music;
+using ContentGen.Pictures;
+using ContentGen.Sounds;
+
+namespace ContentGen;
+
+/// <summary>The sub-commands: each renders one kind of content and writes it into the content folder.</summary>
+internal static class Generators
+{
+    public static void All(ContentFolder folder)
+    {
+        Sounds(folder);
+        Pictures(folder);
+        Music(folder);
+    }
+
+    public static void Sounds(ContentFolder folder)
+    {
+        foreach (var (name, render) in SoundCatalogue.Effects)
+        {
+            folder.Write("Sounds/" + name, ".wav", WavWriter.Encode(SoundCatalogue.SampleRate, SoundCatalogue.RenderMastered(render)));
+        }
+    }
+
+    public static void Pictures(ContentFolder folder)
+    {
+        foreach (var (group, index) in ColourGroup.All.Select((g, i) => (g, i)))
+        {
+            var background = BackgroundPainter.Paint(group, 1000 + (ulong)index);
+            folder.Write("Textures/Backgrounds/" + group.BackgroundName, ".png",
+                PngWriter.Encode(background.Width, background.Height, background.ToRgba8(group.Hue, new SeededRandom(9))));
+            var neuron = NeuronPainter.Paint(group);
+            folder.Write("Textures/Neurons/" + group.NeuronName, ".png",
+                PngWriter.Encode(neuron.Width, neuron.Height, neuron.ToRgba8(group.Hue)));
+            var part = BrainPainter.PaintPart(group, index);
+            folder.Write("Textures/Brain/" + group.BrainPartName, ".png",
+                PngWriter.Encode(part.Width, part.Height, part.ToRgba8(group.Hue)));
+        }
+        var outline = BrainPainter.PaintOutline();
+        folder.Write("Textures/Brain/BrainOutline", ".png", PngWriter.Encode(outline.Width, outline.Height, outline.ToRgba8(Rgb.White)));
+    }
+
+    public static void Music(ContentFolder folder)
+    {
+        foreach (var track in TrackCatalogue.Tracks)
+        {
+            var loop = TrackRenderer.Render(track);
+            folder.Write("Music/" + track.Name, ".wav", WavWriter.Encode(MusicTrack.SampleRate, loop.Left, loop.Right));
+        }
+    }
+}
