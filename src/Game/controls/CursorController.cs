@@ -17,8 +17,6 @@ public sealed class CursorController : Component
     ];
 
     private Vector3 oldPos;
-    private Vector3 newPos;
-    private float dist;
 
     public static CursorController? instance { get; private set; }
 
@@ -66,14 +64,14 @@ public sealed class CursorController : Component
         {
             return;
         }
-        newPos = pointerPosition();
+        var newPos = pointerPosition();
         if (newPos.X == oldPos.X && newPos.Y == oldPos.Y)
         {
             return;
         }
         // Measured in the plane of x and z, so only a sideways move counts.
-        dist = Mathem.GetDistance(oldPos, newPos);
-        if (dist > SHOW_DISTANCE && !input.CursorVisible)
+        var dist = Mathem.GetDistance(oldPos, newPos);
+        if (dist > SHOW_DISTANCE)
         {
             input.CursorVisible = true;
         }
