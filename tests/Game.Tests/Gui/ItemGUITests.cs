@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Input;
 using Engine.Interface;
 using Engine.Objects;
@@ -96,8 +97,15 @@ public sealed class ItemGUITests : GameTest
     [Theory]
     [InlineData(true, new[] { "b" })]
     [InlineData(false, new string[0])]
-    public void Use_presses_the_selected_items_button_only_while_it_is_interactable(bool interactable, string[] clicked)
+    public void Use_clicks_in_every_case_but_presses_the_selected_items_button_only_while_it_is_interactable(
+        bool interactable, string[] clicked)
     {
+        AudioSource sound = null!;
+        Spawn<AudioFX>(fx =>
+        {
+            fx.audioSources = [sound = fx.AddComponent<AudioSource>()];
+            fx.click = World.Audio.CreateClip("Click", new short[100], 1, 1000);
+        });
         var layout = MenuLayout.Build(World, "*a b");
         layout.Items["b"].GetComponent<Button>()!.Interactable = interactable;
 
@@ -105,6 +113,7 @@ public sealed class ItemGUITests : GameTest
         DispatchCmd(CommandType.use);
 
         Assert.Equal(clicked, layout.Clicked);
+        Assert.True(sound.IsPlaying);
     }
 
     [Fact]
