@@ -57,6 +57,8 @@ public abstract class GameTest
         SoundOnEnable.ResetForTests();
         MusicPlayer.ResetForTests();
         MusicController.ResetForTests();
+        ManagerMenusController.ResetForTests();
+        CursorController.ResetForTests();
     }
 
     private World StartWorld(string systemLanguage, KeyValueStore? store)
