@@ -70,6 +70,12 @@ public sealed class ControlManager : Component
     {
         if (blockAdded)
         {
+            // Removals are applied before additions, so a listener added and removed within one dispatch (a menu
+            // switched on and off by one command) would stay subscribed: cancel its pending addition instead.
+            if (reserveToAddlisteners.TryGetValue(cmdType, out var pendingAdds) && pendingAdds.Remove(cmdControl))
+            {
+                return;
+            }
             AddCmdToArray(cmdType, cmdControl, reserveToRemovelisteners);
         }
         else if (listeners.TryGetValue(cmdType, out var list))

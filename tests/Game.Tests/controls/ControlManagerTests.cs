@@ -100,6 +100,23 @@ public sealed class ControlManagerTests : GameTest
     }
 
     [Fact]
+    public void A_listener_added_and_removed_again_in_one_dispatch_is_not_left_subscribed()
+    {
+        CreateControls();
+        var menu = new Listener(calls, "menu");
+        AddListener(CommandType.use, () =>
+        {
+            AddListener(CommandType.up, menu.Hit);
+            RemoveListener(CommandType.up, menu.Hit);
+        });
+
+        DispatchCmd(CommandType.use);
+        DispatchCmd(CommandType.up);
+
+        Assert.Empty(calls);
+    }
+
+    [Fact]
     public void A_listener_subscribed_twice_is_called_twice_and_one_removal_leaves_one()
     {
         CreateControls();
