@@ -1,13 +1,160 @@
+using AchievementsGame;
 using Engine.Objects;
+using Engine.Timing;
+using static ControlManager;
+using static LevelHelper.HelpersData;
 
 /// <summary>Plays a level's built-in solution by itself. While <see cref="Activated"/> is set, the board behaves
 /// differently: hazards do not destroy the charge, progress is not recorded, moves report when they end.</summary>
 public sealed class HelperManager : Component
 {
+    private const float StartDelaySeconds = 2.5f;
+
+    // The events that end a move: a contact of the charge, a teleport, an inert block's explosion or door.
+    private const string EVENT_COLLISION = "EventCollision";
+    private const string EVENT_TELEPORTED = "TELEPORTATED_COMPLETE";
+    private const string EVENT_BLOCK_EXPLODED = "ExplosioveImpulsiveObstacle";
+    private const string EVENT_BLOCK_AT_DOOR = "OpenDoorImpulsiveObstacle";
+
+    // Waits hold no state of their own, so one of each serves every move.
+    private readonly WaitSeconds w_01 = new(0.2f);
+    private readonly WaitSeconds w_05 = new(0.5f);
+
+    private VMove[] vectors = [];
+    private VMove oldVector = VMove.None;
+    private int currentStep;
+
     /// <summary>Playback is on. Survives scene loads: the level is reloaded to start and to end playback.</summary>
     public static bool Activated { get; set; }
 
+    // The level being played, until the level catalogue's own number is there to read.
+    internal static Func<int> CurrentLevel { get; set; } = () => 1;
+
     public static void Deactivate() => Activated = false;
 
-    internal static void ResetForTests() => Activated = false;
+    /// <summary>The solution control: reloads the level with playback on.</summary>
+    public void INeedHelp()
+    {
+        // While another scene is loading the request would be dropped, leaving playback on with nothing to play.
+        if (Activated || !PreloaderGame.LoadComplete)
+        {
+            return;
+        }
+        Activated = true;
+        currentStep = 0;
+        AchievementsManager.RegisterAction(AchievementsData.HELP);
+        PreloaderGame.ShowAndLoadScene("GameScene", true);
+    }
+
+    /// <summary>The skip control: ends playback once its first move has started.</summary>
+    public void SkipHelp()
+    {
+        if (Activated && currentStep != 0)
+        {
+            CompleteHelp();
+        }
+    }
+
+    protected override void Awake()
+    {
+        EventManager.AddEventListener(EVENT_BLOCK_EXPLODED, ShowStepHelp);
+        EventManager.AddEventListener(EVENT_BLOCK_AT_DOOR, ShowStepHelp);
+    }
+
+    protected override void Start() => StartRoutine(StartHelp());
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveEventListener(EVENT_BLOCK_EXPLODED, ShowStepHelp);
+        EventManager.RemoveEventListener(EVENT_BLOCK_AT_DOOR, ShowStepHelp);
+        RemoveMoveEndListeners();
+    }
+
+    private IEnumerator<object?> StartHelp()
+    {
+        if (!Activated)
+        {
+            yield break;
+        }
+        yield return new WaitSeconds(StartDelaySeconds);
+        // Leaving the level during the wait switched playback off; no move may reach the board after that.
+        if (!Activated)
+        {
+            yield break;
+        }
+        vectors = GetVectors(CurrentLevel());
+        oldVector = VMove.None;
+        currentStep = 0;
+        ShowStepHelp();
+        EventManager.AddEventListener(EVENT_COLLISION, ShowStepHelp);
+        EventManager.AddEventListener(EVENT_TELEPORTED, ShowStepHelp);
+    }
+
+    // The previous move has ended: start the next one, or finish after the last.
+    private void ShowStepHelp()
+    {
+        // The block events stay subscribed after playback ends, so a late one must not finish it a second time.
+        if (vectors.Length == 0 || !Activated)
+        {
+            return;
+        }
+        if (currentStep == vectors.Length)
+        {
+            CompleteHelp();
+            return;
+        }
+        StartRoutine(MakeMove(vectors[currentStep]));
+        currentStep++;
+    }
+
+    private IEnumerator<object?> MakeMove(VMove move)
+    {
+        // A repeated direction gets a longer pause, so the player sees two moves rather than one.
+        yield return oldVector != VMove.None && oldVector == move ? w_05 : w_01;
+        // Skipped or left while waiting: the move would be the player's, and could clear the level for them.
+        if (!Activated)
+        {
+            yield break;
+        }
+        if (CommandFor(move) is { } command)
+        {
+            // The controller in use is passed on, so automatic moves never switch the control labels.
+            DispatchCmd(command, CurrentControllerIsGamepad);
+        }
+        oldVector = move;
+    }
+
+    private void CompleteHelp()
+    {
+        Activated = false;
+        RemoveMoveEndListeners();
+        StartRoutine(ReloadForPlay());
+    }
+
+    private IEnumerator<object?> ReloadForPlay()
+    {
+        yield return w_05;
+        PreloaderGame.ShowAndLoadScene("GameScene", false);
+    }
+
+    private void RemoveMoveEndListeners()
+    {
+        EventManager.RemoveEventListener(EVENT_COLLISION, ShowStepHelp);
+        EventManager.RemoveEventListener(EVENT_TELEPORTED, ShowStepHelp);
+    }
+
+    private static CommandType? CommandFor(VMove move) => move switch
+    {
+        VMove.Left => CommandType.left,
+        VMove.Rihgt => CommandType.right,
+        VMove.Up => CommandType.up,
+        VMove.Down => CommandType.bottom,
+        _ => null,
+    };
+
+    internal static void ResetForTests()
+    {
+        Activated = false;
+        CurrentLevel = () => 1;
+    }
 }
