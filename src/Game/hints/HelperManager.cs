@@ -77,11 +77,6 @@ public sealed class HelperManager : Component
             yield break;
         }
         yield return new WaitSeconds(StartDelaySeconds);
-        // Leaving the level during the wait switched playback off; no move may reach the board after that.
-        if (!Activated)
-        {
-            yield break;
-        }
         vectors = GetVectors(CurrentLevel());
         oldVector = VMove.None;
         currentStep = 0;
@@ -93,7 +88,8 @@ public sealed class HelperManager : Component
     // The previous move has ended: start the next one, or finish after the last.
     private void ShowStepHelp()
     {
-        // The block events stay subscribed after playback ends, so a late one must not finish it a second time.
+        // Playback may have ended while this scene runs on: left during the start wait, or finished, with the block
+        // events still heard. No move may reach the board then, and the reload is asked for once.
         if (vectors.Length == 0 || !Activated)
         {
             return;
