@@ -27,9 +27,6 @@ public sealed class HelperManager : Component
     /// <summary>Playback is on. Survives scene loads: the level is reloaded to start and to end playback.</summary>
     public static bool Activated { get; set; }
 
-    // The level being played, until the level catalogue's own number is there to read.
-    internal static Func<int> CurrentLevel { get; set; } = () => 1;
-
     public static void Deactivate() => Activated = false;
 
     /// <summary>The solution control: reloads the level with playback on.</summary>
@@ -43,7 +40,7 @@ public sealed class HelperManager : Component
         Activated = true;
         currentStep = 0;
         AchievementsManager.RegisterAction(AchievementsData.HELP);
-        PreloaderGame.ShowAndLoadScene("GameScene", true);
+        PreloaderGame.ShowAndLoadScene(ScenesList.GAME_SCENE, true);
     }
 
     /// <summary>The skip control: ends playback once its first move has started.</summary>
@@ -77,7 +74,7 @@ public sealed class HelperManager : Component
             yield break;
         }
         yield return new WaitSeconds(StartDelaySeconds);
-        vectors = GetVectors(CurrentLevel());
+        vectors = GetVectors(LevelManager.CurrentLevel);
         oldVector = VMove.None;
         currentStep = 0;
         ShowStepHelp();
@@ -130,7 +127,7 @@ public sealed class HelperManager : Component
     private IEnumerator<object?> ReloadForPlay()
     {
         yield return w_05;
-        PreloaderGame.ShowAndLoadScene("GameScene", false);
+        PreloaderGame.ShowAndLoadScene(ScenesList.GAME_SCENE, false);
     }
 
     private void RemoveMoveEndListeners()
@@ -148,9 +145,5 @@ public sealed class HelperManager : Component
         _ => null,
     };
 
-    internal static void ResetForTests()
-    {
-        Activated = false;
-        CurrentLevel = () => 1;
-    }
+    internal static void ResetForTests() => Activated = false;
 }

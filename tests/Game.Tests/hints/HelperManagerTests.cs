@@ -21,7 +21,7 @@ public sealed class HelperManagerTests : GameTest
 
     private HelperManager StartPlayback(int level)
     {
-        HelperManager.CurrentLevel = () => level;
+        LevelManager.CurrentLevel = level;
         HelperManager.Activated = true;
         var helper = Spawn<HelperManager>();
         StepFrames(); // Start: the playback's clock begins here.
