@@ -11,5 +11,7 @@ public static class GameSceneLayout
         var manager = world.CreateObject("LevelManager");
         manager.AddComponent<LevelManager>();
         manager.AddComponent<CutScenesController>();
+
+        PlaybackControls.Add(world, InterfaceBuild.Canvas(world, "PlaybackCanvas"));
     }
 }
