@@ -6,8 +6,14 @@ namespace LevelLab.Rules;
 // contacts and its explosion raise its explosion count, and a wait that has reached its number reports.
 public static class PlaybackEvents
 {
-    public static int[] Count(IReadOnlyList<MoveTrace> traces, IReadOnlyList<BoardBlockWaits?> waits)
+    public static int[] Count(IReadOnlyList<MoveTrace> traces, IReadOnlyList<BoardBlockWaits?> waits) =>
+        Count(traces, waits, out _);
+
+    // fromBlocks counts, per move, the events reported by blocks rather than by the charge.
+    public static int[] Count(IReadOnlyList<MoveTrace> traces, IReadOnlyList<BoardBlockWaits?> waits,
+        out int[] fromBlocks)
     {
+        fromBlocks = new int[traces.Count];
         var explosionSteps = new int[waits.Count];
         var doorSteps = new int[waits.Count];
         var counts = new int[traces.Count];
@@ -17,7 +23,7 @@ public static class PlaybackEvents
             {
                 var block = happening.Block;
                 var wait = block >= 0 ? waits[block] : null;
-                counts[move] += happening.Kind switch
+                var reported = happening.Kind switch
                 {
                     MoveEventKind.ChargeTeleported => 1,
                     MoveEventKind.ChargeContact when block < 0 => 1,
@@ -28,6 +34,11 @@ public static class PlaybackEvents
                     MoveEventKind.BlockExploded => Raise(ref explosionSteps[block], wait?.StepsBeforeExplosion) ? 1 : 0,
                     _ => 0,
                 };
+                counts[move] += reported;
+                if (happening.Kind is MoveEventKind.BlockAtDoor or MoveEventKind.BlockExploded)
+                {
+                    fromBlocks[move] += reported;
+                }
             }
         }
         return counts;
