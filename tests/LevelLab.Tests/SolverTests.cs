@@ -1,0 +1,37 @@
+using LevelLab.Rules;
+using LevelLab.Search;
+
+namespace LevelLab.Tests;
+
+public class SolverTests
+{
+    public static TheoryData<string, string, string[], int> Boards_and_shortest => new()
+    {
+        { "one slide", "#######\n#@...*#\n#######", [], 1 },
+        // The direct way right is a hazard; the way round takes three moves.
+        { "round a hazard", "#######\n#@.x.*#\n#.....#\n#######", [], 3 },
+        { "glass needs two strikes in a row", "#######\n#@.=.*#\n#######", [], 2 },
+        { "a block lights the far lamp", "#########\n#@.o...*#\n#.......#\n#########", [], 1 },
+        { "teleport is the only way in", "########\n#@.T#..#\n#...#E*#\n########", ["teleport 3,2 exit 5,1"], 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards_and_shortest))]
+    public void Finds_the_shortest_solution(string name, string grid, string[] links, int shortest)
+    {
+        var rules = new BoardRules(new RuleBoard(Boards.Parse(grid, links)));
+        var result = new Solver(rules).Solve();
+        Assert.True(result.Shortest is not null, name);
+        Assert.Equal(shortest, result.Shortest.Length);
+        Assert.True(Replay.Play(rules, result.Shortest.Moves).Clears, name);
+    }
+
+    [Fact]
+    public void Reports_no_solution_within_the_depth_limit()
+    {
+        var rules = new BoardRules(new RuleBoard(Boards.Parse("#######\n#@.x.*#\n#.....#\n#######")));
+        var result = new Solver(rules).Solve(maxDepth: 2);
+        Assert.Null(result.Shortest);
+        Assert.True(result.Complete);
+    }
+}

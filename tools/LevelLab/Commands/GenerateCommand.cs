@@ -1,0 +1,43 @@
+using System.CommandLine;
+using LevelLab.Generation;
+
+namespace LevelLab.Commands;
+
+public static class GenerateCommand
+{
+    public static Command Create()
+    {
+        var level = new Argument<int>("N") { Description = "The level number, 1 to 80." };
+        level.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() is < 1 or > 80)
+            {
+                result.AddError("N is a level number from 1 to 80.");
+            }
+        });
+        var seed = new Option<int>("--seed") { Description = "Seed of the random choices.", DefaultValueFactory = _ => 1 };
+        var output = new Option<DirectoryInfo>("--out")
+        {
+            Description = "Folder for Level_N.txt.",
+            DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("content", "levels")),
+        };
+        var command = new Command("generate", "Build level N's board from its built-in solution.") { level, seed, output };
+        command.SetAction(parsed => Run(parsed.GetValue(level), parsed.GetValue(seed), parsed.GetRequiredValue(output)));
+        return command;
+    }
+
+    private static int Run(int level, int seed, DirectoryInfo output)
+    {
+        var moves = LevelHelper.HelpersData.GetVectors(level).Length;
+        if (new LevelGenerator(level, seed, Console.Out).Generate() is not { } result)
+        {
+            Console.Error.WriteLine($"level {level}: no board found for its {moves} moves");
+            return 1;
+        }
+        output.Create();
+        var path = Path.Combine(output.FullName, $"Level_{level}.txt");
+        File.WriteAllText(path, LevelFileWriter.Write(result.Board));
+        Console.WriteLine($"level {level}: built-in {moves}, shortest {result.Shortest}; wrote {path}");
+        return 0;
+    }
+}

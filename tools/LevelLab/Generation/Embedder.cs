@@ -1,0 +1,262 @@
+using LevelLab.Rules;
+
+namespace LevelLab.Generation;
+
+// Draws a board around a fixed move sequence, move by move: each move slides over cells it makes floor and stops on
+// a piece it places (or one already there), backtracking when a move cannot be made to change the board. Only the
+// cells a run touches are decided; the rest stay free.
+public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach, Random random)
+{
+    private const int CandidatesPerMove = 16;
+    private const int ExitChoices = 3;
+    private const int TeachingMoves = 3;
+    private int _budget;
+
+    public Sketch? Embed(Sketch start, int budget)
+    {
+        _budget = budget;
+        return Extend(start, 0);
+    }
+
+    private Sketch? Extend(Sketch sketch, int move)
+    {
+        if (move == solution.Length)
+        {
+            return sketch;
+        }
+        var rules = RulesOf(sketch, pending: true);
+        var state = Replay.Play(rules, solution[..move]).States[^1];
+        foreach (var candidate in Candidates(sketch, rules, state, move))
+        {
+            if (--_budget < 0)
+            {
+                return null;
+            }
+            if (Sound(candidate, move) && Extend(candidate, move + 1) is { } done)
+            {
+                return done;
+            }
+        }
+        return null;
+    }
+
+    public static BoardRules RulesOf(Sketch sketch) => new(new RuleBoard(sketch.ToBoard()));
+
+    // Until the last move places it, the lamp that the last move lights stands in a corner of the outer ring, where
+    // nothing can strike it: the board is not cleared early, and no slide changes.
+    private static BoardRules RulesOf(Sketch sketch, bool pending)
+    {
+        var board = sketch.ToBoard();
+        if (pending)
+        {
+            board = board with { Tiles = new BoardList<BoardTile>(board.Tiles.Skip(1).Prepend(BoardTile.Lamp)) };
+        }
+        return new BoardRules(new RuleBoard(board));
+    }
+
+    // The prefix still plays, the new move slides the charge and changes the board, and only the last clears it.
+    private bool Sound(Sketch candidate, int move)
+    {
+        var last = move == solution.Length - 1;
+        var rules = RulesOf(candidate, pending: !last);
+        var replay = Replay.Play(rules, solution[..(move + 1)]);
+        if (replay.Traces.Count != move + 1)
+        {
+            return false;
+        }
+        var (before, after) = (replay.States[move], replay.States[move + 1]);
+        return before.Charge != after.Charge && after.Cleared(rules.Board) == last;
+    }
+
+    private IEnumerable<Sketch> Candidates(Sketch sketch, BoardRules rules, PlayState state, int move)
+    {
+        var direction = solution[move];
+        var repeatNext = move + 1 < solution.Length && solution[move + 1] == direction;
+        var last = move == solution.Length - 1;
+        var weighted = new List<(double Key, Sketch Sketch)>();
+        void Offer(Sketch option, double weight, bool vanishes, bool lights, bool teaches)
+        {
+            if ((repeatNext && !vanishes) || (last && !lights))
+            {
+                return;
+            }
+            if (teach && teaches && move < TeachingMoves)
+            {
+                weight *= 30;
+            }
+            weighted.Add((-Math.Log(1 - random.NextDouble()) / weight, option));
+        }
+
+        var step = rules.Offset(direction);
+        var path = new List<int>();
+        for (var cell = state.Charge + step; ; cell += step)
+        {
+            var mark = sketch.Marks[cell];
+            var look = rules.Look(state, cell);
+            if (path.Count > 0)
+            {
+                if (mark == Mark.Free)
+                {
+                    var floor = WithPath(sketch, rules, state, path);
+                    Offer(Placed(floor, cell, Mark.Wall), 2, false, false, false);
+                    Offer(Placed(floor, cell, Mark.Lamp), 3, false, true, false);
+                    if (style.Glass)
+                    {
+                        Offer(Placed(floor, cell, Mark.Glass), 1.5, true, false, style.Group == 3);
+                    }
+                    if (style.Doors)
+                    {
+                        var pressed = Placed(floor, cell, Mark.Button);
+                        pressed.Doors[cell] = [];
+                        Offer(pressed, 1.5, false, false, style.Group == 5);
+                    }
+                    if (style.Teleports)
+                    {
+                        foreach (var exit in ExitsFor(floor, rules, state, cell))
+                        {
+                            var carried = Placed(floor, cell, Mark.Teleport);
+                            carried.Marks[exit] = Mark.Exit;
+                            carried.Exits[cell] = exit;
+                            Offer(carried, 1.5, true, false, style.Group == 2);
+                        }
+                    }
+                    if (style.Blocks)
+                    {
+                        foreach (var (pushed, lights, teaches) in BlockPlans(Placed(floor, cell, Mark.Block), rules,
+                            state, cell, step))
+                        {
+                            Offer(pushed, 2.5, true, lights, teaches);
+                        }
+                    }
+                }
+                else if (look == Contact.Block && style.Blocks)
+                {
+                    foreach (var (pushed, lights, teaches) in BlockPlans(WithPath(sketch, rules, state, path), rules,
+                        state, cell, step))
+                    {
+                        Offer(pushed, 2.5, true, lights, teaches);
+                    }
+                }
+                else if (look is Contact.Wall or Contact.Lamp or Contact.Glass or Contact.Door or Contact.Button
+                    or Contact.Teleport)
+                {
+                    Offer(WithPath(sketch, rules, state, path), 2, look is Contact.Glass or Contact.Teleport, false,
+                        false);
+                }
+            }
+            if (mark != Mark.Free && (look != Contact.Open || rules.LiveTrackAt(state, cell) >= 0))
+            {
+                break;
+            }
+            path.Add(cell);
+        }
+        return weighted.OrderBy(pair => pair.Key).Take(CandidatesPerMove).Select(pair => pair.Sketch);
+    }
+
+    // The block at cell slides on from it: over cells made floor, onto a piece placed or already there.
+    private IEnumerable<(Sketch Sketch, bool Lights, bool Teaches)> BlockPlans(Sketch sketch, BoardRules rules,
+        PlayState state, int block, int step)
+    {
+        var path = new List<int>();
+        for (var cell = block + step; ; cell += step)
+        {
+            var mark = sketch.Marks[cell];
+            var look = mark == Mark.Free ? Contact.Open : rules.Look(state, cell);
+            if (path.Count > 0)
+            {
+                if (mark == Mark.Free)
+                {
+                    var floor = WithPath(sketch, rules, state, path);
+                    yield return (Placed(floor, cell, Mark.Wall), false, style.Group == 4);
+                    yield return (Placed(floor, cell, Mark.Lamp), true, style.Group == 4);
+                    if (style.Hazards)
+                    {
+                        yield return (Placed(floor, cell, Mark.Hazard), false, style.Group == 4);
+                    }
+                    if (style.Glass)
+                    {
+                        yield return (Placed(floor, cell, Mark.Glass), false, false);
+                    }
+                    if (style.Doors)
+                    {
+                        var kind = style.DangerPieces && random.Next(2) == 0 ? Mark.DangerButton : Mark.Button;
+                        var pressed = Placed(floor, cell, kind);
+                        pressed.Doors[cell] = [];
+                        yield return (pressed, false, style.Group == 6);
+                    }
+                    if (style.DangerPieces && TrackFrom(floor, cell, step) is { } tracked)
+                    {
+                        yield return (tracked, false, style.Group == 6);
+                    }
+                }
+                else if (look is Contact.Wall or Contact.Lamp or Contact.Hazard or Contact.Glass or Contact.Door
+                    or Contact.Button or Contact.DangerButton or Contact.Block)
+                {
+                    yield return (WithPath(sketch, rules, state, path), false, false);
+                }
+            }
+            if (mark != Mark.Free && (look != Contact.Open || rules.LiveTrackAt(state, cell) >= 0))
+            {
+                yield break;
+            }
+            path.Add(cell);
+        }
+    }
+
+    // Two cells of track ahead of the block, closed by a wall, with a hazard running up and down them.
+    private static Sketch? TrackFrom(Sketch sketch, int cell, int step)
+    {
+        var end = cell + 2 * step;
+        if (sketch.Marks[cell + step] != Mark.Free || sketch.Marks[end] is not (Mark.Free or Mark.Wall))
+        {
+            return null;
+        }
+        var tracked = Placed(sketch, cell, Mark.Track);
+        tracked.Marks[cell + step] = Mark.Track;
+        tracked.Marks[end] = Mark.Wall;
+        tracked.Movers.Add([cell, cell + step]);
+        return tracked;
+    }
+
+    private IEnumerable<int> ExitsFor(Sketch sketch, BoardRules rules, PlayState state, int teleport)
+    {
+        var free = Enumerable.Range(0, sketch.Marks.Length)
+            .Where(cell => cell != teleport && (sketch.Marks[cell] == Mark.Free ||
+                (sketch.Marks[cell] == Mark.Exit && rules.Look(state, cell) == Contact.Open)))
+            .ToArray();
+        random.Shuffle(free);
+        return free.Take(ExitChoices);
+    }
+
+    // Free cells of the path become floor; after a press, one may become a door the press has opened.
+    private Sketch WithPath(Sketch sketch, BoardRules rules, PlayState state, List<int> path)
+    {
+        var drawn = sketch.Clone();
+        var pressed = drawn.Doors.Keys.Where(button => state.Has(rules.Board.ButtonBase + rules.Board.SlotOf(button)))
+            .ToArray();
+        var door = style.Doors && pressed.Length > 0 && random.NextDouble() < 0.5;
+        foreach (var cell in path)
+        {
+            if (drawn.Marks[cell] != Mark.Free)
+            {
+                continue;
+            }
+            if (door)
+            {
+                drawn.Marks[cell] = Mark.Door;
+                drawn.Doors[pressed[random.Next(pressed.Length)]].Add(cell);
+                door = false;
+                continue;
+            }
+            drawn.Marks[cell] = Mark.Floor;
+        }
+        return drawn;
+    }
+
+    private static Sketch Placed(Sketch sketch, int cell, Mark mark)
+    {
+        var placed = sketch.Clone();
+        placed.Marks[cell] = mark;
+        return placed;
+    }
+}

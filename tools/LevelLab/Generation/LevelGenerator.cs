@@ -1,0 +1,124 @@
+using LevelLab.Rules;
+
+namespace LevelLab.Generation;
+
+// Builds one level's board from its built-in solution: a room in its group's style, the solution drawn into it,
+// shortcuts closed, playback waits set. Tries several rooms and keeps the best.
+public sealed class LevelGenerator(int level, int seed, TextWriter log)
+{
+    private const int Attempts = 40;
+    private const int EmbedBudget = 3000;
+    private const int MaxStates = 1_500_000;
+
+    public sealed record Result(Board Board, int Shortest, int Attempt);
+
+    public Result? Generate()
+    {
+        var solution = Directions.Solution(level);
+        var style = GroupStyle.Of(level);
+        Result? best = null;
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            var random = new Random(HashCode.Combine(seed, level, attempt));
+            if (Try(solution, style, random) is not { } found)
+            {
+                continue;
+            }
+            if (best is null || found.Shortest > best.Shortest)
+            {
+                best = found with { Attempt = attempt };
+                log.WriteLine($"level {level}: attempt {attempt} gives shortest {found.Shortest} of {solution.Length}");
+            }
+            if (best.Shortest == solution.Length)
+            {
+                break;
+            }
+        }
+        return best;
+    }
+
+    private Result? Try(Direction[] solution, GroupStyle style, Random random)
+    {
+        var room = Room(solution.Length, style, random);
+        var sketch = new Embedder(solution, style, style.FirstOfGroup(level), random).Embed(room, EmbedBudget);
+        if (sketch is null)
+        {
+            return null;
+        }
+        GiveDoors(sketch, random);
+        if (style.Group == 1 && style.FirstOfGroup(level))
+        {
+            GuardStart(sketch, solution[0]);
+        }
+        var breaker = new ShortcutBreaker(style, random, MaxStates);
+        if (breaker.Break(sketch, solution.Length) is not { } shortest || shortest * 5 < solution.Length * 4)
+        {
+            return null;
+        }
+        breaker.Reopen(sketch, shortest);
+        var rules = Embedder.RulesOf(sketch);
+        var replay = Replay.Play(rules, solution);
+        if (!replay.Clears || PlaybackWaits.Choose(rules.Board, replay.Traces) is not { } waits)
+        {
+            return null;
+        }
+        var board = sketch.ToBoard(waits);
+        return LevelCheck.Problem(board, solution) is null ? new Result(board, shortest, 0) : null;
+    }
+
+    // Interior size grows with the solution; the group's notch cuts the four corners.
+    private static Sketch Room(int moves, GroupStyle style, Random random)
+    {
+        var width = Math.Clamp(7 + moves / 3 + random.Next(3), 7, Board.MaxWidth - 2) + 2;
+        var height = Math.Clamp(5 + moves / 6 + random.Next(2), 5, Board.MaxHeight - 2) + 2;
+        var room = new Sketch(width, height);
+        for (var x = 1; x <= style.Notch; x++)
+        {
+            for (var y = 1; y <= style.Notch + 1 - x; y++)
+            {
+                foreach (var (cx, cy) in new[] { (x, y), (width - 1 - x, y), (x, height - 1 - y),
+                    (width - 1 - x, height - 1 - y) })
+                {
+                    room.Marks[cy * width + cx] = Mark.Wall;
+                }
+            }
+        }
+        var free = Enumerable.Range(0, room.Marks.Length).Where(cell => room.Marks[cell] == Mark.Free).ToArray();
+        room.Charge = free[random.Next(free.Length)];
+        room.Marks[room.Charge] = Mark.Floor;
+        return room;
+    }
+
+    // Hazards are new here: one waits right beside the start, where a wrong first move runs into it. A hazard only
+    // takes ways away, so no shortcut can come of it.
+    private static void GuardStart(Sketch sketch, Direction first)
+    {
+        foreach (var direction in Directions.All.Where(direction => direction != first))
+        {
+            var (dx, dy) = direction.Delta();
+            var cell = sketch.Charge + dy * sketch.Width + dx;
+            if (sketch.Marks[cell] == Mark.Free)
+            {
+                sketch.Marks[cell] = Mark.Hazard;
+                return;
+            }
+        }
+    }
+
+    // A button whose press opened no door on the way gets one on a free cell; the shortcut search then sees it.
+    private static void GiveDoors(Sketch sketch, Random random)
+    {
+        foreach (var (button, doors) in sketch.Doors)
+        {
+            if (doors.Count > 0)
+            {
+                continue;
+            }
+            var free = Enumerable.Range(0, sketch.Marks.Length).Where(cell => sketch.Marks[cell] == Mark.Free)
+                .ToArray();
+            var door = free[random.Next(free.Length)];
+            sketch.Marks[door] = Mark.Door;
+            doors.Add(door);
+        }
+    }
+}

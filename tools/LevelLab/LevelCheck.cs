@@ -1,0 +1,38 @@
+using System.Text.RegularExpressions;
+using LevelLab.Rules;
+
+namespace LevelLab;
+
+// A level file's built-in solution against its board: does it clear it, and does each move end in one playback event.
+public static partial class LevelCheck
+{
+    public static int? LevelNumberOf(string path)
+    {
+        var match = LevelName().Match(Path.GetFileName(path));
+        return match.Success && int.TryParse(match.Groups[1].Value, out var level) && level is >= 1 and <= 80
+            ? level
+            : null;
+    }
+
+    public static BoardBlockWaits?[] WaitsByBlock(Board board, RuleBoard rules) =>
+        rules.BlockStarts
+            .Select(start => board.BlockWaits.FirstOrDefault(waits => rules.IndexOf(waits.Cell) == start))
+            .ToArray();
+
+    // Null when the solution clears the board and playback gets exactly one event per move.
+    public static string? Problem(Board board, IReadOnlyList<Direction> solution)
+    {
+        var rules = new BoardRules(new RuleBoard(board));
+        var replay = Replay.Play(rules, solution);
+        if (!replay.Clears)
+        {
+            return replay.Problem;
+        }
+        var events = PlaybackEvents.Count(replay.Traces, WaitsByBlock(board, rules.Board));
+        var wrong = Array.FindIndex(events, count => count != 1);
+        return wrong < 0 ? null : $"playback gets {events[wrong]} events in move {wrong + 1}";
+    }
+
+    [GeneratedRegex(@"^Level_(\d+)\.txt$")]
+    private static partial Regex LevelName();
+}

@@ -1,0 +1,17 @@
+using System.CommandLine;
+using LevelLab.Commands;
+
+namespace LevelLab;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var root = new RootCommand("LevelLab: solves and generates Glowpath levels.")
+        {
+            SolveCommand.Create(),
+            GenerateCommand.Create(),
+        };
+        return root.Parse(args).Invoke();
+    }
+}

@@ -1,0 +1,232 @@
+namespace LevelLab.Rules;
+
+// The board's rules, one move at a time: the charge slides until something solid stops it, and what it strikes
+// reacts. Blocks slide on the same way. Nothing here knows about time, so moving hazards follow the rule mode.
+public sealed class BoardRules(RuleBoard board)
+{
+    public RuleBoard Board { get; } = board;
+
+    public Contact Look(PlayState state, int cell)
+    {
+        if (state.Charge == cell)
+        {
+            return Contact.Charge;
+        }
+        if (state.BlockAt(Board, cell) >= 0)
+        {
+            return Contact.Block;
+        }
+        return Board.PieceAt(cell) switch
+        {
+            Piece.Wall => Contact.Wall,
+            Piece.Lamp => Contact.Lamp,
+            Piece.Hazard when !state.Has(Board.HazardBase + Board.SlotOf(cell)) => Contact.Hazard,
+            Piece.Glass when !state.Has(Board.GlassBase + Board.SlotOf(cell)) => Contact.Glass,
+            Piece.Door when (state.Bits & Board.DoorOpeners(cell)) == UInt128.Zero => Contact.Door,
+            Piece.Button => Contact.Button,
+            Piece.DangerButton => Contact.DangerButton,
+            Piece.Teleport => Contact.Teleport,
+            _ => Contact.Open,
+        };
+    }
+
+    // The first live moving hazard whose track covers the cell, or -1.
+    public int LiveTrackAt(PlayState state, int cell)
+    {
+        var tracks = Board.TracksAt(cell);
+        for (var hazard = 0; tracks != 0; hazard++, tracks >>= 1)
+        {
+            if ((tracks & 1) != 0 && !state.Has(MovingHazardBit(hazard)))
+            {
+                return hazard;
+            }
+        }
+        return -1;
+    }
+
+    // Relaxed rules may branch where a block crosses a moving hazard's track: bit k of choices picks, at the k-th
+    // such place, whether the block passes (1) or meets the hazard (0). branchPoints tells how many places there were.
+    public StepOutcome Step(PlayState state, Direction direction, RuleMode mode, out PlayState next,
+        int choices = 0, MoveTrace? trace = null) => Step(state, direction, mode, out next, choices, out _, trace);
+
+    public StepOutcome Step(PlayState state, Direction direction, RuleMode mode, out PlayState next, int choices,
+        out int branchPoints, MoveTrace? trace = null)
+    {
+        trace?.Clear();
+        branchPoints = 0;
+        next = state;
+        var step = Offset(direction);
+        var cell = state.Charge;
+        while (true)
+        {
+            var ahead = cell + step;
+            var contact = Look(next, ahead);
+            if (contact == Contact.Open)
+            {
+                if (mode == RuleMode.Strict && LiveTrackAt(next, ahead) >= 0)
+                {
+                    trace?.Add(MoveEventKind.ChargeDestroyed, ahead);
+                    return StepOutcome.Destroyed;
+                }
+                cell = ahead;
+                trace?.Touched.Add(cell);
+                continue;
+            }
+            trace?.Touched.Add(ahead);
+            if (contact is Contact.Hazard or Contact.DangerButton)
+            {
+                trace?.Add(MoveEventKind.ChargeDestroyed, ahead);
+                return StepOutcome.Destroyed;
+            }
+            next = next.WithCharge(cell);
+            if (contact == Contact.Teleport)
+            {
+                var exit = Board.ExitOf(ahead);
+                if (Look(next, exit) is Contact.Block)
+                {
+                    return StepOutcome.Fault;
+                }
+                next = next.WithCharge(exit);
+                trace?.Touched.Add(exit);
+                trace?.Add(MoveEventKind.ChargeTeleported, ahead);
+                break;
+            }
+            var block = contact == Contact.Block ? next.BlockAt(Board, ahead) : -1;
+            trace?.Add(MoveEventKind.ChargeContact, ahead, block);
+            if (block >= 0)
+            {
+                trace?.Add(MoveEventKind.Push, ahead, block);
+                if (!SlideBlock(ref next, block, step, mode, choices, ref branchPoints, trace))
+                {
+                    return StepOutcome.Fault;
+                }
+            }
+            else
+            {
+                Strike(ref next, ahead, contact, trace);
+            }
+            break;
+        }
+        return next == state ? StepOutcome.Wasted : StepOutcome.Changed;
+    }
+
+    public int Offset(Direction direction)
+    {
+        var (dx, dy) = direction.Delta();
+        return dy * Board.Width + dx;
+    }
+
+    private int MovingHazardBit(int hazard) => Board.HazardBase + Board.FixedHazardCount + hazard;
+
+    // What the charge or a block does to a stopping piece: lamps light, glass breaks, buttons open their doors.
+    private void Strike(ref PlayState state, int cell, Contact contact, MoveTrace? trace)
+    {
+        switch (contact)
+        {
+            case Contact.Lamp:
+                var lamp = Board.LampBase + Board.SlotOf(cell);
+                if (!state.Has(lamp))
+                {
+                    state = state.With(lamp);
+                    trace?.Add(MoveEventKind.LampLit, cell);
+                }
+                break;
+            case Contact.Glass:
+                state = state.With(Board.GlassBase + Board.SlotOf(cell));
+                trace?.Add(MoveEventKind.GlassBroken, cell);
+                break;
+            case Contact.Button or Contact.DangerButton:
+                var button = Board.ButtonBase + Board.SlotOf(cell);
+                if (!state.Has(button))
+                {
+                    state = state.With(button);
+                    trace?.Add(contact == Contact.Button ? MoveEventKind.DoorsOpened : MoveEventKind.DangerDoorsOpened,
+                        cell);
+                }
+                break;
+        }
+    }
+
+    // False when the slide has no defined end.
+    private bool SlideBlock(ref PlayState state, int block, int step, RuleMode mode, int choices,
+        ref int branchPoints, MoveTrace? trace)
+    {
+        var cell = state.BlockCell(Board, block);
+        // Off the board while it slides, so a path that comes round through a teleport does not meet the block itself.
+        state = state.WithBlock(Board, block, RuleBoard.Gone);
+        var passed = 0u;
+        for (var guard = 0; guard < 4 * Board.Width * Board.Height; guard++)
+        {
+            var ahead = cell + step;
+            var contact = Look(state, ahead);
+            if (contact == Contact.Open)
+            {
+                cell = ahead;
+                trace?.Touched.Add(cell);
+                var hazard = LiveTrackAt(state, cell);
+                if (hazard >= 0 && (passed & (1u << hazard)) == 0)
+                {
+                    var passes = mode == RuleMode.Relaxed && ((choices >> branchPoints++) & 1) != 0;
+                    if (!passes)
+                    {
+                        Explode(ref state, block, cell, MovingHazardBit(hazard),
+                            MoveEventKind.MovingHazardDestroyedByBlock, trace);
+                        return true;
+                    }
+                    passed |= 1u << hazard;
+                }
+                continue;
+            }
+            trace?.Touched.Add(ahead);
+            switch (contact)
+            {
+                case Contact.Charge:
+                    return false;
+                case Contact.Teleport:
+                    var exit = Board.ExitOf(ahead);
+                    if (Look(state, exit) is Contact.Block or Contact.Charge)
+                    {
+                        return false;
+                    }
+                    trace?.Add(MoveEventKind.BlockTeleported, ahead, block);
+                    // The block comes out on the exit and slides on from there.
+                    cell = exit - step;
+                    continue;
+                case Contact.Lamp:
+                    Strike(ref state, ahead, contact, trace);
+                    Explode(ref state, block, ahead, -1, MoveEventKind.BlockExploded, trace);
+                    return true;
+                case Contact.Hazard:
+                    Explode(ref state, block, ahead, Board.HazardBase + Board.SlotOf(ahead),
+                        MoveEventKind.HazardDestroyedByBlock, trace);
+                    return true;
+            }
+            if (contact is Contact.Door or Contact.Button or Contact.DangerButton)
+            {
+                trace?.Add(MoveEventKind.BlockAtDoor, ahead, block);
+            }
+            Strike(ref state, ahead, contact, trace);
+            state = state.WithBlock(Board, block, cell);
+            // A block left on a live hazard's track is met by it sooner or later.
+            var waiting = LiveTrackAt(state, cell);
+            if (waiting >= 0)
+            {
+                Explode(ref state, block, cell, MovingHazardBit(waiting), MoveEventKind.MovingHazardDestroyedByBlock,
+                    trace);
+            }
+            return true;
+        }
+        return false;
+    }
+
+    private void Explode(ref PlayState state, int block, int cell, int hazardBit, MoveEventKind kind, MoveTrace? trace)
+    {
+        state = state.WithBlock(Board, block, RuleBoard.Gone);
+        if (hazardBit >= 0)
+        {
+            state = state.With(hazardBit);
+            trace?.Add(kind, cell, block);
+        }
+        trace?.Add(MoveEventKind.BlockExploded, cell, block);
+    }
+}

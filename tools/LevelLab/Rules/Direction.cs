@@ -1,0 +1,40 @@
+using LevelHelper;
+
+namespace LevelLab.Rules;
+
+public enum Direction
+{
+    Left,
+    Right,
+    Up,
+    Down,
+}
+
+public static class Directions
+{
+    public static readonly Direction[] All = [Direction.Left, Direction.Right, Direction.Up, Direction.Down];
+
+    // World y counts upward, as board cells do.
+    public static (int Dx, int Dy) Delta(this Direction direction) => direction switch
+    {
+        Direction.Left => (-1, 0),
+        Direction.Right => (1, 0),
+        Direction.Up => (0, 1),
+        _ => (0, -1),
+    };
+
+    public static char Letter(this Direction direction) => "LRUD"[(int)direction];
+
+    public static string Letters(IEnumerable<Direction> moves) => string.Join(' ', moves.Select(Letter));
+
+    public static Direction FromMove(HelpersData.VMove move) => move switch
+    {
+        HelpersData.VMove.Left => Direction.Left,
+        HelpersData.VMove.Rihgt => Direction.Right,
+        HelpersData.VMove.Up => Direction.Up,
+        HelpersData.VMove.Down => Direction.Down,
+        _ => throw new ArgumentOutOfRangeException(nameof(move), move, "a solution holds no empty move"),
+    };
+
+    public static Direction[] Solution(int level) => HelpersData.GetVectors(level).Select(FromMove).ToArray();
+}

@@ -1,0 +1,95 @@
+using LevelLab.Rules;
+
+namespace LevelLab.Search;
+
+// Breadth-first search for the shortest move sequence that lights every lamp, on relaxed rules so that the length it
+// finds is never more than the true shortest. A move lights at most one lamp (the charge stops at the first it meets,
+// and a block explodes on the first), so dark lamps are a lower bound on the moves still needed.
+public sealed class Solver(BoardRules rules)
+{
+    private PlayState[] _states = new PlayState[1024];
+    private int[] _parents = new int[1024];
+    private byte[] _moves = new byte[1024];
+    private readonly HashSet<PlayState> _seen = [];
+
+    public SearchResult Solve(int maxDepth = 200, int maxStates = 4_000_000)
+    {
+        var board = rules.Board;
+        var start = board.Start;
+        if (start.Cleared(board))
+        {
+            return new SearchResult(new Solution([], []), 1, true);
+        }
+        _seen.Clear();
+        _seen.Add(start);
+        var count = 0;
+        Push(ref count, start, -1, 0);
+        var levelEnd = count;
+        var depth = 0;
+        for (var head = 0; head < count; head++)
+        {
+            if (head == levelEnd)
+            {
+                depth++;
+                levelEnd = count;
+            }
+            var state = _states[head];
+            foreach (var direction in Directions.All)
+            {
+                var choice = 0;
+                for (var choices = 1; choice < choices; choice++)
+                {
+                    var outcome = rules.Step(state, direction, RuleMode.Relaxed, out var next, choice, out var branches);
+                    choices = 1 << Math.Min(branches, 6);
+                    if (outcome != StepOutcome.Changed)
+                    {
+                        continue;
+                    }
+                    var dark = next.DarkLamps(board);
+                    if (depth + 1 + dark > maxDepth || !_seen.Add(next))
+                    {
+                        continue;
+                    }
+                    Push(ref count, next, head, (byte)((int)direction | (choice << 2)));
+                    if (dark == 0)
+                    {
+                        return new SearchResult(PathTo(count - 1), _seen.Count, true);
+                    }
+                    if (_seen.Count >= maxStates)
+                    {
+                        return new SearchResult(null, _seen.Count, false);
+                    }
+                }
+            }
+        }
+        return new SearchResult(null, _seen.Count, true);
+    }
+
+    private void Push(ref int count, PlayState state, int parent, byte move)
+    {
+        if (count == _states.Length)
+        {
+            Array.Resize(ref _states, count * 2);
+            Array.Resize(ref _parents, count * 2);
+            Array.Resize(ref _moves, count * 2);
+        }
+        _states[count] = state;
+        _parents[count] = parent;
+        _moves[count] = move;
+        count++;
+    }
+
+    private Solution PathTo(int node)
+    {
+        var moves = new List<Direction>();
+        var choices = new List<int>();
+        for (; _parents[node] >= 0; node = _parents[node])
+        {
+            moves.Add((Direction)(_moves[node] & 3));
+            choices.Add(_moves[node] >> 2);
+        }
+        moves.Reverse();
+        choices.Reverse();
+        return new Solution([.. moves], [.. choices]);
+    }
+}
