@@ -3,13 +3,18 @@ using Engine.Rendering;
 
 namespace Engine.Interface;
 
-/// <summary>A picture stretched over its rectangle, or a plain colour when it has no texture.</summary>
+/// <summary>A picture stretched over its rectangle; without a texture, a plain colour in the shape of
+/// <see cref="Shape"/>.</summary>
 /// <remarks>Fill cuts the picture from the left edge: the game only fills horizontal bars.</remarks>
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
     public Texture? Texture { get; set; }
+
+    /// <summary>Drawn when there is no texture: null fills the whole rectangle, a shape gives round art without a
+    /// picture file.</summary>
+    public SpriteShape? Shape { get; set; }
 
     /// <summary>The share of the picture shown, from its left edge; clamped to 0 to 1.</summary>
     public float FillAmount
@@ -30,7 +35,8 @@ public sealed class Image : Graphic
         }
         var area = PreserveAspect ? FitTexture(rect) : rect;
         var filled = area with { Width = area.Width * _fillAmount };
-        backend.DrawQuad(Texture, RectTransform.Corners(filled, toScreen), new UvRect(0f, 0f, _fillAmount, 1f), color);
+        var texture = Texture ?? (Shape is { } shape ? ShapeTextures.Get(backend, shape) : null);
+        backend.DrawQuad(texture, RectTransform.Corners(filled, toScreen), new UvRect(0f, 0f, _fillAmount, 1f), color);
     }
 
     private Rect FitTexture(Rect rect)

@@ -1,31 +1,11 @@
 using Engine;
 using Engine.Interface;
-using Engine.Rendering;
 
 /// <summary>Loads a colour group's background picture in the background and puts it on images.</summary>
 public static class BackgroundPictures
 {
     public const string FOLDER = "Textures/Backgrounds/";
 
-    /// <summary>A routine body. A missing picture leaves the images empty, which draws nothing rather than a white
-    /// block.</summary>
-    public static IEnumerator<object?> Load(World world, string backgroundName, IReadOnlyList<Image?> images)
-    {
-        SetOn(images, null);
-        var request = world.Resources.LoadAsync<Texture>(FOLDER + backgroundName);
-        yield return request;
-        SetOn(images, request.Asset);
-    }
-
-    private static void SetOn(IReadOnlyList<Image?> images, Texture? picture)
-    {
-        foreach (var image in images)
-        {
-            if (image is not null)
-            {
-                image.Texture = picture;
-                image.Enabled = picture is not null;
-            }
-        }
-    }
+    public static IEnumerator<object?> Load(World world, string backgroundName, IReadOnlyList<Image?> images) =>
+        Pictures.Load(world, FOLDER + backgroundName, images);
 }

@@ -25,7 +25,8 @@ public sealed class BackgroundUnlocker : Component
 
     public Image? backgroundOldImg;
     public Image? backgroundNewImg;
-    public List<ParticleSystem> particlesChangeColor = new();
+    // Interface sparks: the cut scene is drawn on a canvas, which covers the world's particles.
+    public List<PanelSparks> particlesChangeColor = new();
     public List<Image> glows = new();
     public List<SpriteRenderer> glowsSprite = new();
 

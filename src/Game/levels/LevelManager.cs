@@ -63,7 +63,6 @@ public sealed class LevelManager : Component
         }
         LevelComplete(CurrentLevel);
         CurrentLevel++;
-        // Until the result window is in the scene, a cleared board simply stays on screen.
         windowGameOver?.Show();
     }
 

@@ -9,9 +9,14 @@ public static class GameSceneLayout
         // The game scene can be the first one (a level asked for on the command line).
         PersistentObjects.EnsureCreated(world);
         var manager = world.CreateObject("LevelManager");
-        manager.AddComponent<LevelManager>();
-        manager.AddComponent<CutScenesController>();
+        var levelManager = manager.AddComponent<LevelManager>();
+        var cutScenes = manager.AddComponent<CutScenesController>();
 
         PlaybackControls.Add(world, InterfaceBuild.Canvas(world, "PlaybackCanvas"));
+        AddResultWindow(world, levelManager, cutScenes);
     }
+
+    // Kept apart from the game screen's own buttons and windows.
+    private static void AddResultWindow(World world, LevelManager levelManager, CutScenesController cutScenes) =>
+        levelManager.windowGameOver = ResultWindowLayout.Build(world, cutScenes);
 }

@@ -1,32 +1,94 @@
+using System.Numerics;
 using Engine;
+using Engine.Interface;
+using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
 using static InterfaceBuild;
+using static LevelTypes;
 
-/// <summary>A plain level selection until the full one arrives: it offers the furthest level the player may open.</summary>
+/// <summary>The level selection: the brain, lit part by part as groups are finished, and the eight colour groups,
+/// walked with the move commands or the pointer; an open group brings up its level window.</summary>
 public static class SelectLevelLayout
 {
+    private const int Columns = 4;
+    private const float ItemSize = 230f;
+    private const float ItemStep = 260f;
+    private static readonly Vector2 GroupsCentre = new(420f, -10f);
+    private static readonly Vector2 BrainCentre = new(-500f, 0f);
+
     public static void Build(World world, Scene scene)
     {
-        var level = FurthestUnlocked();
+        var groups = Enum.GetValues<MainLevelsTypes>();
+        var furthest = groups.Last(static g => LevelManager.IsLevelUnlocked((int)g));
         var canvas = Canvas(world, "SelectLevel");
         canvas.AddComponent<SelectLelelScene>();
         FilledImage(world, canvas, "Backdrop", Night);
         var background = FilledImage(world, canvas, "Background", Color.White).GameObject.AddComponent<GroupBackground>();
-        CutScenesController.SetBackgroundToLevel(level, ref background.backgroundName);
-        FilledImage(world, canvas, "Shade", Night.WithAlpha(0.45f));
-        Text(world, canvas, "Heading", "Choose a level", 110f, 120f, Glow);
-        Text(world, canvas, "Prompt", $"Press any key to play level {level}", 48f, -120f, Muted);
-        canvas.AddComponent<ContinueOnInput>().pressed = () => LevelManager.OpenLevel(level);
+        background.backgroundName = LevelArt.BackgroundOf(furthest);
+        FilledImage(world, canvas, "Shade", Night.WithAlpha(0.4f));
+        BuildBrain(world, canvas);
+
+        var window = LevelWindowLayout.Build(world);
+        var menuObject = Element(world, canvas, "Groups", GroupsCentre, new Vector2(Columns * ItemStep, 2 * ItemStep));
+        var menu = menuObject.AddComponent<MenuGUI>();
+        for (var i = 0; i < groups.Length; i++)
+        {
+            var row = i / Columns;
+            var position = new Vector2((i % Columns - (Columns - 1) / 2f) * ItemStep, (0.5f - row) * ItemStep);
+            var item = AddGroup(world, menuObject, groups[i], position, window);
+            menu.addItem(item, row, rememberElement: true);
+            if (groups[i] == furthest)
+            {
+                menu.setStartItem(item);
+            }
+        }
     }
 
-    private static int FurthestUnlocked()
+    // The eight parts share one frame, so they lie over each other on the faint outline.
+    private static void BuildBrain(World world, GameObject canvas)
     {
-        var level = LevelManager.MAX_LEVEL;
-        while (level > 1 && !LevelManager.IsLevelUnlocked(level))
+        var brain = Element(world, canvas, "Brain", BrainCentre, new Vector2(700f));
+        LevelArt.Shape(world, brain, "Halo", SpriteShape.Glow, Vector2.Zero, new Vector2(1000f), Glow.WithAlpha(0.12f));
+        LevelArt.Picture(world, brain, "Outline", LevelArt.BRAIN_FOLDER + LevelArt.BRAIN_OUTLINE, Vector2.Zero, new Vector2(640f))
+            .Color = Color.White.WithAlpha(0.35f);
+        foreach (var group in Enum.GetValues<MainLevelsTypes>())
         {
-            level--;
+            var part = LevelArt.Picture(world, brain, $"Brain{group}", LevelArt.BRAIN_FOLDER + $"Brain{group}",
+                Vector2.Zero, new Vector2(640f));
+            part.GameObject.AddComponent<BrainPart>().levelType = group;
         }
-        return level;
+    }
+
+    private static ItemGUI AddGroup(World world, GameObject parent, MainLevelsTypes group, Vector2 position,
+        WindowSelectLevel window)
+    {
+        var color = LevelArt.GroupColor(group);
+        var root = Element(world, parent, $"Group {group}", position, new Vector2(ItemSize));
+        // Clear, yet it catches the pointer for the whole item.
+        root.AddComponent<Image>().Color = Color.Clear;
+        var button = root.AddComponent<Button>();
+        var item = root.AddComponent<ItemGUI>();
+        item.SelectedSkin = LevelArt.SelectionGlow(world, root, new Vector2(ItemSize * 1.6f), color);
+        LevelArt.Shape(world, root, "Plate", SpriteShape.RoundedRectangle, Vector2.Zero, new Vector2(ItemSize), Night.WithAlpha(0.7f));
+        var groupItem = root.AddComponent<ItemSelectMainLevelsType>();
+        groupItem.levelType = group;
+        groupItem.windowSelectLevel = window;
+        button.AddClickAction(groupItem.OpenSelectLevels);
+
+        var open = Element(world, root, "Available", Vector2.Zero, new Vector2(ItemSize));
+        LevelArt.Shape(world, open, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), color.WithAlpha(0.5f));
+        LevelArt.Picture(world, open, "Neuron", WindowGameOver.NEURONS_FOLDER + LevelArt.NeuronOf(group), new Vector2(0f, 12f),
+            new Vector2(ItemSize * 0.8f));
+        var first = (int)group;
+        var last = first + LevelsData.GetNumLevelsForThisType(first) - 1;
+        Text(world, open, "Levels", $"{first}–{last}", 30f, -ItemSize / 2f + 30f, color);
+        groupItem.objAvailable = open;
+
+        var locked = Element(world, root, "Locked", Vector2.Zero, new Vector2(ItemSize));
+        LevelArt.Shape(world, locked, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), Muted.WithAlpha(0.25f));
+        LevelArt.Lock(world, locked, Vector2.Zero, ItemSize * 0.42f, Muted.WithAlpha(0.8f));
+        groupItem.objLock = locked;
+        return item;
     }
 }

@@ -1,16 +1,21 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.Scenes;
 using static InterfaceBuild;
 
-/// <summary>The first scene: the game's name fades in, and about two seconds later the title is asked for.</summary>
+/// <summary>The first scene: a neuron wakes behind the game's name as it fades in, and about two seconds later the
+/// title is asked for.</summary>
 public static class SplashLayout
 {
     public const float ShowSeconds = 2f;
 
     private static readonly AnimatorController Animation = AnimatorController.Single(
         new AnimationClip("Splash", ShowSeconds)
+            .Alpha("Neuron", new(0f, 0f), new(1.2f, 0.55f))
+            .Scale("Neuron", new(0f, new Vector3(0.7f)), new(ShowSeconds, Vector3.One))
+            .Float<PanelSparks>("Sparks", static (s, v) => s.Opacity = v, new(0f, 0f), new(1f, 1f))
             .Alpha("Name", new(0f, 0f), new(0.8f, 1f))
             .Scale("Name", new(0f, new Vector3(0.92f)), new(1.2f, Vector3.One))
             .Alpha("Tagline", new(0.5f, 0f), new(1.2f, 1f))
@@ -22,6 +27,10 @@ public static class SplashLayout
         var canvas = Canvas(world, "Splash");
         canvas.AddComponent<SplashScreen>();
         FilledImage(world, canvas, "Backdrop", Night);
+        LevelArt.Picture(world, canvas, "Neuron", WindowGameOver.NEURONS_FOLDER + "Neuron", new(0f, 40f), new(760f))
+            .Color = Color.White.WithAlpha(0f);
+        var sparks = Fill(world, canvas, "Sparks").AddComponent<PanelSparks>();
+        sparks.Opacity = 0f;
         Text(world, canvas, "Name", "Glowpath", 180f, 40f, Glow.WithAlpha(0f));
         Text(world, canvas, "Tagline", "light every neuron", 44f, -110f, Muted.WithAlpha(0f));
         var animator = canvas.AddComponent<Animator>();

@@ -46,6 +46,20 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void An_image_without_a_picture_draws_its_shape_and_a_picture_wins_over_the_shape()
+    {
+        var rig = new InterfaceRig();
+        var lamp = rig.Box("lamp", rig.Canvas(), new Vector2(40, 40)).GetComponent<Image>()!;
+        lamp.Shape = SpriteShape.Circle;
+        var backend = new RecordingRenderBackend(1920, 1080);
+        rig.World.Interface.Draw(backend);
+        lamp.Texture = new Texture(1, 1, "picture", null);
+        rig.World.Interface.Draw(backend);
+
+        Assert.Equal(["Shape.Circle", "picture"], backend.Quads.Select(q => q.Texture?.Name));
+    }
+
+    [Fact]
     public void Canvases_draw_in_sort_order_and_elements_parent_first_in_sibling_order_with_their_tints()
     {
         var rig = new InterfaceRig();

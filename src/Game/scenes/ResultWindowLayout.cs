@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Interface;
+using Engine.Objects;
+using Engine.Rendering;
+using static InterfaceBuild;
+
+/// <summary>The result window of the game scene: the group's neuron on the group's background, a tube whose light
+/// rises by one level's share, and "Next". The light's lower end slides up from under the opaque footer, which hides
+/// the part of the bar not yet filled.</summary>
+public static class ResultWindowLayout
+{
+    public const int SortOrder = 100;
+    public const float OpenSeconds = 0.6f;
+
+    private const float ShadeAlpha = 0.3f;
+    private const float HaloAlpha = 0.3f;
+    private const float TubeAlpha = 0.7f;
+    private const float TubeHeight = 512f;
+    private const float TubeWidth = 44f;
+    private const float TubeBottom = -200f;
+    private static readonly Vector2 TubeAt = new(430f, TubeBottom);
+
+    // Faded in together as the window opens.
+    private static readonly (string Path, float Alpha)[] FadedIn =
+    [
+        ("Backdrop", 1f), ("Background", 1f), ("Shade", ShadeAlpha), ("Content/Halo", HaloAlpha), ("Content/Neuron", 1f),
+        ("Content/Tube", TubeAlpha), ("Content/Tube/Light", 1f), ("Content/Tube/Light/Cap", 1f), ("Footer", 1f),
+        ("Footer/Line", 1f), ("Footer/Next/Plate", 1f), ("Footer/Next/Label", 1f), ("Footer/Next/Badge", 1f),
+        ("Footer/Next/Badge/Number", 1f),
+    ];
+
+    private static readonly AnimatorController Animations = BuildAnimations();
+
+    public static WindowGameOver Build(World world, CutScenesController cutScenes)
+    {
+        var root = Canvas(world, "ResultWindow", SortOrder);
+        var window = root.AddComponent<WindowGameOver>();
+        window.cutScenes = cutScenes;
+        var menu = root.AddComponent<MenuGUI>();
+        var animator = root.AddComponent<Animator>();
+        animator.TimeMode = AnimatorTimeMode.Unscaled;
+        animator.Controller = Animations;
+
+        FilledImage(world, root, "Backdrop", Night);
+        window.background = FilledImage(world, root, "Background", Color.White);
+        FilledImage(world, root, "Shade", Night.WithAlpha(ShadeAlpha));
+        var sparks = Fill(world, root, "Sparks").AddComponent<PanelSparks>();
+        window.particles.Add(sparks);
+
+        var content = Element(world, root, "Content", new Vector2(0f, 40f), new Vector2(1200f, 700f));
+        window.images.Add(LevelArt.Shape(world, content, "Halo", SpriteShape.Glow, new Vector2(-180f, 60f), new Vector2(1000f), Color.White));
+        var neuron = Element(world, content, "Neuron", new Vector2(-180f, 60f), new Vector2(620f)).AddComponent<Image>();
+        neuron.PreserveAspect = true;
+        neuron.RaycastTarget = false;
+        window.neuron = neuron;
+        window.rectTransformProgress = BuildTube(world, content, window);
+
+        BuildFooter(world, root, window, menu);
+        root.SetActive(false);
+        return window;
+    }
+
+    // The tube's pivot is its bottom; the light is as tall as the bar's whole travel plus the tube, pivoted at its
+    // own bottom, so its top stands at the filled share of the tube.
+    private static RectTransform BuildTube(World world, GameObject content, WindowGameOver window)
+    {
+        var tube = Element(world, content, "Tube", TubeAt - new Vector2(0f, 40f), new Vector2(TubeWidth, TubeHeight));
+        var tubeRect = tube.GetComponent<RectTransform>()!;
+        tubeRect.Pivot = new Vector2(0.5f, 0f);
+        var back = tube.AddComponent<Image>();
+        back.Color = Night.WithAlpha(TubeAlpha);
+        back.RaycastTarget = false;
+
+        var light = world.CreateObject("Light", tube.Transform);
+        var lightRect = light.AddComponent<RectTransform>();
+        lightRect.Pivot = new Vector2(0.5f, 0f);
+        lightRect.SizeDelta = new Vector2(TubeWidth - 12f, TubeHeight * 1.5f);
+        var bar = light.AddComponent<Image>();
+        bar.RaycastTarget = false;
+        window.images.Add(bar);
+        var cap = Element(world, light, "Cap", Vector2.Zero, new Vector2(180f, 90f));
+        var capRect = cap.GetComponent<RectTransform>()!;
+        capRect.AnchorMin = capRect.AnchorMax = new Vector2(0.5f, 1f);
+        capRect.AnchoredPosition = Vector2.Zero;
+        var glow = cap.AddComponent<Image>();
+        glow.Shape = SpriteShape.Glow;
+        glow.RaycastTarget = false;
+        window.images.Add(glow);
+        return lightRect;
+    }
+
+    private static void BuildFooter(World world, GameObject root, WindowGameOver window, MenuGUI menu)
+    {
+        // From the bottom of the screen up to the tube's foot, however tall the window is.
+        var footer = world.CreateObject("Footer", root.Transform);
+        var rect = footer.AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0.5f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(0f, TubeAt.Y);
+        rect.AnchoredPosition = Vector2.Zero;
+        footer.AddComponent<Image>().Color = Night;
+        var line = world.CreateObject("Line", footer.Transform).AddComponent<RectTransform>();
+        line.AnchorMin = new Vector2(0f, 1f);
+        line.AnchorMax = Vector2.One;
+        line.SizeDelta = new Vector2(0f, 3f);
+        line.AnchoredPosition = Vector2.Zero;
+        var lineImage = line.GameObject.AddComponent<Image>();
+        window.images.Add(lineImage);
+
+        var next = Element(world, footer, "Next", Vector2.Zero, new Vector2(360f, 100f));
+        var nextRect = next.GetComponent<RectTransform>()!;
+        nextRect.AnchorMin = nextRect.AnchorMax = new Vector2(0.5f, 0.5f);
+        next.AddComponent<Image>().Color = Color.Clear;
+        var button = next.AddComponent<Button>();
+        var item = next.AddComponent<ItemGUI>();
+        item.SelectedSkin = LevelArt.SelectionGlow(world, next, new Vector2(520f, 200f), Glow);
+        LevelArt.Shape(world, next, "Plate", SpriteShape.Square, Vector2.Zero, new Vector2(360f, 100f), Color.FromHex("#151B28"));
+        button.AddClickAction(window.GoToNextLevel);
+        var label = Text(world, next, "Label", "", 48f, 0f, Glow);
+        label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(260f, 90f);
+        label.GameObject.AddComponent<LabelTranslator>().idPhrase = 17;
+        AddNextLevelBadge(world, next);
+        menu.addItem(item, 0, rememberElement: false);
+        menu.setStartItem(item);
+    }
+
+    // The number of the level that "Next" leads to; after the last level it leads to the end, which has no number.
+    private static void AddNextLevelBadge(World world, GameObject next)
+    {
+        var badge = LevelArt.Shape(world, next, "Badge", SpriteShape.Circle, new Vector2(230f, 0f), new Vector2(84f), Glow).GameObject;
+        var number = Text(world, badge, "Number", "", 40f, 0f, Night);
+        number.GetComponent<RectTransform>()!.SizeDelta = new Vector2(80f, 70f);
+        badge.AddComponent<LabelCurrentLevel>().label = number;
+        badge.SetActive(LevelManager.CurrentLevel < LevelManager.MAX_LEVEL);
+    }
+
+    private static AnimatorController BuildAnimations()
+    {
+        var open = new AnimationClip("Open", OpenSeconds)
+            .Scale("Content", new(0f, new Vector3(0.88f)), new(OpenSeconds, Vector3.One))
+            .Float<PanelSparks>("Sparks", static (s, v) => s.Opacity = v, new(0f, 0f), new(OpenSeconds, 1f))
+            .Event(OpenSeconds, nameof(WindowGameOver.FillProgressLevel));
+        foreach (var (path, alpha) in FadedIn)
+        {
+            open.Alpha(path, new(0f, 0f), new(OpenSeconds * 0.7f, alpha));
+        }
+        var glow = new AnimationClip("Glow", 3f, loop: true)
+            .Alpha("Content/Halo", new(0f, HaloAlpha), new(1.5f, 0.5f), new(3f, HaloAlpha));
+        var controller = new AnimatorController();
+        controller.AddState(open.Name, open);
+        controller.AddState(glow.Name, glow);
+        return controller.AddTransitionOnEnd(open.Name, glow.Name);
+    }
+}
