@@ -32,6 +32,7 @@ public static class LevelWindowLayout
         var picture = plate.AddComponent<Image>();
         var substrate = plate.AddComponent<SubstrateColorIniter>();
         substrate.subtrate = picture;
+        window.substrateColorIniter = substrate;
         foreach (var group in Enum.GetValues<MainLevelsTypes>())
         {
             var image = world.Resources.Load<Texture>(BackgroundPictures.FOLDER + LevelArt.BackgroundOf(group));

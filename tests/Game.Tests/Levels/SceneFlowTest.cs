@@ -3,16 +3,17 @@ using Engine.Rendering;
 namespace Game.Tests.Levels;
 
 // The game's scenes registered on the test world, with a stand-in board for every level and a trace of the scenes
-// built. The content folder holds only the Dark and Blue backgrounds, as placeholder pictures.
+// built. The content folder holds only the Dark and Blue backgrounds and neurons, as placeholder pictures.
 public abstract class SceneFlowTest : GameTest, IDisposable
 {
     private readonly string content = Path.Combine(Path.GetTempPath(), "glowpath-flow-" + Guid.NewGuid());
 
     protected SceneFlowTest()
     {
-        foreach (var name in new[] { BackgroundUnlocker.DARK, BackgroundUnlocker.BLUE })
+        foreach (var name in new[] { "Backgrounds/" + BackgroundUnlocker.DARK, "Backgrounds/" + BackgroundUnlocker.BLUE,
+                     "Neurons/Neuron", "Neurons/NeuronBlue" })
         {
-            var file = Path.Combine(content, "Textures", "Backgrounds", name + ".png");
+            var file = Path.Combine(content, "Textures", name + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, [0]);
         }
@@ -42,6 +43,42 @@ public abstract class SceneFlowTest : GameTest, IDisposable
             PersistentObjects.EnsureCreated(World);
         }
         StepFrames();
+    }
+
+    // Every component of the kind in the loaded scenes, hidden ones too, in scene order.
+    protected List<T> FindAll<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in World.Scenes.Loaded)
+        {
+            foreach (var root in scene.Roots)
+            {
+                Collect(root.Transform, found);
+            }
+        }
+        return found;
+    }
+
+    private static void Collect<T>(Engine.Objects.Transform node, List<T> found) where T : class
+    {
+        foreach (var component in node.GameObject.Components)
+        {
+            if (component is T match)
+            {
+                found.Add(match);
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            Collect(child, found);
+        }
+    }
+
+    // Loads a scene through the loading panel, as the game does, and waits until it is up.
+    protected void OpenThroughPanel(string scene)
+    {
+        PreloaderGame.ShowAndLoadScene(scene, false);
+        StepUntilSettled();
     }
 
     // Until the change has run its whole course: the panel hidden again and no load under way.

@@ -1,0 +1,131 @@
+using Engine.Input;
+using Engine.Interface;
+using static LevelTypes;
+
+namespace Game.Tests.Levels;
+
+public sealed class LevelSelectionTests : SceneFlowTest
+{
+    private void OpenSelection(int stored)
+    {
+        World.Store.SetInt(LevelManager.LEVEL_COMPLETE_STATE, stored);
+        StartWithPersistentObjects();
+        OpenThroughPanel(ScenesList.SELECT_LEVEL_SCENE);
+    }
+
+    private WindowSelectLevel Window => FindAll<WindowSelectLevel>().Single();
+
+    private ItemSelectMainLevelsType Group(MainLevelsTypes type) =>
+        FindAll<ItemSelectMainLevelsType>().Single(g => g.levelType == type);
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(9, 1, 0)]
+    [InlineData(10, 2, 1)]
+    [InlineData(79, 8, 7)]
+    [InlineData(80, 8, 8)]
+    public void Stored_progress_opens_groups_and_lights_brain_parts(int stored, int openGroups, int litParts)
+    {
+        OpenSelection(stored);
+
+        var groups = FindAll<ItemSelectMainLevelsType>();
+        Assert.Equal(Enum.GetValues<MainLevelsTypes>(), groups.Select(g => g.levelType));
+        Assert.All(groups, g => Assert.Equal(g.available, g.objAvailable!.ActiveSelf));
+        Assert.All(groups, g => Assert.Equal(!g.available, g.objLock!.ActiveSelf));
+        Assert.Equal(openGroups, groups.TakeWhile(g => g.available).Count());
+        Assert.Equal(openGroups, groups.Count(g => g.available));
+        var parts = FindAll<BrainPart>();
+        Assert.Equal(8, parts.Count);
+        Assert.Equal(litParts, parts.TakeWhile(p => p.GameObject.ActiveSelf).Count());
+        Assert.Equal(litParts, parts.Count(p => p.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_fresh_player_opens_the_first_group_with_keys_and_sees_ten_levels_with_only_the_first_open()
+    {
+        OpenSelection(0);
+
+        TapKeys(KeyCode.Return);
+
+        Assert.True(Window.GameObject.ActiveSelf);
+        Assert.True(Window.secondLine!.ActiveSelf);
+        var buttons = Window.items;
+        Assert.Equal(Enumerable.Range(1, 10).Select(n => n.ToString()), buttons.Select(b => b.labelLevel!.Text));
+        Assert.Equal(Enumerable.Range(1, 10), buttons.Select(b => b.level));
+        Assert.Equal([true, .. Enumerable.Repeat(false, 9)], buttons.Select(b => b.lamp!.ActiveSelf));
+        Assert.Equal([false, .. Enumerable.Repeat(true, 9)], buttons.Select(b => b.lockIcon!.ActiveSelf));
+        Assert.All(buttons, b => Assert.False(b.lampEnableState!.ActiveSelf));
+        Assert.Equal(BackgroundUnlocker.DARK, Window.substrateColorIniter!.subtrate!.Texture?.Name);
+
+        TapKeys(KeyCode.Escape);
+
+        Assert.False(Window.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_the_first_group_done_the_keys_go_from_the_second_group_straight_to_level_eleven()
+    {
+        OpenSelection(10);
+
+        TapKeys(KeyCode.Return);
+        Assert.Equal(11, Window.items[0].level);
+        Assert.All(Window.items.Take(10), b => Assert.False(b.lampEnableState!.ActiveSelf));
+        TapKeys(KeyCode.Return);
+
+        Assert.Equal(ScenesList.GAME_SCENE, PreloaderGame.NameScene);
+        Assert.Equal(11, LevelManager.CurrentLevel);
+    }
+
+    [Fact]
+    public void Complete_levels_show_their_lit_lamp_and_the_keys_start_on_the_next_open_one()
+    {
+        OpenSelection(3);
+        TapKeys(KeyCode.Return);
+
+        Assert.Equal([true, true, true, false, false], Window.items.Take(5).Select(b => b.lampEnableState!.ActiveSelf));
+        TapKeys(KeyCode.Return);
+
+        Assert.Equal(4, LevelManager.CurrentLevel);
+    }
+
+    [Fact]
+    public void Locked_groups_and_levels_do_nothing_when_chosen()
+    {
+        OpenSelection(0);
+
+        Group(MainLevelsTypes.Blue).OpenSelectLevels();
+        Assert.False(Window.GameObject.ActiveSelf);
+        Group(MainLevelsTypes.Dark).OpenSelectLevels();
+        StepFrames();
+        Window.items[1].GetComponent<Button>()!.Click();
+        StepFrames();
+
+        Assert.Equal(ScenesList.SELECT_LEVEL_SCENE, PreloaderGame.NameScene);
+        Assert.Equal(1, LevelManager.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_pointer_opens_a_group_and_a_click_beside_the_plate_closes_the_window()
+    {
+        OpenSelection(0);
+
+        Click(Group(MainLevelsTypes.Dark).GetComponent<RectTransform>()!);
+        Assert.True(Window.GameObject.ActiveSelf);
+        // The top left corner lies beside the plate, on the window's shade.
+        Click(new System.Numerics.Vector2(5f, 5f));
+
+        Assert.False(Window.GameObject.ActiveSelf);
+    }
+
+    private void Click(RectTransform target) => Click(target.ScreenRect.Center);
+
+    private void Click(System.Numerics.Vector2 at)
+    {
+        Input.MovePointer(at);
+        StepFrames();
+        Input.PressPointer();
+        StepFrames();
+        Input.ReleasePointer();
+        StepFrames();
+    }
+}
