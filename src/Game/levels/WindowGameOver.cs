@@ -76,8 +76,7 @@ public sealed class WindowGameOver : Component
         oldProgress = (float)lvlOnThisType / totalLevelForThisType;
         newProgress = (float)(lvlOnThisType + 1) / totalLevelForThisType;
         PlaceBar(oldProgress);
-        DressForGroup();
-        GameObject.SetActive(true);
+        ShowDressedForGroup();
     }
 
     /// <summary>Called by the opening animation once the window is up.</summary>
@@ -119,7 +118,7 @@ public sealed class WindowGameOver : Component
         }
     }
 
-    private void DressForGroup()
+    private void ShowDressedForGroup()
     {
         var color = Color.White;
         CutScenesController.SetColorToLevel(curLevel, ref color);
@@ -129,6 +128,8 @@ public sealed class WindowGameOver : Component
         CutScenesController.SetBackgroundToLevel(curLevel, ref backgroundName);
         var neuronName = "Neuron";
         CutScenesController.SetNeuronToLevel(curLevel, ref neuronName);
+        // Routines run only on an active object.
+        GameObject.SetActive(true);
         StartRoutine(BackgroundPictures.Load(World, backgroundName, [background]));
         StartRoutine(Pictures.Load(World, NEURONS_FOLDER + neuronName, [neuron]));
     }
