@@ -68,7 +68,7 @@ public static class LevelArt
     /// <summary>A round dim glow behind an item, shown while the menu has it selected.</summary>
     public static GameObject SelectionGlow(World world, GameObject parent, Vector2 size, Color color)
     {
-        var glow = Shape(world, parent, "Selected", SpriteShape.Glow, Vector2.Zero, size, color.WithAlpha(0.55f)).GameObject;
+        var glow = Shape(world, parent, "Selected", SpriteShape.Glow, Vector2.Zero, size, color.WithAlpha(0.9f)).GameObject;
         glow.SetActive(false);
         return glow;
     }

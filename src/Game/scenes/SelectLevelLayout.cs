@@ -77,7 +77,7 @@ public static class SelectLevelLayout
         button.AddClickAction(groupItem.OpenSelectLevels);
 
         var open = Element(world, root, "Available", Vector2.Zero, new Vector2(ItemSize));
-        LevelArt.Shape(world, open, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), color.WithAlpha(0.5f));
+        LevelArt.Shape(world, open, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), color.WithAlpha(0.22f));
         LevelArt.Picture(world, open, "Neuron", WindowGameOver.NEURONS_FOLDER + LevelArt.NeuronOf(group), new Vector2(0f, 12f),
             new Vector2(ItemSize * 0.8f));
         var first = (int)group;
@@ -86,7 +86,7 @@ public static class SelectLevelLayout
         groupItem.objAvailable = open;
 
         var locked = Element(world, root, "Locked", Vector2.Zero, new Vector2(ItemSize));
-        LevelArt.Shape(world, locked, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), Muted.WithAlpha(0.25f));
+        LevelArt.Shape(world, locked, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), Muted.WithAlpha(0.1f));
         LevelArt.Lock(world, locked, Vector2.Zero, ItemSize * 0.42f, Muted.WithAlpha(0.8f));
         groupItem.objLock = locked;
         return item;
