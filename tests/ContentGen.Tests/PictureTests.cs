@@ -66,6 +66,24 @@ public class PictureTests
         Assert.Equal("BrainDark", ColourGroup.All[0].BrainPartName);
     }
 
+    [Fact]
+    public void InterfaceBoxesHaveRoundCornersAndFramesAreHollow()
+    {
+        var box = InterfacePainter.Box(300, 92, 46, shade: 0.25f);
+        var (w, _, rgba) = PngReader.Decode(Png(box, Rgb.White));
+        byte Alpha(byte[] pixels, int width, int x, int y) => pixels[(y * width + x) * 4 + 3];
+        Assert.Equal(0, Alpha(rgba, w, 2, 2));
+        Assert.Equal(255, Alpha(rgba, w, 150, 46));
+        Assert.Equal(255, Alpha(rgba, w, 2, 46));
+
+        var frame = InterfacePainter.Frame(560, 104, 52, stroke: 5);
+        var (fw, fh, frameRgba) = PngReader.Decode(Png(frame, Rgb.White));
+        Assert.Equal((560 + 2 * InterfacePainter.FrameGlow, 104 + 2 * InterfacePainter.FrameGlow), (fw, fh));
+        Assert.Equal(0, Alpha(frameRgba, fw, fw / 2, fh / 2));
+        Assert.Equal(255, Alpha(frameRgba, fw, fw / 2, InterfacePainter.FrameGlow + 2));
+        Assert.Equal(0, Alpha(frameRgba, fw, 0, 0));
+    }
+
     private static byte[] Png(Picture picture, Rgb clear) =>
         PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(clear, new SeededRandom(1)));
 }
