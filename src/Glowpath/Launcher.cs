@@ -40,6 +40,7 @@ public static class Launcher
             host.World.Scenes.SceneLoaded += scene => trace.Scene(scene.Name);
             EventManager.Dispatched += trace.Event;
             ControlManager.Dispatched += trace.Command;
+            WindowVisibility.Changed += trace.Window;
         }
         host.World.Interface.DefaultFont = host.World.Resources.Load<Font>(DefaultFont);
         GameScenes.Register(host.World);

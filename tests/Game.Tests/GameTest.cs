@@ -45,6 +45,9 @@ public abstract class GameTest
         KeyCodeController.ResetForTests();
         HelperManager.ResetForTests();
         WindowMenuGameScreen.ResetForTests();
+        WindowSettings.ResetForTests();
+        WindowSelectLanguage.ResetForTests();
+        WindowVisibility.ResetForTests();
         PreloaderGame.ResetForTests();
         AudioFX.ResetForTests();
         Phrase.ResetForTests();

@@ -3,7 +3,7 @@ using Engine.Timing;
 
 namespace Engine.Hosting;
 
-/// <summary>Writes what a run did, one line per scene loaded, event dispatched or command dispatched:
+/// <summary>Writes what a run did, one line per scene loaded, event or command dispatched, or window shown or hidden:
 /// "&lt;real seconds since start&gt; &lt;kind&gt; &lt;name&gt;", flushed per line so a crash loses nothing.</summary>
 public sealed class TraceWriter(TextWriter writer, IClock clock) : IDisposable
 {
@@ -25,6 +25,8 @@ public sealed class TraceWriter(TextWriter writer, IClock clock) : IDisposable
     public void Event(string name) => Write("event", name);
 
     public void Command(string name) => Write("command", name);
+
+    public void Window(string name, bool shown) => Write("window", shown ? name + " shown" : name + " hidden");
 
     public void Dispose()
     {

@@ -1,13 +1,29 @@
 using Engine.Objects;
+using static ControlManager;
 
-/// <summary>The in-game menu window of the game screen. While it is open the charge does not move.</summary>
+/// <summary>The in-game menu window of the game screen, shown in place of the screen's own buttons. While it is open
+/// the charge does not move.</summary>
 public sealed class WindowMenuGameScreen : Component
 {
     private static WindowMenuGameScreen? instance;
 
+    public GameObject? buttonsGameScreen;
+
     public static bool Opened => instance is { Exists: true, GameObject.ActiveInHierarchy: true };
 
     protected override void Awake() => instance = this;
+
+    protected override void OnEnable()
+    {
+        AddListener(CommandType.close, Close);
+        WindowVisibility.Report(GameObject, shown: true);
+    }
+
+    protected override void OnDisable()
+    {
+        RemoveListener(CommandType.close, Close);
+        WindowVisibility.Report(GameObject, shown: false);
+    }
 
     protected override void OnDestroy()
     {
@@ -16,6 +32,27 @@ public sealed class WindowMenuGameScreen : Component
             instance = null;
         }
     }
+
+    public void Open()
+    {
+        buttonsGameScreen?.SetActive(false);
+        GameObject.SetActive(true);
+    }
+
+    // The settings and language windows open over the menu: a close meant for them must leave it be.
+    public void Close()
+    {
+        if (WindowSettings.Activated || WindowSelectLanguage.Activated)
+        {
+            return;
+        }
+        GameObject.SetActive(false);
+        buttonsGameScreen?.SetActive(true);
+    }
+
+    public void OpenSettings() => WindowSettings.OpenSettings();
+
+    public void GoToSelectLevelScreen() => PreloaderGame.ShowAndLoadScene(ScenesList.SELECT_LEVEL_SCENE, false);
 
     internal static void ResetForTests() => instance = null;
 }

@@ -12,7 +12,7 @@ public static class GameSceneLayout
         var levelManager = manager.AddComponent<LevelManager>();
         var cutScenes = manager.AddComponent<CutScenesController>();
 
-        PlaybackControls.Add(world, InterfaceBuild.Canvas(world, "PlaybackCanvas"));
+        GameScreenLayout.Build(world);
         AddResultWindow(world, levelManager, cutScenes);
     }
 

@@ -3,7 +3,7 @@ using Engine.Audio;
 using Engine.Objects;
 
 /// <summary>The objects kept for the whole run: the event bus, the command dispatcher with its controllers, the
-/// loading panel, the effects player and the music. Made by whichever scene the program starts in.</summary>
+/// loading panel, the effects player, the music and the pointer's auto-hide. Made by whichever scene the program starts in.</summary>
 public static class PersistentObjects
 {
     public const string MUSIC_PLAYLIST_ID = "MainMusic";
@@ -20,6 +20,10 @@ public static class PersistentObjects
         PreloaderPanel.Build(world);
         CreateEffects(world);
         CreateMusic(world);
+        // Switches itself off where there is no mouse.
+        var cursor = world.CreateObject("Cursor");
+        cursor.KeepAcrossLoads();
+        cursor.AddComponent<CursorController>();
     }
 
     private static void CreateEffects(World world)

@@ -1,30 +1,33 @@
 using System.Numerics;
 using Engine;
-using Engine.Interface;
 using Engine.Objects;
 using static ControlManager;
+using static GuiBuild;
 
-/// <summary>The game screen's share of the solution playback: its manager, the solution and skip controls, and the
-/// hint at the very first start.</summary>
+/// <summary>The game screen's share of the solution playback: its manager, the solution and skip controls in the
+/// screen's button bar, and the hint at the very first start.</summary>
 public static class PlaybackControls
 {
     private const int PHRASE_SKIP = 2;
     private const int PHRASE_SOLUTION = 4;
     private const int PHRASE_SWIPE = 15;
 
-    private static readonly Vector2 ButtonSize = new(320f, 96f);
+    private static readonly Vector2 BottomLeft = Vector2.Zero;
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 FromBottomLeft = new(HudButtonSize.X / 2f + 30f, HudButtonSize.Y / 2f + 30f);
+    private static readonly Vector2 FromBottomRight = FromBottomLeft with { X = -FromBottomLeft.X };
 
-    public static void Add(World world, GameObject canvas)
+    public static void Add(World world, GameObject buttons)
     {
         var helper = world.CreateObject("HelperManager").AddComponent<HelperManager>();
 
         // Solution hides while its playback runs; Skip shows only then.
-        var solution = CommandButton(world, canvas, "Solution", PHRASE_SOLUTION, new Vector2(-760f, -470f), CommandType.help, helper.INeedHelp);
+        var solution = CommandButton(world, buttons, "Solution", PHRASE_SOLUTION, BottomLeft, FromBottomLeft, CommandType.help, helper.INeedHelp);
         solution.AddComponent<HelperUIManagerDisabler>();
-        var skip = CommandButton(world, canvas, "Skip", PHRASE_SKIP, new Vector2(760f, -470f), CommandType.skip, helper.SkipHelp);
+        var skip = CommandButton(world, buttons, "Skip", PHRASE_SKIP, BottomRight, FromBottomRight, CommandType.skip, helper.SkipHelp);
         skip.AddComponent<HelperUIManager>();
 
-        var startHint = InterfaceBuild.Element(world, canvas, "StartHint", new Vector2(0f, -300f), new Vector2(900f, 220f));
+        var startHint = InterfaceBuild.Element(world, buttons, "StartHint", new Vector2(0f, -300f), new Vector2(900f, 220f));
         var hint = InterfaceBuild.Fill(world, startHint, "Hint");
         InterfaceBuild.Text(world, hint, "Swipe", "", 56f, 50f, InterfaceBuild.Glow).AddComponent<LabelTranslator>().idPhrase = PHRASE_SWIPE;
         InterfaceBuild.Text(world, hint, "Arrow", "→", 80f, -50f, InterfaceBuild.Glow);
@@ -34,17 +37,11 @@ public static class PlaybackControls
     }
 
     // The playback switch goes on after the activator: a switch that hides its object keeps later parts from waking.
-    private static GameObject CommandButton(
-        World world, GameObject canvas, string name, int phrase, Vector2 position, CommandType command, Action click)
+    private static GameObject CommandButton(World world, GameObject buttons, string name, int phrase, Vector2 anchor,
+        Vector2 offset, CommandType command, Action click)
     {
-        var obj = InterfaceBuild.Element(world, canvas, name, position, ButtonSize);
-        obj.AddComponent<Image>().Color = InterfaceBuild.Night;
-        var button = obj.AddComponent<Button>();
-        button.AddClickAction(click);
-        var activator = obj.AddComponent<ButtonActivator>();
-        activator.commandType = command;
-        activator.button = button;
-        InterfaceBuild.Text(world, obj, "Label", "", 40f, 0f, InterfaceBuild.Glow).AddComponent<LabelTranslator>().idPhrase = phrase;
-        return obj;
+        var button = HudButton(world, buttons, name, phrase, anchor, offset, command, click);
+        PressedBy(button, command);
+        return button.GameObject;
     }
 }

@@ -1,14 +1,34 @@
+using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Scenes;
+using static ControlManager;
+using static GuiBuild;
 using static InterfaceBuild;
 
-/// <summary>The title: the game's name over the first group's background and a prompt; any key goes on.</summary>
+/// <summary>The title: the game's name over the first group's background and a prompt; any key or swipe goes on.
+/// Escape or Quit leaves the game, R or Settings opens the settings.</summary>
 public static class TitleLayout
 {
-    private static readonly AnimatorController Pulse = AnimatorController.Single(
-        new AnimationClip("Pulse", 1.6f, loop: true).Alpha("Prompt", new(0f, 1f), new(0.8f, 0.35f), new(1.6f, 1f)));
+    private const int PHRASE_SETTINGS = 9;
+    private const int PHRASE_QUIT = 16;
+
+    // The prompt's lines, top to bottom: "PRESS KEY", "TO START", "OR", "SWIPE".
+    private static readonly (string Name, int Phrase, float Y, float Size)[] PromptLines =
+    [
+        ("PressKey", 12, 105f, 64f),
+        ("ToStart", 13, 30f, 64f),
+        ("Or", 14, -40f, 40f),
+        ("Swipe", 15, -110f, 64f),
+    ];
+
+    private static readonly AnimatorController Pulse = AnimatorController.Single(PulseClip());
+
+    private static readonly Vector2 BottomLeft = Vector2.Zero;
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 FromBottomLeft = new(HudButtonSize.X / 2f + 30f, HudButtonSize.Y / 2f + 30f);
+    private static readonly Vector2 FromBottomRight = FromBottomLeft with { X = -FromBottomLeft.X };
 
     public static void Build(World world, Scene scene)
     {
@@ -16,12 +36,37 @@ public static class TitleLayout
         FilledImage(world, canvas, "Backdrop", Night);
         FilledImage(world, canvas, "Background", Color.White).GameObject.AddComponent<GroupBackground>();
         FilledImage(world, canvas, "Shade", Night.WithAlpha(0.45f));
-        Text(world, canvas, "Name", "Glowpath", 180f, 90f, Glow);
-        Text(world, canvas, "Prompt", "Press any key to begin", 48f, -180f, Muted);
+        Text(world, canvas, "Name", "Glowpath", 180f, 230f, Glow);
+        var prompt = Element(world, canvas, "Prompt", new Vector2(0f, -170f), new Vector2(1600f, 320f));
+        foreach (var (name, phrase, y, size) in PromptLines)
+        {
+            Caption(world, prompt, name, phrase, new Vector2(0f, y), new Vector2(1600f, size * 1.3f), size,
+                name == "Or" ? Muted : CaptionColor);
+        }
+
+        var settings = HudButton(world, canvas, "Settings", PHRASE_SETTINGS, BottomLeft, FromBottomLeft, CommandType.replay, null);
+        settings.AddClickAction(settings.AddComponent<ButtonOpenSettings>().OpenSettings);
+        var quit = HudButton(world, canvas, "Quit", PHRASE_QUIT, BottomRight, FromBottomRight, CommandType.close, null);
+        quit.AddClickAction(quit.AddComponent<ButtonApplicationQuit>().QuitAppliction);
+        SettingsWindows.Add(world, canvas);
+
         var screen = canvas.AddComponent<LabelGameScreen>();
-        canvas.AddComponent<ContinueOnInput>().pressed = screen.LoadGame;
+        var goOn = canvas.AddComponent<ContinueOnInput>();
+        goOn.pressed = screen.LoadGame;
+        // R opens the settings in the same frame, whichever of the two hears it first.
+        goOn.held = static () => WindowSettings.Activated || IsButtonActive(CommandType.replay);
         var animator = canvas.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pulse;
+    }
+
+    private static AnimationClip PulseClip()
+    {
+        var clip = new AnimationClip("Pulse", 1.6f, loop: true);
+        foreach (var line in PromptLines)
+        {
+            clip.Alpha("Prompt/" + line.Name, new(0f, 1f), new(0.8f, 0.35f), new(1.6f, 1f));
+        }
+        return clip;
     }
 }

@@ -1,0 +1,58 @@
+using Engine.Objects;
+using Utils.GUI;
+using static ControlManager;
+
+/// <summary>The language window, opened from the settings window. Nothing opens over it, so its close never waits.
+/// </summary>
+public sealed class WindowSelectLanguage : Component
+{
+    private static WindowSelectLanguage? instance;
+
+    public MenuGUI? menu;
+    public ButtonSelectLanguage[] buttons = [];
+
+    private LanguageCode openedLanguage;
+
+    public static bool Activated => instance is { Exists: true, GameObject.ActiveSelf: true };
+
+    // Called by the settings window it belongs to, as that one registers.
+    public void Init() => instance = this;
+
+    protected override void OnEnable()
+    {
+        AddListener(CommandType.close, Close);
+        WindowVisibility.Report(GameObject, shown: true);
+    }
+
+    protected override void OnDisable()
+    {
+        RemoveListener(CommandType.close, Close);
+        WindowVisibility.Report(GameObject, shown: false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    // The selection opens on the language in use, so use alone confirms it.
+    public void Open()
+    {
+        openedLanguage = Phrase.Language;
+        foreach (var button in buttons)
+        {
+            if (button.language == openedLanguage && button.GetComponent<ItemGUI>() is { } item)
+            {
+                menu?.setStartItem(item);
+            }
+        }
+        GameObject.SetActive(true);
+    }
+
+    public void Close() => GameObject.SetActive(false);
+
+    internal static void ResetForTests() => instance = null;
+}

@@ -1,0 +1,63 @@
+using static ControlManager;
+
+/// <summary>The settings window of a scene. Registered by <see cref="SingltoneIniter"/> as the scene starts, so it
+/// opens from anywhere while its object is still hidden. Closing it saves the store.</summary>
+public sealed class WindowSettings : ISingoltoneObj
+{
+    private static WindowSettings? instance;
+
+    public WindowSelectLanguage? windowSelectLanguage;
+
+    // The object's own flag, not the hierarchy: the window counts as shown even under a hidden parent.
+    public static bool Activated => instance is { Exists: true, GameObject.ActiveSelf: true };
+
+    public override void Init()
+    {
+        instance = this;
+        windowSelectLanguage?.Init();
+    }
+
+    public static void OpenSettings()
+    {
+        if (instance is { Exists: true })
+        {
+            instance.Open();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        AddListener(CommandType.close, Close);
+        WindowVisibility.Report(GameObject, shown: true);
+    }
+
+    protected override void OnDisable()
+    {
+        RemoveListener(CommandType.close, Close);
+        WindowVisibility.Report(GameObject, shown: false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    public void Open() => GameObject.SetActive(true);
+
+    public void OpenLanguageSettings() => windowSelectLanguage?.Open();
+
+    public void Close()
+    {
+        if (WindowSelectLanguage.Activated)
+        {
+            return;
+        }
+        GameObject.SetActive(false);
+        World.Store.Save();
+    }
+
+    internal static void ResetForTests() => instance = null;
+}

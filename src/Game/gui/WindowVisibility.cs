@@ -1,0 +1,13 @@
+using Engine.Objects;
+
+/// <summary>Where the windows report being shown and hidden; the executable sets <see cref="Changed"/> to trace them.
+/// Unset, a report costs nothing.</summary>
+public static class WindowVisibility
+{
+    // The window's object name and whether it is now shown.
+    public static Action<string, bool>? Changed;
+
+    public static void Report(GameObject window, bool shown) => Changed?.Invoke(window.Name, shown);
+
+    internal static void ResetForTests() => Changed = null;
+}
