@@ -30,6 +30,9 @@ public abstract class GameTest
     // field.
     protected virtual string? ContentRoot => null;
 
+    // Null: a store in memory only. A folder gives the store a file, so a test can see when it is saved.
+    protected virtual string? DataFolder => null;
+
     // Starts the game again on the same store, on a machine set to the given language, as the player's next launch
     // does: the class-wide state starts over and the objects of the previous run are gone.
     protected void Launch(string systemLanguage)
@@ -74,7 +77,7 @@ public abstract class GameTest
             InputBackend = Input,
             Log = log,
             Platform = new PlatformInfo { SystemLanguage = systemLanguage },
-            Store = store,
+            Store = store ?? (DataFolder is { } folder ? KeyValueStore.Open(folder, log) : null),
             ThrowComponentErrors = true,
             ContentRoot = ContentRoot,
         });

@@ -17,8 +17,14 @@ public sealed class TraceWriterTests
         trace.Event("LevelClear");
         clock.Advance(0.0004);
         trace.Command("right");
+        trace.Window("WindowSettings", shown: true);
+        trace.Window("WindowSettings", shown: false);
         Assert.Equal(
-            new[] { "0.000 scene SplashScreen", "12.406 event LevelClear", "12.406 command right" },
+            new[]
+            {
+                "0.000 scene SplashScreen", "12.406 event LevelClear", "12.406 command right",
+                "12.406 window WindowSettings shown", "12.406 window WindowSettings hidden",
+            },
             text.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 

@@ -1,0 +1,77 @@
+using Engine.Input;
+
+namespace Game.Tests.Scenes;
+
+public sealed class TitleScreenTests : ScreenTest
+{
+    private bool Quit => World.QuitRequested;
+
+    private bool Leaving => !PreloaderGame.LoadComplete;
+
+    [Fact]
+    public void The_prompt_is_translated_and_any_key_starts_the_first_level()
+    {
+        World.Store.SetInt(Phrase.LANGUAGE, (int)LanguageCode.Russian);
+        OpenTitle();
+        var shown = ShownPhrases().ToList();
+        Assert.Contains((12, "НАЖМИ КЛАВИШУ"), shown);
+        Assert.Contains((13, "ДЛЯ СТАРТА"), shown);
+        Assert.Contains((14, "ИЛИ"), shown);
+        Assert.Contains((15, "ПРОВЕДИ"), shown);
+
+        Press(KeyCode.Space);
+        StepUntilSettled();
+        Assert.Equal(["LabelGameScene", "GameScene", "Level_1"], Trace);
+    }
+
+    // The settings window on its own over a screen that quits on Escape.
+    [Fact]
+    public void R_opens_the_settings_which_escape_closes_before_escape_quits()
+    {
+        OpenTitle();
+        Press(KeyCode.R);
+        Assert.Equal(Settings, OpenWindows);
+        Assert.False(Leaving);
+
+        Press(KeyCode.Return);
+        Assert.Equal($"{Settings} {Language}", OpenWindows);
+        Press(KeyCode.Escape);
+        Assert.Equal(Settings, OpenWindows);
+        Assert.False(Saved);
+        Press(KeyCode.Escape);
+        Assert.Equal("", OpenWindows);
+        Assert.True(Saved);
+        Assert.False(Quit);
+
+        Press(KeyCode.Escape);
+        Assert.True(Quit);
+        Assert.False(Leaving);
+    }
+
+    [Fact]
+    public void The_key_or_click_that_closes_the_settings_does_not_also_start_the_game()
+    {
+        OpenTitle();
+        Press(KeyCode.R, KeyCode.DownArrow, KeyCode.Return);
+        Assert.Equal("", OpenWindows);
+
+        Click("Settings");
+        Assert.Equal(Settings, OpenWindows);
+        StepFrames(10);
+        Click($"{Settings}/Panel/Back");
+        Assert.Equal("", OpenWindows);
+
+        StepFrames(2);
+        Assert.False(Leaving);
+        Assert.Equal(["LabelGameScene"], Trace);
+    }
+
+    [Fact]
+    public void Quit_on_screen_quits_without_starting_the_game()
+    {
+        OpenTitle();
+        Click("Quit");
+        Assert.True(Quit);
+        Assert.False(Leaving);
+    }
+}
