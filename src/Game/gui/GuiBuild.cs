@@ -12,7 +12,7 @@ public static class GuiBuild
 {
     public const string PICTURES = "Textures/Interface/";
 
-    public static readonly Color PanelColor = Color.FromHex("#141B2B").WithAlpha(0.97f);
+    public static readonly Color PanelColor = Color.FromHex("#141B2B");
     public static readonly Color ButtonColor = Color.FromHex("#243452");
     public static readonly Color CaptionColor = Color.FromHex("#E8F6FF");
     public static readonly Color KeyColor = Color.FromHex("#0B101A");

@@ -30,7 +30,7 @@ public static class PlaybackControls
         var startHint = InterfaceBuild.Element(world, buttons, "StartHint", new Vector2(0f, -300f), new Vector2(900f, 220f));
         var hint = InterfaceBuild.Fill(world, startHint, "Hint");
         InterfaceBuild.Text(world, hint, "Swipe", "", 56f, 50f, InterfaceBuild.Glow).AddComponent<LabelTranslator>().idPhrase = PHRASE_SWIPE;
-        InterfaceBuild.Text(world, hint, "Arrow", "→", 80f, -50f, InterfaceBuild.Glow);
+        InterfaceBuild.Text(world, hint, "Arrow", "▶", 80f, -50f, InterfaceBuild.Glow);
         var hintToStart = startHint.AddComponent<HintToStart>();
         hintToStart.mobileHint = hint;
         hintToStart.hidedUIElements = [solution];
