@@ -1,0 +1,31 @@
+using Engine.Animation;
+using Engine.Objects;
+
+// The camera's jolt when anything explodes.
+public sealed class CameraShake : Component
+{
+    public const string SHAKE = "cameraShake";
+
+    public Animator? animator;
+
+    protected override void Awake()
+    {
+        if (animator is not null)
+        {
+            animator.Enabled = false;
+        }
+        EventManager.AddEventListener(SHAKE, shake);
+    }
+
+    protected override void OnDestroy() => EventManager.RemoveEventListener(SHAKE, shake);
+
+    private void shake()
+    {
+        if (animator is null)
+        {
+            return;
+        }
+        animator.Enabled = true;
+        animator.SetTrigger("Shake");
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using AchievementsGame;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Timing;
+using static ControlManager;
+
+// Slides the charge one way until it strikes something, then stops it on the grid; plays the teleport sequence.
+public sealed class MoveController : Component
+{
+    public const float VELOCITY = 16f;
+    public const string TELEPORTATED_COMPLETE = "TELEPORTATED_COMPLETE";
+
+    public Character? character;
+    public GameObject? body;
+
+    private Rigidbody2D? rBody;
+    private bool moved;
+    private TarvelTween? tween;
+    private TarvelTween? bodyTween;
+    private Vector3 pos;
+
+    public void Left() => Move(new Vector2(-1f, 0f), "Left");
+
+    public void Right() => Move(new Vector2(1f, 0f), "Right");
+
+    public void Up() => Move(new Vector2(0f, 1f), "Up");
+
+    public void Down() => Move(new Vector2(0f, -1f), "Down");
+
+    public void Stop()
+    {
+        moved = false;
+        if (rBody is not null)
+        {
+            rBody.Velocity = Vector2.Zero;
+        }
+        pos = GridSnap.Snap(Transform.Position, pos.Z);
+        Transform.Position = pos;
+    }
+
+    public void Teleportate(Vector3 from, Vector3 to) => StartRoutine(Teleportated(from, to));
+
+    protected override void Awake()
+    {
+        rBody = GetComponent<Rigidbody2D>();
+        pos = Transform.Position;
+        AddListener(CommandType.left, Left);
+        AddListener(CommandType.right, Right);
+        AddListener(CommandType.up, Up);
+        AddListener(CommandType.bottom, Down);
+        tween = AddComponent<TarvelTween>();
+        bodyTween = body?.AddComponent<TarvelTween>();
+    }
+
+    protected override void OnDestroy() => RemoveAllListeners();
+
+    protected override void OnContactBegin(Contact contact)
+    {
+        switch (contact.OtherObject.Tag)
+        {
+            case TagsList.BORDER:
+            case TagsList.LAMP:
+            case TagsList.DANGER_OBSTACLE:
+                Stop();
+                break;
+        }
+    }
+
+    // The animation plays whether or not the move is taken, so a refused key still gives a visible nudge.
+    private void Move(Vector2 direction, string trigger)
+    {
+        GoTo(direction);
+        character?.AnimateCollide(trigger);
+    }
+
+    private void GoTo(Vector2 vector)
+    {
+        if (character is { iAmAlive: false } || rBody is null)
+        {
+            return;
+        }
+        // Zero velocity, not the stop, is what frees the next move.
+        if (moved && rBody.Velocity != Vector2.Zero)
+        {
+            return;
+        }
+        if (WindowMenuGameScreen.Opened || GameController.CompleteLevel)
+        {
+            return;
+        }
+        moved = true;
+        rBody.Velocity = vector * VELOCITY;
+    }
+
+    private IEnumerator<object?> Teleportated(Vector3 from, Vector3 to)
+    {
+        tween?.MoveTo(TarvelTween.Hash("position", from, "speed", VELOCITY));
+        bodyTween?.ScaleTo(TarvelTween.Hash("x", 0f, "y", 0f, "time", 0.2f));
+        yield return new WaitSeconds(0.3f);
+        Transform.Position = to;
+        bodyTween?.ScaleTo(TarvelTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.2f));
+        yield return new WaitSeconds(0.21f);
+        bodyTween?.ScaleTo(TarvelTween.Hash("x", 1f, "y", 1f, "time", 0.1f));
+        EventManager.DispatchEvent(TELEPORTATED_COMPLETE);
+        AchievementsManager.RegisterAction("Ach_Teleport");
+    }
+
+    private void RemoveAllListeners()
+    {
+        RemoveListener(CommandType.left, Left);
+        RemoveListener(CommandType.right, Right);
+        RemoveListener(CommandType.up, Up);
+        RemoveListener(CommandType.bottom, Down);
+    }
+}
