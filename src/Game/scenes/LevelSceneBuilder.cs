@@ -1,0 +1,143 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.Scenes;
+
+// Turns a board into the objects of a level scene: the pieces, their links, the camera and the light.
+// The level state (GameController) belongs to the game scene that loads this one on top of itself.
+public static class LevelSceneBuilder
+{
+    public const float CameraMargin = 0.6f;
+
+    public static void Build(World world, Board board, BoardPalette palette)
+    {
+        var pieces = new BoardPieces(world, palette);
+        pieces.Floor(board);
+        var doors = new Dictionary<BoardCell, Door>();
+        var exits = new Dictionary<BoardCell, Engine.Objects.Transform>();
+        var buttons = new Dictionary<BoardCell, DoorButton>();
+        var teleports = new Dictionary<BoardCell, Teleport>();
+        for (var y = 0; y < board.Height; y++)
+        {
+            for (var x = 0; x < board.Width; x++)
+            {
+                var cell = new BoardCell(x, y);
+                switch (board[cell])
+                {
+                    case BoardTile.Wall:
+                        pieces.Wall(cell);
+                        break;
+                    case BoardTile.Charge:
+                        pieces.Charge(cell);
+                        break;
+                    case BoardTile.Lamp:
+                        pieces.Lamp(cell);
+                        break;
+                    case BoardTile.Hazard:
+                    case BoardTile.PlaybackHazard:
+                        pieces.Hazard(cell, board[cell] == BoardTile.PlaybackHazard);
+                        break;
+                    case BoardTile.Glass:
+                        pieces.Glass(cell);
+                        break;
+                    case BoardTile.Block:
+                        pieces.Block(cell, FindWaits(board, cell));
+                        break;
+                    case BoardTile.Door:
+                        doors[cell] = pieces.Door(cell);
+                        break;
+                    case BoardTile.Button:
+                    case BoardTile.DangerButton:
+                        buttons[cell] = pieces.Button(cell, board[cell] == BoardTile.DangerButton);
+                        break;
+                    case BoardTile.Teleport:
+                        teleports[cell] = pieces.Teleport(cell);
+                        break;
+                    case BoardTile.Exit:
+                        exits[cell] = pieces.Exit(cell);
+                        break;
+                }
+            }
+        }
+        foreach (var link in board.MovingHazards)
+        {
+            pieces.MovingHazard(link);
+        }
+        foreach (var link in board.Buttons)
+        {
+            var button = buttons[link.Cell];
+            button.door = doors[link.Door];
+            button.additionalDoors = link.AdditionalDoors.Select(door => doors[door]).ToArray();
+        }
+        foreach (var link in board.Teleports)
+        {
+            teleports[link.Cell].exit = exits[link.Exit];
+        }
+        AddCamera(world, board, palette);
+        AddLight(world, board, palette);
+    }
+
+    // The board's outer cells are walls, centred on whole numbers from 0, so the board spans -0.5 to size - 0.5.
+    public static WorldRect Bounds(Board board) => new(-0.5f, -0.5f, board.Width, board.Height);
+
+    private static BoardBlockWaits? FindWaits(Board board, BoardCell cell)
+    {
+        foreach (var waits in board.BlockWaits)
+        {
+            if (waits.Cell == cell)
+            {
+                return waits;
+            }
+        }
+        return null;
+    }
+
+    // The camera hangs under a rig at the board's centre, so the shake can move it about its own origin.
+    private static void AddCamera(World world, Board board, BoardPalette palette)
+    {
+        var bounds = Bounds(board);
+        var rig = world.CreateObject("CameraRig");
+        rig.Transform.LocalPosition = new Vector3(bounds.Center, 0f);
+        var cameraObject = BoardShapes.Child(world, rig, "Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Background = palette.Background;
+        camera.Fit(bounds, CameraMargin);
+        var animator = cameraObject.AddComponent<Animator>();
+        animator.Controller = BoardAnimations.CameraShake;
+        cameraObject.AddComponent<CameraShake>().animator = animator;
+    }
+
+    private static void AddLight(World world, Board board, BoardPalette palette)
+    {
+        var centre = new Vector3(Bounds(board).Center, 0f);
+        var glow = world.CreateObject("LevelGlow");
+        glow.Transform.LocalPosition = centre;
+        var glowSprite = BoardShapes.Sprite(glow, SpriteShape.Glow, palette.Accent.WithAlpha(0.2f),
+            MathF.Max(board.Width, board.Height), BoardLayers.Light);
+        glowSprite.Blend = BlendMode.Additive;
+
+        var lightObject = world.CreateObject("LevelLight");
+        lightObject.Transform.LocalPosition = centre;
+        var light = lightObject.AddComponent<Light2D>();
+        light.Color = palette.Accent;
+        light.Intensity = 0.25f;
+        light.Radius = 6f;
+        light.SortOrder = BoardLayers.Light;
+        var brightening = lightObject.AddComponent<Animator>();
+        brightening.Controller = BoardAnimations.Brightening;
+        lightObject.AddComponent<LightLevelComplete>().animator = brightening;
+        lightObject.AddComponent<LightController>().spriteGlow = glow;
+
+        var motes = world.CreateObject("Motes");
+        motes.Transform.LocalPosition = centre;
+        var stream = motes.AddComponent<ParticleSystem>();
+        stream.StartColor = palette.Accent.WithAlpha(0.5f);
+        stream.EmissionRate = 6f;
+        stream.Lifetime = 3f;
+        stream.Speed = 0.8f;
+        stream.Size = 0.18f;
+        stream.SortOrder = BoardLayers.Effect;
+        motes.AddComponent<ParticleSLevelComplete>();
+    }
+}
