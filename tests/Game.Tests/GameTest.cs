@@ -57,6 +57,7 @@ public abstract class GameTest
         AchievementsData.ResetForTests();
         HintAchievements.ResetForTests();
         GameServices.ResetForTests();
+        GameController.ResetForTests();
         LevelManager.ResetForTests();
         PreloaderGUI.ResetForTests();
         BackgroundUnlocker.ResetForTests();

@@ -37,7 +37,7 @@ public static class LevelFileWriter
         }
         foreach (var teleport in board.Teleports)
         {
-            yield return $"{Teleport} {teleport.Cell} {Exit} {teleport.Exit}";
+            yield return $"{LevelFileLegend.Teleport} {teleport.Cell} {Exit} {teleport.Exit}";
         }
         foreach (var hazard in board.MovingHazards)
         {
@@ -50,11 +50,11 @@ public static class LevelFileWriter
             var line = new StringBuilder($"{Block} {block.Cell}");
             if (block.StepsBeforeExplosion is { } explosion)
             {
-                line.Append(CultureInfo.InvariantCulture, $" {Explosion} {explosion}");
+                line.Append(CultureInfo.InvariantCulture, $" {LevelFileLegend.Explosion} {explosion}");
             }
             if (block.StepsBeforeOpenDoor is { } door)
             {
-                line.Append(CultureInfo.InvariantCulture, $" {Door} {door}");
+                line.Append(CultureInfo.InvariantCulture, $" {LevelFileLegend.Door} {door}");
             }
             yield return line.ToString();
         }

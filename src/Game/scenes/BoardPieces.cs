@@ -157,7 +157,7 @@ public sealed class BoardPieces(World world, BoardPalette palette)
     public Teleport Teleport(BoardCell cell)
     {
         var pad = Piece(world, "Teleport", cell);
-        Box(pad, trigger: true);
+        Pad(pad);
         Sprite(pad, SpriteShape.Ring, palette.Teleport, 0.9f, BoardLayers.Pad);
         var star = Child(world, pad, "Spin");
         star.AddComponent<Rotator>().AngularSpeed = 120f;

@@ -10,6 +10,10 @@ public static class BoardShapes
     // Smaller than a cell, so neighbours at rest never touch and a body stopped against a piece rounds to its cell.
     public const float ColliderSize = 0.9f;
 
+    // A pad is felt only near its centre: the charge it catches is stopped and snapped, and the snap must land on
+    // the pad itself, not on the cell before it, or the charge would leave the pad and be caught again.
+    public const float PadSize = 0.08f;
+
     public static GameObject Piece(World world, string name, BoardCell cell, string tag = "Untagged")
     {
         var piece = world.CreateObject($"{name}_{cell.X}_{cell.Y}");
@@ -18,12 +22,19 @@ public static class BoardShapes
         return piece;
     }
 
-    public static BoxCollider2D Box(GameObject piece, bool trigger = false)
+    public static BoxCollider2D Box(GameObject piece)
     {
         var box = piece.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(ColliderSize);
-        box.IsTrigger = trigger;
         return box;
+    }
+
+    public static BoxCollider2D Pad(GameObject piece)
+    {
+        var pad = piece.AddComponent<BoxCollider2D>();
+        pad.Size = new Vector2(PadSize);
+        pad.IsTrigger = true;
+        return pad;
     }
 
     public static Rigidbody2D Body(GameObject piece, RigidbodyType2D type)

@@ -1,0 +1,121 @@
+using static ControlManager;
+
+namespace Game.Tests.Gameplay;
+
+// Glass, doors and teleports, struck by the charge and by blocks.
+public sealed class BoardPieceTests : BoardTest
+{
+    [Fact]
+    public void Glass_stops_the_charge_once_and_breaks_so_the_next_move_passes()
+    {
+        Play("""
+            #######
+            #@.=.*#
+            #.....#
+            #######
+            """);
+
+        Send(CommandType.right);
+        Assert.Equal(Cell(2, 2), ChargeAt);
+        Assert.False(Piece("Glass", 3, 2).FindChild("Body")!.ActiveSelf);
+        Assert.Equal(1, Achieved("Ach_GlassWall"));
+
+        Send(CommandType.right);
+        Assert.Equal(Cell(4, 2), ChargeAt);
+        Assert.True(GameController.CompleteLevel);
+    }
+
+    [Fact]
+    public void A_button_opens_its_door_and_the_additional_ones_once_and_open_doors_let_the_charge_through()
+    {
+        Play("""
+            #########
+            #.......#
+            #b.@....#
+            #.......#
+            ###D#D#D#
+            #*......#
+            #########
+
+            button 1,4 opens 3,2 5,2 7,2
+            """);
+
+        Send(CommandType.left);
+        Assert.Equal(Cell(2, 4), ChargeAt);
+        Assert.True(Piece("DoorButton", 1, 4).GetComponent<DoorButton>()!.enableState);
+        Assert.True(Piece("DoorButton", 1, 4).FindChild("Pressed")!.ActiveSelf);
+        Assert.Equal(1, Achieved("Ach_Door"));
+
+        Assert.All([3, 5, 7], x => Assert.False(Piece("Door", x, 2).GetComponent<Engine.Physics.BoxCollider2D>()!.Enabled));
+
+        Send(CommandType.right, CommandType.left);
+        Assert.Equal(1, Achieved("Ach_Door"));
+
+        Send(CommandType.right, CommandType.bottom, CommandType.left);
+        Assert.Equal(Cell(2, 1), ChargeAt);
+        Assert.True(GameController.CompleteLevel);
+    }
+
+    [Fact]
+    public void The_charge_rides_a_teleport_and_arrives_at_rest_about_half_a_second_later()
+    {
+        Play("""
+            #########
+            #@..T#..#
+            #....#E.#
+            #....#.*#
+            #########
+
+            teleport 4,3 exit 6,2
+            """);
+
+        DispatchCmd(CommandType.right);
+        StepFrames();
+        double? entered = null;
+        double? arrived = null;
+        for (var frame = 0; frame < 90 && arrived is null; frame++)
+        {
+            StepFrames();
+            if (entered is null && ChargeVelocity == System.Numerics.Vector2.Zero)
+            {
+                entered = World.Time.Time;
+            }
+            if (Count(MoveController.TELEPORTATED_COMPLETE) > 0)
+            {
+                arrived = World.Time.Time - entered;
+            }
+        }
+        StepSeconds(1f);
+
+        Assert.Equal(Cell(6, 2), ChargeAt);
+        Assert.Equal(System.Numerics.Vector2.Zero, ChargeVelocity);
+        Assert.Equal(1, Count(MoveController.TELEPORTATED_COMPLETE));
+        Assert.InRange(arrived!.Value, 0.5, 0.56);
+        Assert.Equal(1, Achieved("Ach_Teleport"));
+
+        Send(CommandType.bottom, CommandType.right);
+        Assert.True(GameController.CompleteLevel);
+    }
+
+    [Fact]
+    public void A_block_rides_a_teleport_and_slides_on_in_its_former_direction()
+    {
+        Play("""
+            ##########
+            #@o..T#..#
+            #.....#E.#
+            #.....#..#
+            #.....#..#
+            #*.......#
+            ##########
+
+            teleport 5,5 exit 7,4
+            """);
+
+        Send(CommandType.right);
+
+        Assert.Equal(Cell(8, 4), Piece("ImpulsiveObstacle", 2, 5).Transform.Position);
+        Assert.Equal(1, Achieved("Ach_InertTeleportation"));
+        Assert.Equal(Cell(1, 5), ChargeAt);
+    }
+}
