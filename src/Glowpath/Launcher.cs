@@ -44,6 +44,7 @@ public static class Launcher
         }
         host.World.Interface.DefaultFont = host.World.Resources.Load<Font>(DefaultFont);
         GameScenes.Register(host.World);
+        LevelScenes.Register(host.World);
         CommandScreenScene.Register(host.World);
         host.World.Scenes.LoadScene(FirstScene(options));
 

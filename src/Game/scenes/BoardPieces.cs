@@ -167,11 +167,14 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         return pad.AddComponent<Teleport>();
     }
 
+    // The teleport's star, small and faint, with no ring: related to its pad, unlike a dark lamp's ring.
     public Transform Exit(BoardCell cell)
     {
         var exit = Piece(world, "TeleportExit", cell);
-        Sprite(exit, SpriteShape.Ring, palette.Teleport.WithAlpha(0.55f), 0.62f, BoardLayers.Pad);
-        Layer(world, exit, "Dot", SpriteShape.Circle, palette.Teleport.WithAlpha(0.55f), 0.16f, BoardLayers.Pad);
+        var star = Child(world, exit, "Spin");
+        star.AddComponent<Rotator>().AngularSpeed = -60f;
+        Layer(world, star, "A", SpriteShape.Square, palette.Teleport.WithAlpha(0.45f), 0.34f, BoardLayers.Pad);
+        Layer(world, star, "B", SpriteShape.Square, palette.Teleport.WithAlpha(0.45f), 0.34f, BoardLayers.Pad, 45f);
         return exit.Transform;
     }
 
