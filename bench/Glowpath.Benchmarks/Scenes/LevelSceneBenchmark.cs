@@ -5,7 +5,8 @@ using Engine.Timing;
 namespace Glowpath.Benchmarks.Scenes;
 
 /// <summary>Loading a full 22 x 12 level from its file: read, parse, build every piece, and drop the previous one.</summary>
-/// <remarks>The target is under 5 ms. One frame runs the load, so the previous board's teardown is counted too.</remarks>
+/// <remarks>The target is under 5 ms. One frame of one physics step runs the load, so the previous board's teardown is
+/// counted too; the step is what lets the physics drop the old board's colliders, as it does in play.</remarks>
 [MemoryDiagnoser]
 public class LevelSceneBenchmark
 {
@@ -33,6 +34,7 @@ public class LevelSceneBenchmark
         block 6,10 explosion 1
         """;
 
+    private readonly ManualClock _clock = new();
     private World _world = null!;
     private string _path = "";
 
@@ -41,7 +43,7 @@ public class LevelSceneBenchmark
     {
         _path = Path.Combine(Path.GetTempPath(), $"glowpath-bench-{Environment.ProcessId}.txt");
         File.WriteAllText(_path, Board);
-        _world = new World(new WorldOptions { Clock = new ManualClock(), ThrowComponentErrors = true });
+        _world = new World(new WorldOptions { Clock = _clock, ThrowComponentErrors = true });
         _world.CreateObject("EventManager").AddComponent<EventManager>();
         _world.CreateObject("ControlManager").AddComponent<ControlManager>();
         LevelScenes.RegisterFile(_world, SceneName, _path);
@@ -54,6 +56,7 @@ public class LevelSceneBenchmark
     public void LoadLevel()
     {
         _world.Scenes.LoadScene(SceneName);
+        _clock.Advance(_world.Time.FixedDeltaTime);
         _world.Frame();
     }
 }
