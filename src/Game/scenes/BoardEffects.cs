@@ -9,7 +9,7 @@ public static class BoardEffects
 {
     // Sounds the effects play when shown; silent until the content has them.
     public const string ExplosionSound = "Sounds/Explosion";
-    public const string GlassSound = "Sounds/GlassBreak";
+    public const string GlassSound = "Sounds/Glass";
 
     // Switched off; the piece switches it on when it goes. Explosions shake the camera.
     public static GameObject Explosion(World world, GameObject parent, Color color)

@@ -8,6 +8,8 @@ public static class GameSceneLayout
     {
         // The game scene can be the first one (a level asked for on the command line).
         PersistentObjects.EnsureCreated(world);
+        // One level state per attempt: reloading the game scene starts the level afresh.
+        world.CreateObject("GameController").AddComponent<GameController>();
         var manager = world.CreateObject("LevelManager");
         var levelManager = manager.AddComponent<LevelManager>();
         var cutScenes = manager.AddComponent<CutScenesController>();

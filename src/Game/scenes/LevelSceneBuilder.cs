@@ -8,7 +8,8 @@ using Engine.Scenes;
 // The level state (GameController) belongs to the game scene that loads this one on top of itself.
 public static class LevelSceneBuilder
 {
-    public const float CameraMargin = 0.6f;
+    // Wide enough that the buttons along the top and bottom edges never cover a wall.
+    public const float CameraMargin = 1.3f;
 
     public static void Build(World world, Board board, BoardPalette palette)
     {
