@@ -16,6 +16,9 @@ public sealed record LaunchOptions
     /// <summary>Start in the game scene at this level instead of at the splash.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Start in the game scene on this board file, in place of the level's own board.</summary>
+    public string? LevelFile { get; init; }
+
     /// <summary>Open on the key-check screen instead of the splash.</summary>
     public bool CheckKeys { get; init; }
 }

@@ -46,7 +46,7 @@ public static class Launcher
         GameScenes.Register(host.World);
         LevelScenes.Register(host.World);
         CommandScreenScene.Register(host.World);
-        host.World.Scenes.LoadScene(FirstScene(options));
+        host.World.Scenes.LoadScene(FirstScene(host.World, options));
 
         var exit = host.Run(options.Frames);
         log.Info($"Stopped after {host.FramesRun} frames: {exit}.");
@@ -59,18 +59,23 @@ public static class Launcher
         return saved ? 0 : 1;
     }
 
-    private static string FirstScene(LaunchOptions options)
+    private static string FirstScene(World world, LaunchOptions options)
     {
         if (options.CheckKeys)
         {
             return CommandScreenScene.Name;
         }
-        if (options.Level is not { } level)
+        if (options.Level is null && options.LevelFile is null)
         {
             return ScenesList.SPLASH_SCREEN;
         }
         // A level asked for by number opens whether or not it is unlocked yet: it is there to try levels out.
-        LevelManager.CurrentLevel = level;
+        LevelManager.CurrentLevel = options.Level ?? 1;
+        if (options.LevelFile is { } path)
+        {
+            // The file stands in for that level's board, so restarts and deaths reload the same file.
+            LevelScenes.RegisterFile(world, LevelManager.LevelSceneName(LevelManager.CurrentLevel), path);
+        }
         return ScenesList.GAME_SCENE;
     }
 

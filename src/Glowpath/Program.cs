@@ -65,6 +65,13 @@ public static class Program
             }
         });
 
+        var levelFile = new Option<FileInfo>("--level-file")
+        {
+            Description = "Start in the game on this board file (a board being made); --level picks its colours.",
+            HelpName = "PATH",
+        };
+        levelFile.AcceptExistingOnly();
+
         var checkKeys = new Option<bool>("--check-keys")
         {
             Description = "Open on the key-check screen: every command with its key, lit as it is sent.",
@@ -72,7 +79,7 @@ public static class Program
 
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")
         {
-            dataDir, windowed, size, frames, screenshot, headless, trace, level, checkKeys,
+            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, checkKeys,
         };
         root.Validators.Add(result =>
         {
@@ -91,6 +98,7 @@ public static class Program
             Headless = parsed.GetValue(headless),
             TracePath = parsed.GetValue(trace),
             Level = parsed.GetValue(level),
+            LevelFile = parsed.GetValue(levelFile)?.FullName,
             CheckKeys = parsed.GetValue(checkKeys),
         }));
         return root.Parse(args).Invoke();
