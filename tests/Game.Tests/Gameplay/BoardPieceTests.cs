@@ -118,4 +118,36 @@ public sealed class BoardPieceTests : BoardTest
         Assert.Equal(1, Achieved("Ach_InertTeleportation"));
         Assert.Equal(Cell(1, 5), ChargeAt);
     }
+    // Carried in about half a second, it rests on the exit while it regrows and gets its motion back only at the end.
+    [Fact]
+    public void A_block_leaves_the_exit_with_its_former_velocity_once_it_has_regrown()
+    {
+        Play("""
+            #######
+            #.@...#
+            #.o...#
+            #.T...#
+            #.....#
+            #...E.#
+            #.....#
+            #*....#
+            #######
+
+            teleport 2,5 exit 4,3
+            """);
+        var block = Piece("ImpulsiveObstacle", 2, 6);
+        var body = block.GetComponent<Engine.Physics.Rigidbody2D>()!;
+        DispatchCmd(CommandType.bottom);
+        StepFrames(3);
+        while (body.Velocity != System.Numerics.Vector2.Zero)
+        {
+            StepFrames();
+        }
+
+        StepSeconds(0.55f);
+        Assert.Equal(Cell(4, 3), block.Transform.Position);
+        Assert.Equal(System.Numerics.Vector2.Zero, body.Velocity);
+        StepSeconds(0.1f);
+        Assert.Equal(new System.Numerics.Vector2(0f, -16f), body.Velocity);
+    }
 }
