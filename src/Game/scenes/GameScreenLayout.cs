@@ -38,7 +38,15 @@ public static class GameScreenLayout
         layout.AddButton("Quit", PHRASE_QUIT, world.Quit);
 
         // Escape presses Menu whatever is open; the open windows' own close handlers then decide what closes.
-        PressedBy(HudButton(world, buttons, "Menu", PHRASE_MENU, TopLeft, FromTopLeft, CommandType.close, menu.Open),
+        // Once the level is cleared its result window answers close, and the menu must not open as the next loads.
+        var openMenu = () =>
+        {
+            if (!GameController.CompleteLevel)
+            {
+                menu.Open();
+            }
+        };
+        PressedBy(HudButton(world, buttons, "Menu", PHRASE_MENU, TopLeft, FromTopLeft, CommandType.close, openMenu),
             CommandType.close);
         var restart = HudButton(world, buttons, "Restart", PHRASE_RESTART, TopRight, FromTopRight, CommandType.replay, null);
         restart.AddClickAction(restart.AddComponent<ButtonReplayLevel>().Replay);

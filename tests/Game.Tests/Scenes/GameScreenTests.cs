@@ -91,6 +91,22 @@ public sealed class GameScreenTests : ScreenTest
     }
 
     [Fact]
+    public void Escape_on_a_cleared_levels_result_window_leads_on_without_opening_the_menu()
+    {
+        OpenLevel1();
+        // What the board does when its last lamp lights.
+        GameController.CompleteLevel = true;
+        EventManager.DispatchEvent(GameEvents.LEVEL_CLEAR);
+        StepSeconds(1);
+        Assert.True(FindAll<WindowGameOver>().Single().GameObject.ActiveSelf);
+
+        Press(KeyCode.Escape);
+
+        Assert.False(WindowMenuGameScreen.Opened);
+        Assert.Equal(ScenesList.GAME_SCENE, PreloaderGame.NameScene);
+    }
+
+    [Fact]
     public void R_restarts_the_level_but_not_while_a_solution_plays()
     {
         OpenLevel1();
