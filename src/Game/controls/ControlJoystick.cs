@@ -48,7 +48,8 @@ public sealed class ControlJoystick : Component
     public object getKeyNameToCmd(CommandType cmdType) =>
         spriteToKeyName.TryGetValue(cmdType, out var sprite) ? sprite : commandsToKeyName[cmdType];
 
-    // Held state with no threshold: any lean of the stick counts.
+    // Held state with no threshold: any lean of the stick counts. The buttons are the ones that send each command,
+    // so close is held by 6 or 1 (not by 7, a use button) and skip, help and replay by theirs rather than never.
     public bool isButtonActive(CommandType button)
     {
         var input = World.Input;
