@@ -11,6 +11,7 @@ public static class Program
         {
             SolveCommand.Create(),
             GenerateCommand.Create(),
+            VerifyCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

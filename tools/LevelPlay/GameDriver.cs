@@ -1,0 +1,83 @@
+using Engine;
+using Engine.Timing;
+
+namespace LevelPlay;
+
+// Runs the real game on a simulated clock, a frame at a time, and opens levels through the game's own scene flow.
+// Frames of one physics step (0.02 s) are the biggest that keep every step's hooks and tweens in the order of play.
+public sealed class GameDriver(World world, ManualClock clock, double frameSeconds = GameDriver.PhysicsFrame)
+{
+    public const double PhysicsFrame = 0.02;
+
+    public World World { get; } = world;
+
+    public double FrameSeconds { get; } = frameSeconds;
+
+    // A world of its own: the game's scenes and level files from the content beside the program, a store in memory.
+    public static GameDriver StartNew(string? contentRoot = null)
+    {
+        ClassWideState.Reset();
+        var clock = new ManualClock();
+        var world = new World(new WorldOptions
+        {
+            Clock = clock,
+            ThrowComponentErrors = true,
+            ContentRoot = contentRoot,
+            RandomSeed = 1,
+        });
+        GameScenes.Register(world);
+        LevelScenes.Register(world);
+        using (world.BeginBatch())
+        {
+            PersistentObjects.EnsureCreated(world);
+        }
+        var driver = new GameDriver(world, clock);
+        driver.Step();
+        return driver;
+    }
+
+    // No scene change under way: the loading panel gone and no load pending.
+    public bool Settled => PreloaderGUI.Instance is not { GameObject.ActiveSelf: true } && PreloaderGame.LoadComplete
+        && !World.Scenes.IsLoading;
+
+    public void Step()
+    {
+        clock.Advance(FrameSeconds);
+        World.Frame();
+    }
+
+    public void StepSeconds(double seconds)
+    {
+        var until = World.Time.Time + seconds - 1e-6;
+        while (World.Time.Time < until)
+        {
+            Step();
+        }
+    }
+
+    // False when the condition still fails after the given game time.
+    public bool StepUntil(Func<bool> done, double limitSeconds)
+    {
+        var until = World.Time.Time + limitSeconds;
+        do
+        {
+            Step();
+            if (done())
+            {
+                return true;
+            }
+        }
+        while (World.Time.Time < until);
+        return false;
+    }
+
+    public bool StepUntilSettled(double limitSeconds = 10) => StepUntil(() => Settled, limitSeconds);
+
+    // The level in normal play, through the loading panel, as choosing it in the level selection does.
+    public bool OpenLevel(int level)
+    {
+        LevelManager.CurrentLevel = level;
+        PreloaderGame.ShowAndLoadScene(ScenesList.GAME_SCENE, false);
+        return StepUntilSettled();
+    }
+}
