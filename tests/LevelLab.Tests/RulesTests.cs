@@ -46,6 +46,10 @@ public class RulesTests
         { "block breaks glass and stops", "########\n#@.o.=.#\n#*.....#\n########", [], "R", 0, "4,2" },
         { "block presses a danger button", "#########\n#@.o.!D*#\n#########", ["button 5,1 opens 6,1"], "R", 0,
             "4,1" },
+        // The end of its contact with the button stops it on the next cell.
+        { "block against a dangerous button goes one cell along it",
+            "##########\n#.....#..#\n#@.o..!D*#\n#........#\n#........#\n##########", ["button 6,3 opens 7,3"],
+            "R U R D", 0, "5,2" },
         { "block rides a teleport and slides on", "#########\n#@.o.T..#\n#E.....*#\n#########",
             ["teleport 5,2 exit 1,1"], "R", 1, "gone" },
     };

@@ -25,46 +25,48 @@ public sealed class MovePlayer(GameDriver driver)
     // The level's scene must be up. afterMove sees the board after each move that ended.
     public PlayReport Play(IReadOnlyList<VMove> moves, Action<int, BoardSnapshot>? afterMove = null)
     {
-        var board = BoardWatch.Find(driver.World) ?? throw new InvalidOperationException("No level board is loaded.");
+        var board = Watch();
+        var before = board.Snapshot();
+        for (var index = 0; index < moves.Count; index++)
+        {
+            var place = $"move {index + 1} ({"?LRUD"[(int)moves[index]]})";
+            var move = Move(board, moves[index], index > 0 ? moves[index - 1] : VMove.None);
+            var problem = move switch
+            {
+                { Rested: false } => "never comes to rest",
+                { Destroyed: true } => "destroys the charge",
+                _ when move.After.Equals(before) => "changes nothing",
+                { Cleared: true } when index < moves.Count - 1 => "lights the last lamp before the end",
+                { Cleared: false } when index == moves.Count - 1 => $"leaves {DarkLamps()} lamps dark",
+                _ => null,
+            };
+            if (problem is not null)
+            {
+                return new PlayReport(index, $"{place} {problem}");
+            }
+            afterMove?.Invoke(index, move.After);
+            before = move.After;
+        }
+        return new PlayReport(moves.Count, null);
+    }
+
+    public BoardWatch Watch() =>
+        BoardWatch.Find(driver.World) ?? throw new InvalidOperationException("No level board is loaded.");
+
+    // One move, after the pause: the command, then frames until everything is at rest or the charge is destroyed.
+    public MoveResult Move(BoardWatch board, VMove move, VMove previous)
+    {
         var heard = new List<string>();
         void Hear(string name) => heard.Add(name);
+        driver.StepSeconds(PauseBefore(move, previous));
         EventManager.Dispatched += Hear;
         try
         {
-            var before = board.Snapshot();
-            var previous = VMove.None;
-            for (var index = 0; index < moves.Count; index++)
-            {
-                var place = $"move {index + 1} ({"?LRUD"[(int)moves[index]]})";
-                driver.StepSeconds(PauseBefore(moves[index], previous));
-                heard.Clear();
-                DispatchCmd(CommandFor(moves[index]), false);
-                if (!driver.StepUntil(() => !board.StillMoving() || heard.Contains(GameEvents.GAME_OVER),
-                        MoveLimitSeconds))
-                {
-                    return new PlayReport(index, $"{place} never comes to rest");
-                }
-                if (heard.Contains(GameEvents.GAME_OVER) || !board.ChargeAlive)
-                {
-                    return new PlayReport(index, $"{place} destroys the charge");
-                }
-                var after = board.Snapshot();
-                if (after.Equals(before))
-                {
-                    return new PlayReport(index, $"{place} changes nothing");
-                }
-                afterMove?.Invoke(index, after);
-                var cleared = heard.Contains(GameEvents.LEVEL_CLEAR);
-                if (cleared != (index == moves.Count - 1))
-                {
-                    return new PlayReport(index + 1, cleared
-                        ? $"{place} lights the last lamp before the end"
-                        : $"the last move leaves {DarkLamps()} lamps dark");
-                }
-                before = after;
-                previous = moves[index];
-            }
-            return new PlayReport(moves.Count, null);
+            DispatchCmd(CommandFor(move), false);
+            var rested = driver.StepUntil(() => !board.StillMoving() || heard.Contains(GameEvents.GAME_OVER),
+                MoveLimitSeconds);
+            var destroyed = heard.Contains(GameEvents.GAME_OVER) || !board.ChargeAlive;
+            return new MoveResult(board.Snapshot(), rested, destroyed, heard.Contains(GameEvents.LEVEL_CLEAR));
         }
         finally
         {
@@ -80,3 +82,6 @@ public sealed record PlayReport(int Moves, string? Problem)
 {
     public bool Clears => Problem is null;
 }
+
+// After is the board once the move has ended (or when it was given up); Cleared: it lit the last lamp.
+public sealed record MoveResult(BoardSnapshot After, bool Rested, bool Destroyed, bool Cleared);

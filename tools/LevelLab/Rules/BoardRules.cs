@@ -154,6 +154,15 @@ public sealed class BoardRules(RuleBoard board)
         var cell = state.BlockCell(Board, block);
         // Off the board while it slides, so a path that comes round through a teleport does not meet the block itself.
         state = state.WithBlock(Board, block, RuleBoard.Gone);
+        // A block that struck a dangerous button rests against it: the button is a hazard to the block, and the end
+        // of their contact stops the block on the nearest cell, so pushed along the button it goes one cell at most.
+        var reach = int.MaxValue;
+        var against = Board.RestBase + block;
+        if (state.Has(against))
+        {
+            state = state.Without(against);
+            reach = 1;
+        }
         var passed = 0u;
         for (var guard = 0; guard < 4 * Board.Width * Board.Height; guard++)
         {
@@ -175,6 +184,11 @@ public sealed class BoardRules(RuleBoard board)
                     }
                     passed |= 1u << hazard;
                 }
+                if (--reach == 0)
+                {
+                    Rest(ref state, block, cell, trace);
+                    return true;
+                }
                 continue;
             }
             trace?.Touched.Add(ahead);
@@ -189,8 +203,9 @@ public sealed class BoardRules(RuleBoard board)
                         return false;
                     }
                     trace?.Add(MoveEventKind.BlockTeleported, ahead, block);
-                    // The block comes out on the exit and slides on from there.
+                    // The block comes out on the exit and slides on from there, free of any button it rested on.
                     cell = exit - step;
+                    reach = int.MaxValue;
                     continue;
                 case Contact.Lamp:
                     Strike(ref state, ahead, contact, trace);
@@ -206,17 +221,25 @@ public sealed class BoardRules(RuleBoard board)
                 trace?.Add(MoveEventKind.BlockAtDoor, ahead, block);
             }
             Strike(ref state, ahead, contact, trace);
-            state = state.WithBlock(Board, block, cell);
-            // A block left on a live hazard's track is met by it sooner or later.
-            var waiting = LiveTrackAt(state, cell);
-            if (waiting >= 0)
+            Rest(ref state, block, cell, trace);
+            if (contact == Contact.DangerButton && state.BlockCell(Board, block) == cell)
             {
-                Explode(ref state, block, cell, MovingHazardBit(waiting), MoveEventKind.MovingHazardDestroyedByBlock,
-                    trace);
+                state = state.With(against);
             }
             return true;
         }
         return false;
+    }
+
+    private void Rest(ref PlayState state, int block, int cell, MoveTrace? trace)
+    {
+        state = state.WithBlock(Board, block, cell);
+        // A block left on a live hazard's track is met by it sooner or later.
+        var waiting = LiveTrackAt(state, cell);
+        if (waiting >= 0)
+        {
+            Explode(ref state, block, cell, MovingHazardBit(waiting), MoveEventKind.MovingHazardDestroyedByBlock, trace);
+        }
     }
 
     private void Explode(ref PlayState state, int block, int cell, int hazardBit, MoveEventKind kind, MoveTrace? trace)

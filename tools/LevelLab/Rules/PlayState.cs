@@ -11,6 +11,8 @@ public readonly record struct PlayState(UInt128 Bits)
 
     public PlayState With(int bit) => new(Bits | (UInt128.One << bit));
 
+    public PlayState Without(int bit) => new(Bits & ~(UInt128.One << bit));
+
     public PlayState WithCharge(int cell) => new((Bits & ~CellMask) | (uint)cell);
 
     public int BlockCell(RuleBoard board, int block) =>

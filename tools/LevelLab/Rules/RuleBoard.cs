@@ -2,7 +2,8 @@ namespace LevelLab.Rules;
 
 // A board compiled for the rules: one piece and one slot per cell, and where each piece's bit lies in a play state.
 // State bits, from the lowest: the charge's cell, one bit per lamp (lit), glass (broken), hazard (destroyed: fixed
-// ones first, then moving ones) and button (pressed), then one cell per block.
+// ones first, then moving ones) and button (pressed), then one cell per block, then one bit per block that rests
+// against a dangerous button it struck.
 public sealed class RuleBoard
 {
     public const int CellBits = 9;
@@ -86,7 +87,8 @@ public sealed class RuleBoard
         HazardBase = GlassBase + GlassCount;
         ButtonBase = HazardBase + FixedHazardCount + MovingHazardCount;
         BlockBase = ButtonBase + ButtonCount;
-        if (BlockBase + CellBits * BlockStarts.Length > StateBits || cells >= (1 << CellBits) - 1)
+        RestBase = BlockBase + CellBits * BlockStarts.Length;
+        if (RestBase + BlockStarts.Length > StateBits || cells >= (1 << CellBits) - 1)
         {
             throw new NotSupportedException("The board has more pieces than a play state can hold.");
         }
@@ -128,6 +130,8 @@ public sealed class RuleBoard
     public int ButtonBase { get; }
 
     public int BlockBase { get; }
+
+    public int RestBase { get; }
 
     // A block's cell when it no longer exists.
     public static int Gone => (1 << CellBits) - 1;

@@ -1,0 +1,36 @@
+using LevelLab.Rules;
+using LevelPlay;
+
+namespace LevelLab.Tests;
+
+// A play state of the rules in the form the game's board is read in, to compare the two after each move.
+internal static class ModelSnapshot
+{
+    public static BoardSnapshot Of(RuleBoard board, PlayState state)
+    {
+        var lamps = new List<BoardCell>();
+        var glass = new List<BoardCell>();
+        var hazards = new List<BoardCell>();
+        var buttons = new List<BoardCell>();
+        for (var cell = 0; cell < board.Width * board.Height; cell++)
+        {
+            var (list, bitBase) = board.PieceAt(cell) switch
+            {
+                Piece.Lamp => (lamps, board.LampBase),
+                Piece.Glass => (glass, board.GlassBase),
+                Piece.Hazard => (hazards, board.HazardBase),
+                Piece.Button or Piece.DangerButton => (buttons, board.ButtonBase),
+                _ => (null, 0),
+            };
+            if (list is not null && state.Has(bitBase + board.SlotOf(cell)))
+            {
+                list.Add(board.CellOf(cell));
+            }
+        }
+        var blocks = Enumerable.Range(0, board.BlockStarts.Length)
+            .Select(block => state.BlockCell(board, block))
+            .Select(cell => cell == RuleBoard.Gone ? (BoardCell?)null : board.CellOf(cell))
+            .ToList();
+        return new BoardSnapshot(board.CellOf(state.Charge), lamps, blocks, glass, hazards, buttons);
+    }
+}
