@@ -1,4 +1,3 @@
-using AchievementsGame;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -41,32 +40,7 @@ public abstract class GameTest
         World = StartWorld(systemLanguage, World.Store);
     }
 
-    private static void ResetClassWideState()
-    {
-        EventManager.ResetForTests();
-        ControlManager.ResetForTests();
-        KeyCodeController.ResetForTests();
-        HelperManager.ResetForTests();
-        WindowMenuGameScreen.ResetForTests();
-        WindowSettings.ResetForTests();
-        WindowSelectLanguage.ResetForTests();
-        WindowVisibility.ResetForTests();
-        PreloaderGame.ResetForTests();
-        AudioFX.ResetForTests();
-        Phrase.ResetForTests();
-        AchievementsData.ResetForTests();
-        HintAchievements.ResetForTests();
-        GameServices.ResetForTests();
-        GameController.ResetForTests();
-        LevelManager.ResetForTests();
-        PreloaderGUI.ResetForTests();
-        BackgroundUnlocker.ResetForTests();
-        SoundOnEnable.ResetForTests();
-        MusicPlayer.ResetForTests();
-        MusicController.ResetForTests();
-        ManagerMenusController.ResetForTests();
-        CursorController.ResetForTests();
-    }
+    private static void ResetClassWideState() => LevelPlay.ClassWideState.Reset();
 
     private World StartWorld(string systemLanguage, KeyValueStore? store)
     {

@@ -1,12 +1,24 @@
 using Engine.Input;
 using Game.Tests.Levels;
+using LevelPlay;
 
 namespace Game.Tests.Scenes;
 
-// A new player's first group from the splash on, played with the keys; a level is cleared as its board reports it.
+// A new player's first group from the splash on, played with the keys; each board is cleared by playing its built-in
+// solution on it, move by move.
 public sealed class FirstGroupJourneyTests : SceneFlowTest
 {
     private static readonly Engine.Rendering.Color Blue = new(0.4588235f, 0.8470588f, 1f, 1f);
+
+    public FirstGroupJourneyTests()
+    {
+        for (var level = 1; level <= 11; level++)
+        {
+            var name = LevelManager.LevelSceneName(level);
+            LevelScenes.RegisterFile(World, name, Path.Combine(AppContext.BaseDirectory, "content", LevelScenes.Folder,
+                name + ".txt"));
+        }
+    }
 
     [Fact]
     public void From_a_fresh_store_through_the_first_group_and_its_cut_scene_into_level_eleven()
@@ -21,7 +33,7 @@ public sealed class FirstGroupJourneyTests : SceneFlowTest
         for (var level = 1; level <= 10; level++)
         {
             Assert.Equal(LevelManager.LevelSceneName(level), Trace[^1]);
-            ClearTheBoard();
+            ClearTheBoard(level);
 
             Assert.Equal(level, World.Store.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
             Assert.Equal(level, World.Store.GetInt(WindowGameOver.LAST_LEVEL));
@@ -52,15 +64,14 @@ public sealed class FirstGroupJourneyTests : SceneFlowTest
         TapKeys(KeyCode.Return);
         StepUntilSettled();
         Assert.Equal(LevelManager.LevelSceneName(11), Trace[^1]);
-        ClearTheBoard();
+        ClearTheBoard(11);
         Assert.Equal(11, World.Store.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
         Assert.Equal(11, World.Store.GetInt(WindowGameOver.LAST_LEVEL));
     }
 
-    private void ClearTheBoard()
+    private void ClearTheBoard(int level)
     {
-        StepFrames();
-        EventManager.DispatchEvent(GameEvents.LEVEL_CLEAR);
-        StepFrames();
+        var played = new MovePlayer(new GameDriver(World, Clock, FrameSeconds)).Play(LevelHelper.HelpersData.GetVectors(level));
+        Assert.True(played.Clears, $"level {level}: {played.Problem}");
     }
 }
