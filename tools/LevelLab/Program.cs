@@ -12,6 +12,7 @@ public static class Program
             SolveCommand.Create(),
             GenerateCommand.Create(),
             VerifyCommand.Create(),
+            GalleryCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
