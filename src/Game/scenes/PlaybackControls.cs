@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Interface;
 using Engine.Objects;
 using static ControlManager;
 using static GuiBuild;
@@ -16,6 +17,7 @@ public static class PlaybackControls
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 FromBottomLeft = new(HudButtonSize.X / 2f + 30f, HudButtonSize.Y / 2f + 30f);
     private static readonly Vector2 FromBottomRight = FromBottomLeft with { X = -FromBottomLeft.X };
+    private static readonly Vector2 HintFromBottom = new(0f, 70f);
 
     public static void Add(World world, GameObject buttons)
     {
@@ -27,10 +29,21 @@ public static class PlaybackControls
         var skip = CommandButton(world, buttons, "Skip", PHRASE_SKIP, BottomRight, FromBottomRight, CommandType.skip, helper.SkipHelp);
         skip.AddComponent<HelperUIManager>();
 
-        var startHint = InterfaceBuild.Element(world, buttons, "StartHint", new Vector2(0f, -300f), new Vector2(900f, 220f));
+        // One row in the strip under the board, where the hidden Solution button leaves room: over the board it
+        // would lie across the walls. The word ends at the centre, so a longer translation grows to the left.
+        var startHint = InterfaceBuild.Element(world, buttons, "StartHint", HintFromBottom, new Vector2(900f, 100f));
+        var hintRect = startHint.GetComponent<RectTransform>()!;
+        hintRect.AnchorMin = hintRect.AnchorMax = new Vector2(0.5f, 0f);
         var hint = InterfaceBuild.Fill(world, startHint, "Hint");
-        InterfaceBuild.Text(world, hint, "Swipe", "", 56f, 50f, InterfaceBuild.Glow).AddComponent<LabelTranslator>().idPhrase = PHRASE_SWIPE;
-        InterfaceBuild.Text(world, hint, "Arrow", "▶", 80f, -50f, InterfaceBuild.Glow);
+        var swipe = InterfaceBuild.Element(world, hint, "Swipe", new Vector2(-235f, 0f), new Vector2(450f, 90f)).AddComponent<Label>();
+        swipe.FontSize = 56f;
+        swipe.Color = InterfaceBuild.Glow;
+        swipe.HorizontalAlignment = HorizontalAlignment.Right;
+        swipe.AddComponent<LabelTranslator>().idPhrase = PHRASE_SWIPE;
+        var arrow = InterfaceBuild.Element(world, hint, "Arrow", new Vector2(40f, 0f), new Vector2(80f, 100f)).AddComponent<Label>();
+        arrow.Text = "▶";
+        arrow.FontSize = 72f;
+        arrow.Color = InterfaceBuild.Glow;
         var hintToStart = startHint.AddComponent<HintToStart>();
         hintToStart.mobileHint = hint;
         hintToStart.hidedUIElements = [solution];
