@@ -1,3 +1,4 @@
+using AchievementsGame;
 using System.Numerics;
 using Engine;
 using Engine.Animation;
@@ -14,6 +15,8 @@ public static class GameCompleteLayout
     private static readonly MainLevelsTypes[] Groups = Enum.GetValues<MainLevelsTypes>();
     private static readonly AnimatorController Lighting = BuildLighting();
 
+    private const int PressKeyPhrase = 12;
+
     public static void Build(World world, Scene scene)
     {
         var canvas = Canvas(world, "GameComplete");
@@ -24,8 +27,12 @@ public static class GameCompleteLayout
         Fill(world, canvas, "Sparks").AddComponent<PanelSparks>().count = 60;
         var complete = canvas.AddComponent<GameCompleteScene>();
         var brain = BuildBrain(world, canvas);
-        var heading = Text(world, canvas, "Heading", "Every neuron is lit", 96f, -270f, Glow).GameObject;
-        var prompt = Text(world, canvas, "Prompt", "Press any key to return to the levels", 40f, -390f, Muted).GameObject;
+        // The brain's own achievement names the moment, in the player's language.
+        AchievementsData.GetNameAndDescription(AchievementsData.BRAIN, out var name, out var description);
+        var heading = Text(world, canvas, "Heading", name, 96f, -250f, Glow).GameObject;
+        Text(world, heading, "Description", description, 44f, -90f, Glow);
+        var prompt = Text(world, canvas, "Prompt", "", 40f, -400f, Muted).GameObject;
+        prompt.AddComponent<LabelTranslator>().idPhrase = PressKeyPhrase;
         prompt.AddComponent<ContinueOnInput>().pressed =
             static () => PreloaderGame.ShowAndLoadScene(ScenesList.SELECT_LEVEL_SCENE, false);
         foreach (var shown in new[] { brain, heading, prompt })

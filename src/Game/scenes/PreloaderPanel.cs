@@ -15,7 +15,6 @@ public static class PreloaderPanel
     private const string Panel = "Panel";
     private const string Background = "Panel/Background";
     private const string Sparks = "Panel/Sparks";
-    private const string Caption = "Panel/Caption";
 
     // Built once and shared: the clips bind to the panel by path.
     private static readonly AnimatorController Animations = BuildAnimations();
@@ -37,10 +36,6 @@ public static class PreloaderPanel
         var sparks = Fill(world, panel, "Sparks").AddComponent<PanelSparks>();
         sparks.Opacity = 0f;
         gui.particles.Add(sparks);
-        var caption = Element(world, panel, "Caption", new(0f, -440f), new(1200f, 80f)).AddComponent<Label>();
-        caption.Text = "Loading";
-        caption.FontSize = 40f;
-        caption.Color = Glow.WithAlpha(0f);
         return root;
     }
 
@@ -71,7 +66,6 @@ public static class PreloaderPanel
         return new AnimationClip(name, length, loop)
             .Alpha(Panel, keys)
             .Alpha(Background, keys)
-            .Alpha(Caption, keys)
             .Float<PanelSparks>(Sparks, static (s, v) => s.Opacity = v, keys);
     }
 }
