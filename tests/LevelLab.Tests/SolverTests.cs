@@ -34,4 +34,24 @@ public class SolverTests
         Assert.Null(result.Shortest);
         Assert.True(result.Complete);
     }
+
+    public static TheoryData<string, string, string, int?> Positions_and_distance => new()
+    {
+        // name, board, moves that lead to the position, fewest moves to it (null: none within the moves' count)
+        { "a loop in the moves is cut out", "#######\n#@....#\n#....*#\n#######", "R L R", 1 },
+        { "the lamp on the way has to be lit first", "#######\n#@...*#\n#....*#\n#######", "D R U", 3 },
+        { "the glass has to be broken on the way", "#######\n#@.=.*#\n#.....#\n#######", "R D", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Positions_and_distance))]
+    public void Reaches_a_position_in_the_fewest_moves(string name, string grid, string moves, int? fewest)
+    {
+        var rules = new BoardRules(new RuleBoard(Boards.Parse(grid)));
+        var path = moves.Split(' ').Select(letter => Directions.All.First(d => d.Letter() == letter[0])).ToArray();
+        var target = Replay.Play(rules, path).States[^1];
+        var result = new Solver(rules).Reach(target, path.Length, 100_000);
+        Assert.True(result.Complete, name);
+        Assert.True(fewest == result.Shortest?.Length, $"{name}: {result.Shortest}");
+    }
 }

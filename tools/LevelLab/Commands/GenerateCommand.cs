@@ -16,20 +16,28 @@ public static class GenerateCommand
             }
         });
         var seed = new Option<int>("--seed") { Description = "Seed of the random choices.", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "Stop trying new rooms after this long and keep the best board so far.",
+            DefaultValueFactory = _ => 10,
+        };
         var output = new Option<DirectoryInfo>("--out")
         {
             Description = "Folder for Level_N.txt.",
             DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("content", "levels")),
         };
-        var command = new Command("generate", "Build level N's board from its built-in solution.") { level, seed, output };
-        command.SetAction(parsed => Run(parsed.GetValue(level), parsed.GetValue(seed), parsed.GetRequiredValue(output)));
+        var command = new Command("generate", "Build level N's board from its built-in solution.") {
+            level, seed, minutes, output,
+        };
+        command.SetAction(parsed => Run(parsed.GetValue(level), parsed.GetValue(seed),
+            TimeSpan.FromMinutes(parsed.GetValue(minutes)), parsed.GetRequiredValue(output)));
         return command;
     }
 
-    private static int Run(int level, int seed, DirectoryInfo output)
+    private static int Run(int level, int seed, TimeSpan limit, DirectoryInfo output)
     {
         var moves = LevelHelper.HelpersData.GetVectors(level).Length;
-        if (new LevelGenerator(level, seed, Console.Out).Generate() is not { } result)
+        if (new LevelGenerator(level, seed, limit, Console.Out).Generate() is not { } result)
         {
             Console.Error.WriteLine($"level {level}: no board found for its {moves} moves");
             return 1;

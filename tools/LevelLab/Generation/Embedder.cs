@@ -1,15 +1,18 @@
 using LevelLab.Rules;
+using LevelLab.Search;
 
 namespace LevelLab.Generation;
 
 // Draws a board around a fixed move sequence, move by move: each move slides over cells it makes floor and stops on
 // a piece it places (or one already there), backtracking when a move cannot be made to change the board. Only the
 // cells a run touches are decided; the rest stay free.
-public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach, Random random)
+public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach, ShortcutCloser closer, Random random)
 {
     private const int CandidatesPerMove = 16;
     private const int ExitChoices = 3;
     private const int TeachingMoves = 3;
+    private const int GuardRounds = 8;
+    private const int GuardStates = 200_000;
     private int _budget;
 
     public Sketch? Embed(Sketch start, int budget)
@@ -32,7 +35,8 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
             {
                 return null;
             }
-            if (Sound(candidate, move) && Extend(candidate, move + 1) is { } done)
+            if (candidate.StateBits <= RuleBoard.StateBits && Sound(candidate, move) && Unrivalled(candidate, move) &&
+                Extend(candidate, move + 1) is { } done)
             {
                 return done;
             }
@@ -66,6 +70,26 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         }
         var (before, after) = (replay.States[move], replay.States[move + 1]);
         return before.Charge != after.Charge && after.Cleared(rules.Board) == last;
+    }
+
+    // A shorter way to the position after this move would shorten the whole solution: it is closed now, while free
+    // cells are left to close it with, or the candidate is given up. A search that runs out of states passes.
+    private bool Unrivalled(Sketch candidate, int move)
+    {
+        for (var round = 0; round < GuardRounds; round++)
+        {
+            var rules = RulesOf(candidate, pending: move < solution.Length - 1);
+            var target = Replay.Play(rules, solution[..(move + 1)]).States[^1];
+            if (new Solver(rules).Reach(target, move, GuardStates).Shortest is not { } rival)
+            {
+                return true;
+            }
+            if (closer.Close(candidate, rules, rival) < 0)
+            {
+                return false;
+            }
+        }
+        return false;
     }
 
     private IEnumerable<Sketch> Candidates(Sketch sketch, BoardRules rules, PlayState state, int move)
@@ -188,6 +212,13 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                     {
                         yield return (tracked, false, style.Group == 6);
                     }
+                    if (style.Teleports)
+                    {
+                        foreach (var (carried, lights) in Carried(floor, cell, step))
+                        {
+                            yield return (carried, lights, false);
+                        }
+                    }
                 }
                 else if (look is Contact.Wall or Contact.Lamp or Contact.Hazard or Contact.Glass or Contact.Door
                     or Contact.Button or Contact.DangerButton or Contact.Block)
@@ -200,6 +231,27 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                 yield break;
             }
             path.Add(cell);
+        }
+    }
+
+    // A teleport takes the block to a fresh exit, where it slides on one cell into a lamp or a wall.
+    private IEnumerable<(Sketch Sketch, bool Lights)> Carried(Sketch sketch, int teleport, int step)
+    {
+        var exits = Enumerable.Range(0, sketch.Marks.Length)
+            .Where(exit => exit != teleport && Enumerable.Range(0, 3)
+                .All(ahead => exit + ahead * step != teleport && sketch.Marks[exit + ahead * step] == Mark.Free))
+            .ToArray();
+        random.Shuffle(exits);
+        foreach (var exit in exits.Take(ExitChoices))
+        {
+            var carried = Placed(sketch, teleport, Mark.Teleport);
+            carried.Exits[teleport] = exit;
+            carried.Marks[exit] = Mark.Exit;
+            carried.Marks[exit + step] = Mark.Floor;
+            var end = exit + 2 * step;
+            var lights = random.Next(2) == 0;
+            carried.Marks[end] = lights ? Mark.Lamp : Mark.Wall;
+            yield return (carried, lights);
         }
     }
 

@@ -3,25 +3,39 @@ using LevelLab.Rules;
 namespace LevelLab.Generation;
 
 // Builds one level's board from its built-in solution: a room in its group's style, the solution drawn into it,
-// shortcuts closed, playback waits set. Tries several rooms and keeps the best.
-public sealed class LevelGenerator(int level, int seed, TextWriter log)
+// shortcuts closed, playback waits set. Tries rooms until one has no shortcut or time runs out, and keeps the best.
+public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWriter log)
 {
-    private const int Attempts = 40;
+    private const int Attempts = 400;
     private const int EmbedBudget = 3000;
-    private const int MaxStates = 1_500_000;
+    private const int MaxStates = 3_000_000;
 
     public sealed record Result(Board Board, int Shortest, int Attempt);
+
+    // Why an attempt gave no board, counted for the log.
+    private enum Miss
+    {
+        NotDrawn,
+        SearchGaveUp,
+        TooShort,
+        Playback,
+    }
 
     public Result? Generate()
     {
         var solution = Directions.Solution(level);
         var style = GroupStyle.Of(level);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var misses = new Dictionary<Miss, int>();
         Result? best = null;
-        for (var attempt = 0; attempt < Attempts; attempt++)
+        var attempt = 0;
+        for (; attempt < Attempts && clock.Elapsed < limit && best?.Shortest != solution.Length; attempt++)
         {
             var random = new Random(HashCode.Combine(seed, level, attempt));
-            if (Try(solution, style, random) is not { } found)
+            var found = Try(solution, style, random, out var miss);
+            if (found is null)
             {
+                misses[miss] = misses.GetValueOrDefault(miss) + 1;
                 continue;
             }
             if (best is null || found.Shortest > best.Shortest)
@@ -29,18 +43,18 @@ public sealed class LevelGenerator(int level, int seed, TextWriter log)
                 best = found with { Attempt = attempt };
                 log.WriteLine($"level {level}: attempt {attempt} gives shortest {found.Shortest} of {solution.Length}");
             }
-            if (best.Shortest == solution.Length)
-            {
-                break;
-            }
         }
+        var missed = string.Join(", ", misses.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
+        log.WriteLine($"level {level}: {attempt} attempts in {clock.Elapsed.TotalSeconds:0} s; missed: {missed}");
         return best;
     }
 
-    private Result? Try(Direction[] solution, GroupStyle style, Random random)
+    private Result? Try(Direction[] solution, GroupStyle style, Random random, out Miss miss)
     {
+        miss = Miss.NotDrawn;
         var room = Room(solution.Length, style, random);
-        var sketch = new Embedder(solution, style, style.FirstOfGroup(level), random).Embed(room, EmbedBudget);
+        var closer = new ShortcutCloser(style, random);
+        var sketch = new Embedder(solution, style, style.FirstOfGroup(level), closer, random).Embed(room, EmbedBudget);
         if (sketch is null)
         {
             return null;
@@ -50,12 +64,15 @@ public sealed class LevelGenerator(int level, int seed, TextWriter log)
         {
             GuardStart(sketch, solution[0]);
         }
-        var breaker = new ShortcutBreaker(style, random, MaxStates);
-        if (breaker.Break(sketch, solution.Length) is not { } shortest || shortest * 5 < solution.Length * 4)
+        var breaker = new ShortcutBreaker(closer, random, MaxStates);
+        var shortest = breaker.Break(sketch, solution.Length);
+        if (shortest is null || shortest * 5 < solution.Length * 4)
         {
+            miss = shortest is null ? Miss.SearchGaveUp : Miss.TooShort;
             return null;
         }
-        breaker.Reopen(sketch, shortest);
+        breaker.Reopen(sketch, shortest.Value);
+        miss = Miss.Playback;
         var rules = Embedder.RulesOf(sketch);
         var replay = Replay.Play(rules, solution);
         if (!replay.Clears || PlaybackWaits.Choose(rules.Board, replay.Traces) is not { } waits)
@@ -63,7 +80,7 @@ public sealed class LevelGenerator(int level, int seed, TextWriter log)
             return null;
         }
         var board = sketch.ToBoard(waits);
-        return LevelCheck.Problem(board, solution) is null ? new Result(board, shortest, 0) : null;
+        return LevelCheck.Problem(board, solution) is null ? new Result(board, shortest.Value, 0) : null;
     }
 
     // Interior size grows with the solution; the group's notch cuts the four corners.

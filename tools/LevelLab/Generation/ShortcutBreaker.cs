@@ -3,10 +3,9 @@ using LevelLab.Search;
 
 namespace LevelLab.Generation;
 
-// Closes shortcuts: while the search finds a solution shorter than the built-in one, a free cell it slides over or
-// stops beside becomes a wall (or, where hazards belong, a hazard). Free cells are never touched by the built-in
-// solution, so it plays on unchanged.
-public sealed class ShortcutBreaker(GroupStyle style, Random random, int maxStates)
+// Closes shortcuts on a drawn board while the search finds a solution shorter than the built-in one, then opens
+// again the cells that turn out not to be needed.
+public sealed class ShortcutBreaker(ShortcutCloser closer, Random random, int maxStates)
 {
     private const int MostRounds = 300;
 
@@ -28,13 +27,11 @@ public sealed class ShortcutBreaker(GroupStyle style, Random random, int maxStat
             {
                 return target;
             }
-            var spots = Spots(sketch, rules, shortcut);
-            if (spots.Count == 0)
+            var spot = closer.Close(sketch, rules, shortcut);
+            if (spot < 0)
             {
                 return shortcut.Length;
             }
-            var spot = spots[random.Next(spots.Count)];
-            sketch.Marks[spot] = style.Hazards && random.NextDouble() < 0.3 ? Mark.Hazard : Mark.Wall;
             Placed.Add(spot);
         }
         return null;
@@ -55,21 +52,5 @@ public sealed class ShortcutBreaker(GroupStyle style, Random random, int maxStat
                 sketch.Marks[spot] = mark;
             }
         }
-    }
-
-    private static List<int> Spots(Sketch sketch, BoardRules rules, Solution shortcut)
-    {
-        var spots = new HashSet<int>();
-        var state = rules.Board.Start;
-        var trace = new MoveTrace();
-        var width = sketch.Width;
-        for (var move = 0; move < shortcut.Length; move++)
-        {
-            rules.Step(state, shortcut.Moves[move], RuleMode.Relaxed, out state, shortcut.Choices[move], trace);
-            spots.UnionWith(trace.Touched);
-            var stop = state.Charge;
-            spots.UnionWith([stop, stop - 1, stop + 1, stop - width, stop + width]);
-        }
-        return spots.Where(cell => sketch.Marks[cell] == Mark.Free).ToList();
     }
 }

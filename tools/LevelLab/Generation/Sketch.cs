@@ -1,3 +1,5 @@
+using LevelLab.Rules;
+
 namespace LevelLab.Generation;
 
 // A board being drawn: marks per cell (index y * Width + x, as boards count), the charge's start and the links.
@@ -46,6 +48,11 @@ public sealed class Sketch
     public List<int[]> Movers { get; } = [];
 
     public Sketch Clone() => new(this);
+
+    // Play-state bits the board would need, the last lamp counted while it waits on the ring.
+    public int StateBits =>
+        RuleBoard.CellBits + 1 + Movers.Count + Marks.Count(mark => mark is Mark.Lamp or Mark.Glass or Mark.Hazard
+            or Mark.Button or Mark.DangerButton) + RuleBoard.CellBits * Marks.Count(mark => mark == Mark.Block);
 
     public BoardCell CellOf(int index) => new(index % Width, index / Width);
 

@@ -15,8 +15,30 @@ public sealed class Solver(BoardRules rules)
     public SearchResult Solve(int maxDepth = 200, int maxStates = 4_000_000)
     {
         var board = rules.Board;
-        var start = board.Start;
-        if (start.Cleared(board))
+        return Search(maxDepth, maxStates, state => state.DarkLamps(board), state => state.Cleared(board));
+    }
+
+    // The shortest way to one exact play state. Lamps, glass, hazards and buttons only ever change one way, and a
+    // move changes at most one of them, so a state with one the target lacks is a dead end and the ones it still
+    // lacks are a lower bound on the moves left.
+    public SearchResult Reach(PlayState target, int maxDepth, int maxStates)
+    {
+        var board = rules.Board;
+        var once = ((UInt128.One << (board.BlockBase - board.LampBase)) - 1) << board.LampBase;
+        var wanted = target.Bits & once;
+        return Search(maxDepth, maxStates, state =>
+        {
+            var done = state.Bits & once;
+            return (done & ~wanted) != UInt128.Zero ? maxDepth + 1 : (int)UInt128.PopCount(wanted & ~done);
+        }, state => state == target);
+    }
+
+    // Breadth-first, dropping states whose lower bound on the moves left cannot finish within the depth limit.
+    private SearchResult Search(int maxDepth, int maxStates, Func<PlayState, int> movesLeft,
+        Func<PlayState, bool> goal)
+    {
+        var start = rules.Board.Start;
+        if (goal(start))
         {
             return new SearchResult(new Solution([], []), 1, true);
         }
@@ -45,13 +67,12 @@ public sealed class Solver(BoardRules rules)
                     {
                         continue;
                     }
-                    var dark = next.DarkLamps(board);
-                    if (depth + 1 + dark > maxDepth || !_seen.Add(next))
+                    if (depth + 1 + movesLeft(next) > maxDepth || !_seen.Add(next))
                     {
                         continue;
                     }
                     Push(ref count, next, head, (byte)((int)direction | (choice << 2)));
-                    if (dark == 0)
+                    if (goal(next))
                     {
                         return new SearchResult(PathTo(count - 1), _seen.Count, true);
                     }

@@ -1,0 +1,38 @@
+using LevelLab.Rules;
+using LevelLab.Search;
+
+namespace LevelLab.Generation;
+
+// Closes one shortcut: a free cell it slides over or stops beside becomes a wall (or, where hazards belong, a
+// hazard). Free cells are never touched by the built-in solution, so it plays on unchanged.
+public sealed class ShortcutCloser(GroupStyle style, Random random)
+{
+    // The cell closed, or -1 when the shortcut runs over decided cells only.
+    public int Close(Sketch sketch, BoardRules rules, Solution shortcut)
+    {
+        var spots = Spots(sketch, rules, shortcut);
+        if (spots.Count == 0)
+        {
+            return -1;
+        }
+        var spot = spots[random.Next(spots.Count)];
+        sketch.Marks[spot] = style.Hazards && random.NextDouble() < 0.3 ? Mark.Hazard : Mark.Wall;
+        return spot;
+    }
+
+    private static List<int> Spots(Sketch sketch, BoardRules rules, Solution shortcut)
+    {
+        var spots = new HashSet<int>();
+        var state = rules.Board.Start;
+        var trace = new MoveTrace();
+        var width = sketch.Width;
+        for (var move = 0; move < shortcut.Length; move++)
+        {
+            rules.Step(state, shortcut.Moves[move], RuleMode.Relaxed, out state, shortcut.Choices[move], trace);
+            spots.UnionWith(trace.Touched);
+            var stop = state.Charge;
+            spots.UnionWith([stop, stop - 1, stop + 1, stop - width, stop + width]);
+        }
+        return spots.Where(cell => sketch.Marks[cell] == Mark.Free).ToList();
+    }
+}
