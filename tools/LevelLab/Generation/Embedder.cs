@@ -11,6 +11,9 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     private const int CandidatesPerMove = 16;
     private const int ExitChoices = 3;
     private const int TeachingMoves = 3;
+
+    // More teleports than this make a board hard to read.
+    private const int MostTeleports = 3;
     private const int GuardRounds = 8;
     private const int GuardStates = 200_000;
     private int _budget;
@@ -104,9 +107,10 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
             {
                 return;
             }
-            if (teach && teaches && move < TeachingMoves)
+            // The group's own piece shows up more than the older ones, and first of all where the level teaches it.
+            if (teaches)
             {
-                weight *= 30;
+                weight *= teach && move < TeachingMoves ? 30 : 2;
             }
             weighted.Add((-Math.Log(1 - random.NextDouble()) / weight, option));
         }
@@ -134,14 +138,14 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                         pressed.Doors[cell] = [];
                         Offer(pressed, 1.5, false, false, style.Group == 5);
                     }
-                    if (style.Teleports)
+                    if (style.Teleports && sketch.Marks.Count(mark => mark == Mark.Teleport) < MostTeleports)
                     {
                         foreach (var exit in ExitsFor(floor, rules, state, cell))
                         {
                             var carried = Placed(floor, cell, Mark.Teleport);
                             carried.Marks[exit] = Mark.Exit;
                             carried.Exits[cell] = exit;
-                            Offer(carried, 1.5, true, false, style.Group == 2);
+                            Offer(carried, 1.5 / ExitChoices, true, false, style.Group == 2);
                         }
                     }
                     if (style.Blocks)
@@ -212,7 +216,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                     {
                         yield return (tracked, false, style.Group == 6);
                     }
-                    if (style.Teleports)
+                    if (style.Teleports && sketch.Marks.Count(mark => mark == Mark.Teleport) < MostTeleports)
                     {
                         foreach (var (carried, lights) in Carried(floor, cell, step))
                         {

@@ -16,7 +16,9 @@ public sealed class ShortcutCloser(GroupStyle style, Random random)
             return -1;
         }
         var spot = spots[random.Next(spots.Count)];
-        sketch.Marks[spot] = style.Hazards && random.NextDouble() < 0.3 ? Mark.Hazard : Mark.Wall;
+        // A hazard takes a bit of the play state; a wall does not.
+        var hazard = style.Hazards && sketch.StateBits < RuleBoard.StateBits && random.NextDouble() < 0.3;
+        sketch.Marks[spot] = hazard ? Mark.Hazard : Mark.Wall;
         return spot;
     }
 
