@@ -37,15 +37,18 @@ public static class GenerateCommand
     private static int Run(int level, int seed, TimeSpan limit, DirectoryInfo output)
     {
         var moves = LevelHelper.HelpersData.GetVectors(level).Length;
-        if (new LevelGenerator(level, seed, limit, Console.Out).Generate() is not { } result)
+        var path = Path.Combine(output.FullName, $"Level_{level}.txt");
+        void Write(LevelGenerator.Result result)
+        {
+            output.Create();
+            File.WriteAllText(path, LevelFileWriter.Write(result.Board));
+        }
+        if (new LevelGenerator(level, seed, limit, Console.Out, Write).Generate() is not { } best)
         {
             Console.Error.WriteLine($"level {level}: no board found for its {moves} moves");
             return 1;
         }
-        output.Create();
-        var path = Path.Combine(output.FullName, $"Level_{level}.txt");
-        File.WriteAllText(path, LevelFileWriter.Write(result.Board));
-        Console.WriteLine($"level {level}: built-in {moves}, shortest {result.Shortest}; wrote {path}");
+        Console.WriteLine($"level {level}: built-in {moves}, shortest {best.Shortest}; wrote {path}");
         return 0;
     }
 }

@@ -3,8 +3,9 @@ using LevelLab.Rules;
 namespace LevelLab.Generation;
 
 // Builds one level's board from its built-in solution: a room in its group's style, the solution drawn into it,
-// shortcuts closed, playback waits set. Tries rooms until one has no shortcut or time runs out, and keeps the best.
-public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWriter log)
+// shortcuts closed, playback waits set. Tries rooms until one has no shortcut or time runs out, and hands on each
+// better board as it is found, so a run stopped from outside still leaves its best.
+public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWriter log, Action<LevelGenerator.Result> improved)
 {
     private const int Attempts = 400;
     private const int EmbedBudget = 3000;
@@ -42,6 +43,7 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWrit
             {
                 best = found with { Attempt = attempt };
                 log.WriteLine($"level {level}: attempt {attempt} gives shortest {found.Shortest} of {solution.Length}");
+                improved(best);
             }
         }
         var missed = string.Join(", ", misses.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
