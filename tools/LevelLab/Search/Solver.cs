@@ -18,19 +18,22 @@ public sealed class Solver(BoardRules rules)
         return Search(maxDepth, maxStates, state => state.DarkLamps(board), state => state.Cleared(board));
     }
 
-    // The shortest way to one exact play state. Lamps, glass, hazards and buttons only ever change one way, and a
-    // move changes at most one of them, so a state with one the target lacks is a dead end and the ones it still
-    // lacks are a lower bound on the moves left.
+    // The shortest way to a state that plays on as the target does: the same in everything but lamps, of which it
+    // may have lit more (lit or dark, a lamp stops a slide the same way). Lamps, glass, hazards and buttons only ever
+    // change one way, and a move changes at most one of them, so a state with glass, hazard or button changed that
+    // the target has not is a dead end, and what the target has that a state lacks is a lower bound on the moves left.
     public SearchResult Reach(PlayState target, int maxDepth, int maxStates)
     {
         var board = rules.Board;
+        var lamps = ((UInt128.One << board.LampCount) - 1) << board.LampBase;
         var once = ((UInt128.One << (board.BlockBase - board.LampBase)) - 1) << board.LampBase;
         var wanted = target.Bits & once;
+        var fixedBits = ~lamps;
         return Search(maxDepth, maxStates, state =>
         {
             var done = state.Bits & once;
-            return (done & ~wanted) != UInt128.Zero ? maxDepth + 1 : (int)UInt128.PopCount(wanted & ~done);
-        }, state => state == target);
+            return (done & ~wanted & ~lamps) != UInt128.Zero ? maxDepth + 1 : (int)UInt128.PopCount(wanted & ~done);
+        }, state => (state.Bits & fixedBits) == (target.Bits & fixedBits) && (state.Bits & wanted) == wanted);
     }
 
     // Breadth-first, dropping states whose lower bound on the moves left cannot finish within the depth limit.
