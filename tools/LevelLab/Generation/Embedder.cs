@@ -12,8 +12,9 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     private const int ExitChoices = 3;
     private const int TeachingMoves = 3;
 
-    // More teleports than this make a board hard to read.
+    // More teleports or blocks than this make a board hard to read.
     private const int MostTeleports = 3;
+    private const int MostBlocks = 6;
     private const int GuardRounds = 8;
     private const int GuardStates = 200_000;
     private int _budget;
@@ -148,7 +149,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                             Offer(carried, 1.5 / ExitChoices, true, false, style.Group == 2);
                         }
                     }
-                    if (style.Blocks)
+                    if (style.Blocks && sketch.Marks.Count(mark => mark == Mark.Block) < MostBlocks)
                     {
                         foreach (var (pushed, lights, teaches) in BlockPlans(Placed(floor, cell, Mark.Block), rules,
                             state, cell, step))
