@@ -16,7 +16,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     private const int MostTeleports = 3;
     private const int MostBlocks = 6;
     private const int GuardRounds = 8;
-    private const int GuardStates = 200_000;
+    private const int GuardStates = 40_000;
     private int _budget;
 
     public Sketch? Embed(Sketch start, int budget)
