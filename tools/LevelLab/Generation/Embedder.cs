@@ -18,10 +18,12 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     private const int GuardRounds = 8;
     private const int GuardStates = 40_000;
     private int _budget;
+    private DateTime _deadline;
 
-    public Sketch? Embed(Sketch start, int budget)
+    public Sketch? Embed(Sketch start, int budget, DateTime deadline)
     {
         _budget = budget;
+        _deadline = deadline;
         return Extend(start, 0);
     }
 
@@ -35,7 +37,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         var state = Replay.Play(rules, solution[..move]).States[^1];
         foreach (var candidate in Candidates(sketch, rules, state, move))
         {
-            if (--_budget < 0)
+            if (--_budget < 0 || DateTime.UtcNow > _deadline)
             {
                 return null;
             }

@@ -33,7 +33,9 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWrit
         for (; attempt < Attempts && clock.Elapsed < limit && best?.Shortest != solution.Length; attempt++)
         {
             var random = new Random(HashCode.Combine(seed, level, attempt));
-            var found = Try(solution, style, random, out var miss);
+            // No one room may take the whole time.
+            var deadline = DateTime.UtcNow + (limit - clock.Elapsed) / 2;
+            var found = Try(solution, style, random, deadline, out var miss);
             if (found is null)
             {
                 misses[miss] = misses.GetValueOrDefault(miss) + 1;
@@ -51,12 +53,12 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWrit
         return best;
     }
 
-    private Result? Try(Direction[] solution, GroupStyle style, Random random, out Miss miss)
+    private Result? Try(Direction[] solution, GroupStyle style, Random random, DateTime deadline, out Miss miss)
     {
         miss = Miss.NotDrawn;
         var room = Room(solution.Length, style, random);
         var closer = new ShortcutCloser(style, random);
-        var sketch = new Embedder(solution, style, style.FirstOfGroup(level), closer, random).Embed(room, EmbedBudget);
+        var sketch = new Embedder(solution, style, style.FirstOfGroup(level), closer, random).Embed(room, EmbedBudget, deadline);
         if (sketch is null)
         {
             return null;
@@ -67,7 +69,7 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWrit
             GuardStart(sketch, solution[0]);
         }
         var breaker = new ShortcutBreaker(closer, random, MaxStates);
-        var shortest = breaker.Break(sketch, solution.Length);
+        var shortest = breaker.Break(sketch, solution.Length, deadline);
         if (shortest is null || shortest * 5 < solution.Length * 4)
         {
             miss = shortest is null ? Miss.SearchGaveUp : Miss.TooShort;

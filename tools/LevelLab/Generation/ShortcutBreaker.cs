@@ -12,10 +12,10 @@ public sealed class ShortcutBreaker(ShortcutCloser closer, Random random, int ma
     public List<int> Placed { get; } = [];
 
     // The length of the shortest solution left (the target when none is shorter), or null when the search ran out
-    // of states and proves nothing.
-    public int? Break(Sketch sketch, int target)
+    // of states or time and proves nothing.
+    public int? Break(Sketch sketch, int target, DateTime deadline)
     {
-        for (var round = 0; round < MostRounds; round++)
+        for (var round = 0; round < MostRounds && DateTime.UtcNow < deadline; round++)
         {
             var rules = Embedder.RulesOf(sketch);
             var result = new Solver(rules).Solve(target - 1, maxStates);
