@@ -39,6 +39,7 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWrit
             if (found is null)
             {
                 misses[miss] = misses.GetValueOrDefault(miss) + 1;
+                log.WriteLine($"level {level}: attempt {attempt} {miss} at {clock.Elapsed.TotalSeconds:0} s");
                 continue;
             }
             if (best is null || found.Shortest > best.Shortest)
