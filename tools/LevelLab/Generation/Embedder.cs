@@ -213,7 +213,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                         var kind = style.DangerPieces && random.Next(2) == 0 ? Mark.DangerButton : Mark.Button;
                         var pressed = Placed(floor, cell, kind);
                         pressed.Doors[cell] = [];
-                        yield return (pressed, false, style.Group == 6);
+                        yield return (pressed, false, kind == Mark.DangerButton && style.Group == 6);
                     }
                     if (style.DangerPieces && TrackFrom(floor, cell, step) is { } tracked)
                     {
