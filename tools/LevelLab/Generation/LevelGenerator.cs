@@ -70,8 +70,10 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWrit
             GuardStart(sketch, solution[0]);
         }
         var breaker = new ShortcutBreaker(closer, random, MaxStates);
-        var shortest = breaker.Break(sketch, solution.Length, deadline);
-        if (shortest is null || shortest * 5 < solution.Length * 4)
+        // Four fifths of the built-in length, rounded up: no shipped level may be solved in fewer moves.
+        var floor = (solution.Length * 4 + 4) / 5;
+        var shortest = breaker.Break(sketch, solution.Length, floor, deadline);
+        if (shortest is null || shortest < floor)
         {
             miss = shortest is null ? Miss.SearchGaveUp : Miss.TooShort;
             return null;

@@ -12,8 +12,9 @@ public sealed class ShortcutBreaker(ShortcutCloser closer, Random random, int ma
     public List<int> Placed { get; } = [];
 
     // The length of the shortest solution left (the target when none is shorter), or null when the search ran out
-    // of states or time and proves nothing.
-    public int? Break(Sketch sketch, int target, DateTime deadline)
+    // of states or time and proves nothing. When the search to the target is too big, the board is taken if no
+    // solution is shorter than the floor, and the floor is what it gives.
+    public int? Break(Sketch sketch, int target, int floor, DateTime deadline)
     {
         for (var round = 0; round < MostRounds && DateTime.UtcNow < deadline; round++)
         {
@@ -21,7 +22,7 @@ public sealed class ShortcutBreaker(ShortcutCloser closer, Random random, int ma
             var result = new Solver(rules).Solve(target - 1, maxStates);
             if (!result.Complete)
             {
-                return null;
+                return floor < target ? Break(sketch, floor, floor, deadline) : null;
             }
             if (result.Shortest is not { } shortcut)
             {
