@@ -115,6 +115,8 @@ public sealed class WindowHost : Host
 
     public override void Dispose()
     {
+        // Whatever is still loaded at exit is what a long session holds: the figure to watch for leaks.
+        World.Log.Info($"At exit {_drawing.LiveTextures} textures and {_drawing.LiveFonts} fonts were on the GPU.");
         base.Dispose();
         _drawing.Dispose();
         CloseWindow();

@@ -15,6 +15,12 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private ScreenEffectPass? _effects;
 
+    /// <summary>Textures made or loaded and not yet unloaded, font atlases apart.</summary>
+    public int LiveTextures { get; private set; }
+
+    /// <summary>Fonts loaded and not yet unloaded.</summary>
+    public int LiveFonts { get; private set; }
+
     public (int Width, int Height) RenderSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
     public unsafe Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
@@ -60,6 +66,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             return null;
         }
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        LiveFonts++;
         return new Font(Path.GetFileNameWithoutExtension(path), baseSize, font);
     }
 
@@ -126,8 +133,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _effects = null;
     }
 
-    private static Texture Wrap(Texture2D texture, string name)
+    private Texture Wrap(Texture2D texture, string name)
     {
+        LiveTextures++;
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         return new Texture(texture.Width, texture.Height, name, texture);
     }
