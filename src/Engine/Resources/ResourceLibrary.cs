@@ -16,6 +16,7 @@ public sealed class ResourceLibrary
     private readonly List<AssetLoader> _loaders = new();
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, WeakReference<object>> _released = new(StringComparer.Ordinal);
+    private readonly List<NativeRelease> _native = new();
     private readonly List<IPendingLoad> _pending = new();
     private readonly Log _log;
     private readonly GameTime _time;
@@ -32,21 +33,28 @@ public sealed class ResourceLibrary
     public string ContentRoot { get; }
 
     /// <summary>Registers a loader that opens the file itself, given its full path. Returns null for a bad file.</summary>
-    public void RegisterLoader<T>(IEnumerable<string> extensions, Func<string, T?> load) where T : class
+    /// <param name="releaseOf">For assets backed by a native object: gives what frees that object. The action must
+    /// hold the native object only, never the asset, since it runs once the asset has been collected.</param>
+    public void RegisterLoader<T>(IEnumerable<string> extensions, Func<string, T?> load,
+        Func<T, Action?>? releaseOf = null) where T : class
     {
+        var release = Untyped(releaseOf);
         foreach (var extension in extensions)
         {
-            Add(AssetLoader.FromPath(typeof(T), CheckExtension(extension), load));
+            Add(AssetLoader.FromPath(typeof(T), CheckExtension(extension), load, release));
         }
     }
 
     /// <summary>Registers a loader that works from the file's bytes, so background loads read them off the main
     /// thread. It receives the full path too, for names and format hints.</summary>
-    public void RegisterLoader<T>(IEnumerable<string> extensions, Func<string, byte[], T?> load) where T : class
+    /// <param name="releaseOf">As for the loader from a path.</param>
+    public void RegisterLoader<T>(IEnumerable<string> extensions, Func<string, byte[], T?> load,
+        Func<T, Action?>? releaseOf = null) where T : class
     {
+        var release = Untyped(releaseOf);
         foreach (var extension in extensions)
         {
-            Add(AssetLoader.FromBytes(typeof(T), CheckExtension(extension), load));
+            Add(AssetLoader.FromBytes(typeof(T), CheckExtension(extension), load, release));
         }
     }
 
@@ -71,8 +79,10 @@ public sealed class ResourceLibrary
         return request;
     }
 
-    /// <summary>Drops the cache. Assets still held elsewhere are found again by a later load instead of being made
-    /// twice; the others are left to the garbage collector.</summary>
+    /// <summary>Drops the cache, then frees the native objects of assets no longer held anywhere. Assets still held
+    /// elsewhere are found again by a later load instead of being made twice.</summary>
+    /// <remarks>An asset dropped by this call is freed by a later one, once the garbage collector has taken it: only
+    /// a collected asset is surely out of use. Runs on the main thread, as the backends' unloads must.</remarks>
     public IBackgroundOperation UnloadUnused()
     {
         foreach (var (key, asset) in _cache)
@@ -87,6 +97,7 @@ public sealed class ResourceLibrary
                 _released.Remove(key);
             }
         }
+        _native.RemoveAll(static native => native.TryRelease());
         return FinishedOperation.Instance;
     }
 
@@ -122,6 +133,10 @@ public sealed class ResourceLibrary
             return null;
         }
         _cache[file.CacheKey] = asset;
+        if (file.Loader.ReleaseOf(asset) is { } release)
+        {
+            _native.Add(new NativeRelease(new WeakReference<object>(asset), release));
+        }
         return asset;
     }
 
@@ -175,6 +190,9 @@ public sealed class ResourceLibrary
         _loaders.RemoveAll(existing => existing.AssetType == loader.AssetType && existing.Extension == loader.Extension);
         _loaders.Add(loader);
     }
+
+    private static Func<object, Action?>? Untyped<T>(Func<T, Action?>? releaseOf) where T : class =>
+        releaseOf is null ? null : asset => releaseOf((T)asset);
 
     private static string CheckExtension(string extension)
     {

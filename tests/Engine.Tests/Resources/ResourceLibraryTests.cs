@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Resources;
 using Engine.Tests.Support;
 
@@ -11,6 +12,8 @@ public sealed class ResourceLibraryTests : IDisposable
     private readonly LogCapture _log = new();
     private readonly World _world;
     private readonly List<int> _creatingThreads = new();
+    private readonly List<NativeStandIn> _released = new();
+    private readonly List<Picture> _kept = new();
     private int _picturesMade;
 
     public ResourceLibraryTests()
@@ -22,11 +25,17 @@ public sealed class ResourceLibraryTests : IDisposable
         _folder.Write("content/Texts/Greeting.png", "a picture sharing the text's name");
         _folder.Write("outside.txt", "next to the content folder, not in it");
         _world = TestWorld.Create(Path.Combine(_folder.Path, "content"), _log.Log);
-        _world.Resources.RegisterLoader<Picture>(new[] { ".png" }, (_, bytes) =>
+        _world.Resources.RegisterLoader<Picture>(new[] { ".png" }, (file, bytes) =>
         {
             _creatingThreads.Add(Environment.CurrentManagedThreadId);
             _picturesMade++;
-            return bytes.Length == 0 ? throw new InvalidDataException("empty picture") : new Picture(bytes.Length);
+            return bytes.Length == 0
+                ? throw new InvalidDataException("empty picture")
+                : new Picture(bytes.Length, new NativeStandIn(Path.GetFileName(file)));
+        }, picture =>
+        {
+            var native = picture.Native;
+            return () => _released.Add(native);
         });
         _world.Resources.RegisterLoader<Sound>(new[] { ".ogg", ".wav" }, path => new Sound(Path.GetFileName(path)));
     }
@@ -84,13 +93,64 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.Equal(2, _picturesMade);
 
         Assert.True(_world.Resources.UnloadUnused().IsDone);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        CollectGarbage();
 
         Assert.Same(held, _world.Resources.Load<Picture>("Textures/Backgrounds/BlueBackground"));
         Assert.Equal(2, _picturesMade);
         Assert.NotNull(_world.Resources.Load<Picture>("Texts/Greeting"));
         Assert.Equal(3, _picturesMade);
+    }
+
+    [Fact]
+    public void A_dropped_asset_is_released_once_after_it_is_collected_and_loading_it_again_makes_a_fresh_one()
+    {
+        var native = LoadAndDrop("Textures/Backgrounds/BlueBackground");
+        _world.Resources.UnloadUnused();
+        Assert.Empty(_released);
+
+        CollectGarbage();
+        _world.Resources.UnloadUnused();
+        _world.Resources.UnloadUnused();
+
+        Assert.Equal([native], _released);
+        var again = _world.Resources.Load<Picture>("Textures/Backgrounds/BlueBackground");
+        Assert.NotSame(native, again!.Native);
+    }
+
+    [Fact]
+    public void An_asset_still_held_is_never_released_however_often_it_is_found_again_and_once_let_go_it_is()
+    {
+        var held = _world.Resources.Load<Picture>("Textures/Backgrounds/BlueBackground");
+        var kept = LoadAndKeep("Texts/Greeting");
+        for (var round = 0; round < 3; round++)
+        {
+            _world.Resources.UnloadUnused();
+            CollectGarbage();
+            Assert.Same(kept, LoadAndDrop("Texts/Greeting"));
+        }
+        Assert.Empty(_released);
+
+        _kept.Clear();
+        _world.Resources.UnloadUnused();
+        CollectGarbage();
+        _world.Resources.UnloadUnused();
+
+        Assert.Equal([kept], _released);
+        GC.KeepAlive(held);
+    }
+
+    [Fact]
+    public void Loading_again_before_the_old_asset_is_released_keeps_the_old_ones_release()
+    {
+        var old = LoadAndDrop("Textures/Backgrounds/BlueBackground");
+        _world.Resources.UnloadUnused();
+        CollectGarbage();
+
+        var fresh = _world.Resources.Load<Picture>("Textures/Backgrounds/BlueBackground");
+        _world.Resources.UnloadUnused();
+
+        Assert.Equal([old], _released);
+        Assert.NotSame(old, fresh!.Native);
     }
 
     [Fact]
@@ -142,10 +202,25 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.Same(loaded, request.Asset);
     }
 
+    /// <summary>Loads a picture without keeping it and gives its native object. Out of line, so no local of the
+    /// test holds the picture.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void LoadAndDrop(string path) => Assert.NotNull(_world.Resources.Load<Picture>(path));
+    private NativeStandIn LoadAndDrop(string path) => _world.Resources.Load<Picture>(path)!.Native;
 
-    private sealed record Picture(int Size)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private NativeStandIn LoadAndKeep(string path)
+    {
+        _kept.Add(_world.Resources.Load<Picture>(path)!);
+        return _kept[^1].Native;
+    }
+
+    private static void CollectGarbage()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
+
+    private sealed record Picture(int Size, NativeStandIn Native)
     {
         public override string ToString() => $"Picture {Size}";
     }
