@@ -11,6 +11,8 @@ internal sealed class NullRenderBackend : IRenderBackend
     public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name) => new(width, height, name, null);
     public Texture? LoadTexture(string path) => null;
     public Font? LoadFont(string path, int baseSize) => null;
+    public Action? ReleaseOf(Texture texture) => null;
+    public Action? ReleaseOf(Font font) => null;
     public Vector2 MeasureText(Font? font, string text, float size) => new(text.Length * size / 2f, size);
     public void BeginFrame(Color clear) { }
     public void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint) { }

@@ -70,6 +70,32 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return new Font(Path.GetFileNameWithoutExtension(path), baseSize, font);
     }
 
+    public Action? ReleaseOf(Texture texture)
+    {
+        if (texture.Handle is not Texture2D native)
+        {
+            return null;
+        }
+        return () =>
+        {
+            Rl.UnloadTexture(native);
+            LiveTextures--;
+        };
+    }
+
+    public Action? ReleaseOf(Font font)
+    {
+        if (font.Handle is not RlFont native)
+        {
+            return null;
+        }
+        return () =>
+        {
+            Rl.UnloadFont(native);
+            LiveFonts--;
+        };
+    }
+
     public Vector2 MeasureText(Font? font, string text, float size)
     {
         var native = Native(font);

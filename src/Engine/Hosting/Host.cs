@@ -13,6 +13,9 @@ public enum HostExitReason
 /// reached. Subclasses bring the clock, devices and drawing.</summary>
 public abstract class Host : IDisposable
 {
+    // Glyphs are rasterised once at this size and scaled; large enough to stay sharp on big titles.
+    private const int FontBaseSize = 64;
+
     private long? _frameLimit;
 
     protected Host(World world) => World = world;
@@ -50,9 +53,6 @@ public abstract class Host : IDisposable
 
     /// <summary>True while drawing the frame after which the loop ends (a quit asked for during this frame counts).
     /// Checked from the world's Present, so a window can keep a picture of the very last frame.</summary>
-    // Glyphs are rasterised once at this size and scaled; large enough to stay sharp on big titles.
-    private const int FontBaseSize = 64;
-
     protected bool IsLastFrame => World.QuitRequested || FramesRun + 1 >= _frameLimit;
 
     protected virtual bool WindowCloseRequested => false;
@@ -60,8 +60,8 @@ public abstract class Host : IDisposable
     /// <summary>Pictures and fonts are made by the drawing backend, so their loaders come with it.</summary>
     protected FramePresenter PresentThrough(IRenderBackend backend)
     {
-        World.Resources.RegisterLoader<Texture>([".png"], backend.LoadTexture);
-        World.Resources.RegisterLoader<Font>([".ttf"], path => backend.LoadFont(path, FontBaseSize));
+        World.Resources.RegisterLoader<Texture>([".png"], backend.LoadTexture, backend.ReleaseOf);
+        World.Resources.RegisterLoader<Font>([".ttf"], path => backend.LoadFont(path, FontBaseSize), backend.ReleaseOf);
         Presenter = new FramePresenter(World, backend);
         World.Present = Presenter.Present;
         return Presenter;

@@ -27,6 +27,14 @@ public interface IRenderBackend
     /// <summary>Loads a TTF font with Latin, Cyrillic and the arrow symbols; null when it cannot be read.</summary>
     Font? LoadFont(string path, int baseSize);
 
+    /// <summary>What frees the native object behind <paramref name="texture"/>; null when it has none. The action
+    /// holds that object only, never the texture, so it can run after the texture has been collected; it is run at
+    /// most once, on the main thread.</summary>
+    Action? ReleaseOf(Texture texture);
+
+    /// <summary>As for a texture: what frees the font's native object, holding that object only.</summary>
+    Action? ReleaseOf(Font font);
+
     /// <summary>Width and height of one line of text at a pixel size; a null font means the backend's default.</summary>
     Vector2 MeasureText(Font? font, string text, float size);
 

@@ -6,7 +6,9 @@ namespace Engine.Rendering;
 /// <summary>A backend with no native code: it records what it is asked to draw, for tests and headless runs.</summary>
 /// <remarks>
 /// <see cref="Calls"/> holds the calls since the last <see cref="BeginFrame"/>. Text is measured as 0.55 × size per
-/// character wide and size high. Created textures keep a copy of their bytes in <see cref="Texture.Handle"/>.
+/// character wide and size high. Created textures keep a copy of their bytes in <see cref="Texture.Handle"/>; loaded
+/// textures and fonts get a <see cref="NativeStandIn"/> of their own, and each release is kept in
+/// <see cref="Released"/>.
 /// </remarks>
 public sealed class RecordingRenderBackend : IRenderBackend
 {
@@ -15,6 +17,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
     private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     private readonly List<RecordedCall> _calls = new();
+    private readonly List<object> _released = new();
     private BlendMode _blend;
 
     public RecordingRenderBackend(int width = 1280, int height = 720) => RenderSize = (width, height);
@@ -28,6 +31,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public IReadOnlyList<TextDrawn> Texts => _calls.OfType<TextDrawn>().ToList();
 
     public int TexturesCreated { get; private set; }
+
+    /// <summary>The handles of released textures and fonts, in the order they were released.</summary>
+    public IReadOnlyList<object> Released => _released;
 
     public void Clear() => _calls.Clear();
 
@@ -64,11 +70,19 @@ public sealed class RecordingRenderBackend : IRenderBackend
         }
         var width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
         var height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
-        return new Texture(width, height, Path.GetFileNameWithoutExtension(path), null);
+        var name = Path.GetFileNameWithoutExtension(path);
+        return new Texture(width, height, name, new NativeStandIn(name));
     }
 
-    public Font? LoadFont(string path, int baseSize) =>
-        File.Exists(path) ? new Font(Path.GetFileNameWithoutExtension(path), baseSize, null) : null;
+    public Font? LoadFont(string path, int baseSize)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        return File.Exists(path) ? new Font(name, baseSize, new NativeStandIn(name)) : null;
+    }
+
+    public Action? ReleaseOf(Texture texture) => ReleaseOf(texture.Handle);
+
+    public Action? ReleaseOf(Font font) => ReleaseOf(font.Handle);
 
     public Vector2 MeasureText(Font? font, string text, float size) => new(text.Length * CharacterWidth * size, size);
 
@@ -96,4 +110,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public void EndScreenEffects() => _calls.Add(new ScreenEffectsEnded());
 
     public void EndFrame() => _calls.Add(new FrameEnded());
+
+    // Takes the handle, not its owner, so the action never keeps the texture or font alive.
+    private Action? ReleaseOf(object? handle) => handle is null ? null : () => _released.Add(handle);
 }
