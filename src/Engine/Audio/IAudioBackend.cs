@@ -1,6 +1,8 @@
 namespace Engine.Audio;
 
 /// <summary>What the engine asks of a sound device: clips to load and voices to play them on.</summary>
+/// <remarks>A clip holds no device resource of its own: each voice opens one and frees it when disposed. So a clip
+/// the resource library drops needs no release, unlike textures and fonts.</remarks>
 public interface IAudioBackend : IDisposable
 {
     /// <summary>Loads a WAV or OGG file; null when it cannot be read as sound.</summary>
