@@ -1,5 +1,4 @@
 using Engine.Objects;
-using static ControlManager;
 
 /// <summary>The in-game menu window of the game screen, shown in place of the screen's own buttons. While it is open
 /// the charge does not move.</summary>
@@ -13,17 +12,9 @@ public sealed class WindowMenuGameScreen : Component
 
     protected override void Awake() => instance = this;
 
-    protected override void OnEnable()
-    {
-        AddListener(CommandType.close, Close);
-        WindowVisibility.Report(GameObject, shown: true);
-    }
+    protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
-    protected override void OnDisable()
-    {
-        RemoveListener(CommandType.close, Close);
-        WindowVisibility.Report(GameObject, shown: false);
-    }
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
 
     protected override void OnDestroy()
     {

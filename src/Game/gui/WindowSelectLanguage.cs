@@ -1,6 +1,5 @@
 using Engine.Objects;
 using Utils.GUI;
-using static ControlManager;
 
 /// <summary>The language window, opened from the settings window. Nothing opens over it, so its close never waits.
 /// </summary>
@@ -18,17 +17,9 @@ public sealed class WindowSelectLanguage : Component
     // Called by the settings window it belongs to, as that one registers.
     public void Init() => instance = this;
 
-    protected override void OnEnable()
-    {
-        AddListener(CommandType.close, Close);
-        WindowVisibility.Report(GameObject, shown: true);
-    }
+    protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
-    protected override void OnDisable()
-    {
-        RemoveListener(CommandType.close, Close);
-        WindowVisibility.Report(GameObject, shown: false);
-    }
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
 
     protected override void OnDestroy()
     {

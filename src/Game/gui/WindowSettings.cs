@@ -1,5 +1,3 @@
-using static ControlManager;
-
 /// <summary>The settings window of a scene. Registered by <see cref="SingltoneIniter"/> as the scene starts, so it
 /// opens from anywhere while its object is still hidden. Closing it saves the store.</summary>
 public sealed class WindowSettings : ISingoltoneObj
@@ -25,17 +23,9 @@ public sealed class WindowSettings : ISingoltoneObj
         }
     }
 
-    protected override void OnEnable()
-    {
-        AddListener(CommandType.close, Close);
-        WindowVisibility.Report(GameObject, shown: true);
-    }
+    protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
-    protected override void OnDisable()
-    {
-        RemoveListener(CommandType.close, Close);
-        WindowVisibility.Report(GameObject, shown: false);
-    }
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
 
     protected override void OnDestroy()
     {

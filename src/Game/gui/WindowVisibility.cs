@@ -9,5 +9,18 @@ public static class WindowVisibility
 
     public static void Report(GameObject window, bool shown) => Changed?.Invoke(window.Name, shown);
 
+    // A window hears close only while it is shown.
+    public static void Opened(GameObject window, Utils.Delegates.Callback close)
+    {
+        ControlManager.AddListener(ControlManager.CommandType.close, close);
+        Report(window, shown: true);
+    }
+
+    public static void Closed(GameObject window, Utils.Delegates.Callback close)
+    {
+        ControlManager.RemoveListener(ControlManager.CommandType.close, close);
+        Report(window, shown: false);
+    }
+
     internal static void ResetForTests() => Changed = null;
 }
