@@ -26,15 +26,26 @@ public static class GenerateCommand
             Description = "Folder for Level_N.txt.",
             DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("content", "levels")),
         };
+        var lampWeight = new Option<double>("--lamp-weight")
+        {
+            Description = "How much more often a slide stops on a new lamp than on a new wall (walls weigh 2).",
+            DefaultValueFactory = _ => new GeneratorTuning().LampWeight,
+        };
+        var maxStates = new Option<int>("--max-states")
+        {
+            Description = "Give up proving a board after this many distinct search states.",
+            DefaultValueFactory = _ => new GeneratorTuning().MaxStates,
+        };
         var command = new Command("generate", "Build level N's board from its built-in solution.") {
-            level, seed, minutes, output,
+            level, seed, minutes, output, lampWeight, maxStates,
         };
         command.SetAction(parsed => Run(parsed.GetValue(level), parsed.GetValue(seed),
-            TimeSpan.FromMinutes(parsed.GetValue(minutes)), parsed.GetRequiredValue(output)));
+            TimeSpan.FromMinutes(parsed.GetValue(minutes)),
+            new GeneratorTuning(parsed.GetValue(lampWeight), parsed.GetValue(maxStates)), parsed.GetRequiredValue(output)));
         return command;
     }
 
-    private static int Run(int level, int seed, TimeSpan limit, DirectoryInfo output)
+    private static int Run(int level, int seed, TimeSpan limit, GeneratorTuning tuning, DirectoryInfo output)
     {
         var moves = LevelHelper.HelpersData.GetVectors(level).Length;
         var path = Path.Combine(output.FullName, $"Level_{level}.txt");
@@ -43,7 +54,7 @@ public static class GenerateCommand
             output.Create();
             File.WriteAllText(path, LevelFileWriter.Write(result.Board));
         }
-        if (new LevelGenerator(level, seed, limit, Console.Out, Write).Generate() is not { } best)
+        if (new LevelGenerator(level, seed, limit, tuning, Console.Out, Write).Generate() is not { } best)
         {
             Console.Error.WriteLine($"level {level}: no board found for its {moves} moves");
             return 1;

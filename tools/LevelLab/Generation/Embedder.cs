@@ -6,7 +6,8 @@ namespace LevelLab.Generation;
 // Draws a board around a fixed move sequence, move by move: each move slides over cells it makes floor and stops on
 // a piece it places (or one already there), backtracking when a move cannot be made to change the board. Only the
 // cells a run touches are decided; the rest stay free.
-public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach, ShortcutCloser closer, Random random)
+public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach, ShortcutCloser closer, Random random,
+    double lampWeight)
 {
     private const int CandidatesPerMove = 16;
     private const int ExitChoices = 3;
@@ -130,7 +131,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                 {
                     var floor = WithPath(sketch, rules, state, path);
                     Offer(Placed(floor, cell, Mark.Wall), 2, false, false, false);
-                    Offer(Placed(floor, cell, Mark.Lamp), 3, false, true, false);
+                    Offer(Placed(floor, cell, Mark.Lamp), lampWeight, false, true, false);
                     if (style.Glass)
                     {
                         Offer(Placed(floor, cell, Mark.Glass), 1.5, true, false, style.Group == 3);

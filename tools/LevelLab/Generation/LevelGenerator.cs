@@ -5,11 +5,11 @@ namespace LevelLab.Generation;
 // Builds one level's board from its built-in solution: a room in its group's style, the solution drawn into it,
 // shortcuts closed, playback waits set. Tries rooms until one has no shortcut or time runs out, and hands on each
 // better board as it is found, so a run stopped from outside still leaves its best.
-public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWriter log, Action<LevelGenerator.Result> improved)
+public sealed class LevelGenerator(int level, int seed, TimeSpan limit, GeneratorTuning tuning, TextWriter log,
+    Action<LevelGenerator.Result> improved)
 {
     private const int Attempts = 400;
     private const int EmbedBudget = 3000;
-    private const int MaxStates = 3_000_000;
 
     public sealed record Result(Board Board, int Shortest, int Attempt);
 
@@ -59,7 +59,8 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWrit
         miss = Miss.NotDrawn;
         var room = Room(solution.Length, style, random);
         var closer = new ShortcutCloser(style, random);
-        var sketch = new Embedder(solution, style, style.FirstOfGroup(level), closer, random).Embed(room, EmbedBudget, deadline);
+        var sketch = new Embedder(solution, style, style.FirstOfGroup(level), closer, random, tuning.LampWeight)
+            .Embed(room, EmbedBudget, deadline);
         if (sketch is null)
         {
             return null;
@@ -69,7 +70,7 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, TextWrit
         {
             GuardStart(sketch, solution[0]);
         }
-        var breaker = new ShortcutBreaker(closer, random, MaxStates);
+        var breaker = new ShortcutBreaker(closer, random, tuning.MaxStates);
         // Four fifths of the built-in length, rounded up: no shipped level may be solved in fewer moves.
         var floor = (solution.Length * 4 + 4) / 5;
         var shortest = breaker.Break(sketch, solution.Length, floor, deadline);
