@@ -36,12 +36,18 @@ public static class GenerateCommand
             Description = "Give up proving a board after this many distinct search states.",
             DefaultValueFactory = _ => new GeneratorTuning().MaxStates,
         };
+        var mostBlocks = new Option<int>("--most-blocks")
+        {
+            Description = "The most inert blocks a board may hold.",
+            DefaultValueFactory = _ => new GeneratorTuning().MostBlocks,
+        };
         var command = new Command("generate", "Build level N's board from its built-in solution.") {
-            level, seed, minutes, output, lampWeight, maxStates,
+            level, seed, minutes, output, lampWeight, maxStates, mostBlocks,
         };
         command.SetAction(parsed => Run(parsed.GetValue(level), parsed.GetValue(seed),
             TimeSpan.FromMinutes(parsed.GetValue(minutes)),
-            new GeneratorTuning(parsed.GetValue(lampWeight), parsed.GetValue(maxStates)), parsed.GetRequiredValue(output)));
+            new GeneratorTuning(parsed.GetValue(lampWeight), parsed.GetValue(maxStates), parsed.GetValue(mostBlocks)),
+            parsed.GetRequiredValue(output)));
         return command;
     }
 

@@ -7,7 +7,7 @@ namespace LevelLab.Generation;
 // a piece it places (or one already there), backtracking when a move cannot be made to change the board. Only the
 // cells a run touches are decided; the rest stay free.
 public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach, ShortcutCloser closer, Random random,
-    double lampWeight)
+    double lampWeight, int mostBlocks)
 {
     private const int CandidatesPerMove = 16;
     private const int ExitChoices = 3;
@@ -15,11 +15,13 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
 
     // More teleports or blocks than this make a board hard to read.
     private const int MostTeleports = 3;
-    private const int MostBlocks = 6;
     private const int GuardRounds = 8;
     private const int GuardStates = 40_000;
     private int _budget;
     private DateTime _deadline;
+
+    // The most moves any branch drew, for telling why a board was not drawn.
+    public int Deepest { get; private set; }
 
     public Sketch? Embed(Sketch start, int budget, DateTime deadline)
     {
@@ -30,6 +32,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
 
     private Sketch? Extend(Sketch sketch, int move)
     {
+        Deepest = Math.Max(Deepest, move);
         if (move == solution.Length)
         {
             return sketch;
@@ -76,7 +79,24 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
             return false;
         }
         var (before, after) = (replay.States[move], replay.States[move + 1]);
-        return before.Charge != after.Charge && after.Cleared(rules.Board) == last;
+        return before.Charge != after.Charge && after.Cleared(rules.Board) == last &&
+            (move != solution.Length - 2 || LastLampFits(candidate, rules, after));
+    }
+
+    // The last move must stop on a lamp placed for it, so its slide has to reach a free cell a step or more away.
+    // Checked one move early: the deep backtracking of a long level never gets back to where this was decided.
+    private bool LastLampFits(Sketch candidate, BoardRules rules, PlayState state)
+    {
+        var step = rules.Offset(solution[^1]);
+        for (var (cell, run) = (state.Charge + step, 0); rules.Look(state, cell) == Contact.Open &&
+            rules.LiveTrackAt(state, cell) < 0; cell += step, run++)
+        {
+            if (run > 0 && candidate.Marks[cell] == Mark.Free)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // A shorter way to the position after this move would shorten the whole solution: it is closed now, while free
@@ -152,7 +172,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                             Offer(carried, 1.5 / ExitChoices, true, false, style.Group == 2);
                         }
                     }
-                    if (style.Blocks && sketch.Marks.Count(mark => mark == Mark.Block) < MostBlocks)
+                    if (style.Blocks && sketch.Marks.Count(mark => mark == Mark.Block) < mostBlocks)
                     {
                         foreach (var (pushed, lights, teaches) in BlockPlans(Placed(floor, cell, Mark.Block), rules,
                             state, cell, step))

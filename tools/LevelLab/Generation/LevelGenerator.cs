@@ -59,10 +59,12 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, Generato
         miss = Miss.NotDrawn;
         var room = Room(solution.Length, style, random);
         var closer = new ShortcutCloser(style, random);
-        var sketch = new Embedder(solution, style, style.FirstOfGroup(level), closer, random, tuning.LampWeight)
-            .Embed(room, EmbedBudget, deadline);
+        var embedder = new Embedder(solution, style, style.FirstOfGroup(level), closer, random, tuning.LampWeight,
+            tuning.MostBlocks);
+        var sketch = embedder.Embed(room, EmbedBudget, deadline);
         if (sketch is null)
         {
+            log.WriteLine($"level {level}: drew {embedder.Deepest} of {solution.Length} moves");
             return null;
         }
         GiveDoors(sketch, random);

@@ -1,0 +1,44 @@
+using LevelLab.Generation;
+using LevelLab.Rules;
+using LevelLab.Search;
+
+namespace LevelLab.Tests;
+
+// The generator on short levels of several groups: the board it hands on is cleared by the built-in solution with
+// one playback event per move, no shorter solution clears it, and it holds only the pieces its group has met.
+public class GeneratorTests
+{
+    private static readonly BoardTile[][] PiecesByGroup =
+    [
+        [BoardTile.Floor, BoardTile.Wall, BoardTile.Charge, BoardTile.Lamp],
+        [BoardTile.Hazard, BoardTile.PlaybackHazard],
+        [BoardTile.Teleport, BoardTile.Exit],
+        [BoardTile.Glass],
+        [BoardTile.Block],
+        [BoardTile.Door, BoardTile.Button],
+        [BoardTile.DangerButton, BoardTile.MovingHazard],
+        [],
+    ];
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(11)]
+    [InlineData(21)]
+    [InlineData(31)]
+    [InlineData(71)]
+    public void Draws_a_proven_board_in_its_group_style(int level)
+    {
+        LevelGenerator.Result? handedOn = null;
+        var best = new LevelGenerator(level, seed: 1, TimeSpan.FromMinutes(2), new GeneratorTuning(), TextWriter.Null,
+            result => handedOn = result).Generate();
+
+        Assert.NotNull(best);
+        Assert.Same(best, handedOn);
+        var solution = Directions.Solution(level);
+        Assert.Null(LevelCheck.Problem(best.Board, solution));
+        var shorter = new Solver(new BoardRules(new RuleBoard(best.Board))).Solve(solution.Length - 1);
+        Assert.True(shorter.Complete && shorter.Shortest is null, $"solved in {shorter.Shortest?.Length} moves");
+        var allowed = PiecesByGroup.Take((level - 1) / 10 + 1).SelectMany(pieces => pieces).ToHashSet();
+        Assert.All(best.Board.Tiles, tile => Assert.Contains(tile, allowed));
+    }
+}
