@@ -41,12 +41,18 @@ public static class GenerateCommand
             Description = "The most inert blocks a board may hold.",
             DefaultValueFactory = _ => new GeneratorTuning().MostBlocks,
         };
+        var doorChance = new Option<double>("--door-chance")
+        {
+            Description = "How likely a slide after a button press crosses a door that the press opened.",
+            DefaultValueFactory = _ => new GeneratorTuning().DoorChance,
+        };
         var command = new Command("generate", "Build level N's board from its built-in solution.") {
-            level, seed, minutes, output, lampWeight, maxStates, mostBlocks,
+            level, seed, minutes, output, lampWeight, maxStates, mostBlocks, doorChance,
         };
         command.SetAction(parsed => Run(parsed.GetValue(level), parsed.GetValue(seed),
             TimeSpan.FromMinutes(parsed.GetValue(minutes)),
-            new GeneratorTuning(parsed.GetValue(lampWeight), parsed.GetValue(maxStates), parsed.GetValue(mostBlocks)),
+            new GeneratorTuning(parsed.GetValue(lampWeight), parsed.GetValue(maxStates), parsed.GetValue(mostBlocks),
+                parsed.GetValue(doorChance)),
             parsed.GetRequiredValue(output)));
         return command;
     }

@@ -7,7 +7,7 @@ namespace LevelLab.Generation;
 // a piece it places (or one already there), backtracking when a move cannot be made to change the board. Only the
 // cells a run touches are decided; the rest stay free.
 public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach, ShortcutCloser closer, Random random,
-    double lampWeight, int mostBlocks)
+    double lampWeight, int mostBlocks, double doorChance)
 {
     private const int CandidatesPerMove = 16;
     private const int ExitChoices = 3;
@@ -314,7 +314,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         var drawn = sketch.Clone();
         var pressed = drawn.Doors.Keys.Where(button => state.Has(rules.Board.ButtonBase + rules.Board.SlotOf(button)))
             .ToArray();
-        var door = style.Doors && pressed.Length > 0 && random.NextDouble() < 0.5;
+        var door = style.Doors && pressed.Length > 0 && random.NextDouble() < doorChance;
         foreach (var cell in path)
         {
             if (drawn.Marks[cell] != Mark.Free)
