@@ -46,13 +46,18 @@ public static class GenerateCommand
             Description = "How likely a slide after a button press crosses a door that the press opened.",
             DefaultValueFactory = _ => new GeneratorTuning().DoorChance,
         };
+        var guardStates = new Option<int>("--guard-states")
+        {
+            Description = "States of the search for a shorter way to each move's position while drawing.",
+            DefaultValueFactory = _ => new GeneratorTuning().GuardStates,
+        };
         var command = new Command("generate", "Build level N's board from its built-in solution.") {
-            level, seed, minutes, output, lampWeight, maxStates, mostBlocks, doorChance,
+            level, seed, minutes, output, lampWeight, maxStates, mostBlocks, doorChance, guardStates,
         };
         command.SetAction(parsed => Run(parsed.GetValue(level), parsed.GetValue(seed),
             TimeSpan.FromMinutes(parsed.GetValue(minutes)),
             new GeneratorTuning(parsed.GetValue(lampWeight), parsed.GetValue(maxStates), parsed.GetValue(mostBlocks),
-                parsed.GetValue(doorChance)),
+                parsed.GetValue(doorChance), parsed.GetValue(guardStates)),
             parsed.GetRequiredValue(output)));
         return command;
     }

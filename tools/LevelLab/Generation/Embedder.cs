@@ -7,7 +7,7 @@ namespace LevelLab.Generation;
 // a piece it places (or one already there), backtracking when a move cannot be made to change the board. Only the
 // cells a run touches are decided; the rest stay free.
 public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach, ShortcutCloser closer, Random random,
-    double lampWeight, int mostBlocks, double doorChance)
+    GeneratorTuning tuning)
 {
     private const int CandidatesPerMove = 16;
     private const int ExitChoices = 3;
@@ -16,7 +16,6 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     // More teleports or blocks than this make a board hard to read.
     private const int MostTeleports = 3;
     private const int GuardRounds = 8;
-    private const int GuardStates = 40_000;
     private int _budget;
     private DateTime _deadline;
 
@@ -107,7 +106,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         {
             var rules = RulesOf(candidate, pending: move < solution.Length - 1);
             var target = Replay.Play(rules, solution[..(move + 1)]).States[^1];
-            if (new Solver(rules).Reach(target, move, GuardStates).Shortest is not { } rival)
+            if (new Solver(rules).Reach(target, move, tuning.GuardStates).Shortest is not { } rival)
             {
                 return true;
             }
@@ -151,7 +150,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                 {
                     var floor = WithPath(sketch, rules, state, path);
                     Offer(Placed(floor, cell, Mark.Wall), 2, false, false, false);
-                    Offer(Placed(floor, cell, Mark.Lamp), lampWeight, false, true, false);
+                    Offer(Placed(floor, cell, Mark.Lamp), tuning.LampWeight, false, true, false);
                     if (style.Glass)
                     {
                         Offer(Placed(floor, cell, Mark.Glass), 1.5, true, false, style.Group == 3);
@@ -172,7 +171,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                             Offer(carried, 1.5 / ExitChoices, true, false, style.Group == 2);
                         }
                     }
-                    if (style.Blocks && sketch.Marks.Count(mark => mark == Mark.Block) < mostBlocks)
+                    if (style.Blocks && sketch.Marks.Count(mark => mark == Mark.Block) < tuning.MostBlocks)
                     {
                         foreach (var (pushed, lights, teaches) in BlockPlans(Placed(floor, cell, Mark.Block), rules,
                             state, cell, step))
@@ -314,7 +313,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         var drawn = sketch.Clone();
         var pressed = drawn.Doors.Keys.Where(button => state.Has(rules.Board.ButtonBase + rules.Board.SlotOf(button)))
             .ToArray();
-        var door = style.Doors && pressed.Length > 0 && random.NextDouble() < doorChance;
+        var door = style.Doors && pressed.Length > 0 && random.NextDouble() < tuning.DoorChance;
         foreach (var cell in path)
         {
             if (drawn.Marks[cell] != Mark.Free)

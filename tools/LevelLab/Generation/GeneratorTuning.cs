@@ -3,6 +3,7 @@ namespace LevelLab.Generation;
 // Knobs of a generator run. A lamp where a slide stops, rather than a wall, tightens the solver's lower bound (each
 // move lights at most one lamp), which the proofs of long levels need; more states let a bigger board be proven, and
 // fewer blocks make the search space smaller (each block multiplies it by the cells it can reach). Doors drawn on the
-// slides after a press keep those ways shut before it; fewer of them make a calmer board.
+// slides after a press keep those ways shut before it; fewer of them make a calmer board. A deeper guard search while
+// drawing catches a shorter way to a move's position while free cells are left to close it.
 public sealed record GeneratorTuning(double LampWeight = 3, int MaxStates = 3_000_000, int MostBlocks = 6,
-    double DoorChance = 0.5);
+    double DoorChance = 0.5, int GuardStates = 40_000);

@@ -59,8 +59,7 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, Generato
         miss = Miss.NotDrawn;
         var room = Room(solution.Length, style, random);
         var closer = new ShortcutCloser(style, random);
-        var embedder = new Embedder(solution, style, style.FirstOfGroup(level), closer, random, tuning.LampWeight,
-            tuning.MostBlocks, tuning.DoorChance);
+        var embedder = new Embedder(solution, style, style.FirstOfGroup(level), closer, random, tuning);
         var sketch = embedder.Embed(room, EmbedBudget, deadline);
         if (sketch is null)
         {
