@@ -9,7 +9,7 @@ using Engine.Scenes;
 public static class LevelSceneBuilder
 {
     // Wide enough that the buttons along the top and bottom edges never cover a wall.
-    public const float CameraMargin = 1.3f;
+    public const float CameraMargin = 1.9f;
 
     public static void Build(World world, Board board, BoardPalette palette)
     {
