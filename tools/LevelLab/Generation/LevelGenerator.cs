@@ -78,6 +78,10 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, Generato
         if (shortest is null || shortest < floor)
         {
             miss = shortest is null ? Miss.SearchGaveUp : Miss.TooShort;
+            if (shortest is not null)
+            {
+                log.WriteLine($"level {level}: a {shortest}-move solution could not be closed");
+            }
             return null;
         }
         breaker.Reopen(sketch, shortest.Value);
