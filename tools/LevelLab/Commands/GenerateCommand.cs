@@ -51,13 +51,18 @@ public static class GenerateCommand
             Description = "States of the search for a shorter way to each move's position while drawing.",
             DefaultValueFactory = _ => new GeneratorTuning().GuardStates,
         };
+        var mostRoomCells = new Option<int>("--most-room-cells")
+        {
+            Description = "The most cells inside the room's walls; a long solution otherwise gets the largest room.",
+            DefaultValueFactory = _ => new GeneratorTuning().MostRoomCells,
+        };
         var command = new Command("generate", "Build level N's board from its built-in solution.") {
-            level, seed, minutes, output, lampWeight, maxStates, mostBlocks, doorChance, guardStates,
+            level, seed, minutes, output, lampWeight, maxStates, mostBlocks, doorChance, guardStates, mostRoomCells,
         };
         command.SetAction(parsed => Run(parsed.GetValue(level), parsed.GetValue(seed),
             TimeSpan.FromMinutes(parsed.GetValue(minutes)),
             new GeneratorTuning(parsed.GetValue(lampWeight), parsed.GetValue(maxStates), parsed.GetValue(mostBlocks),
-                parsed.GetValue(doorChance), parsed.GetValue(guardStates)),
+                parsed.GetValue(doorChance), parsed.GetValue(guardStates), parsed.GetValue(mostRoomCells)),
             parsed.GetRequiredValue(output)));
         return command;
     }

@@ -57,7 +57,7 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, Generato
     private Result? Try(Direction[] solution, GroupStyle style, Random random, DateTime deadline, out Miss miss)
     {
         miss = Miss.NotDrawn;
-        var room = Room(solution.Length, style, random);
+        var room = Room(solution.Length, style, random, tuning.MostRoomCells);
         var closer = new ShortcutCloser(style, random);
         var embedder = new Embedder(solution, style, style.FirstOfGroup(level), closer, random, tuning);
         var sketch = embedder.Embed(room, EmbedBudget, deadline);
@@ -97,10 +97,15 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, Generato
     }
 
     // Interior size grows with the solution; the group's notch cuts the four corners.
-    private static Sketch Room(int moves, GroupStyle style, Random random)
+    private static Sketch Room(int moves, GroupStyle style, Random random, int mostCells)
     {
-        var width = Math.Clamp(7 + moves / 3 + random.Next(3), 7, Board.MaxWidth - 2) + 2;
-        var height = Math.Clamp(5 + moves / 6 + random.Next(2), 5, Board.MaxHeight - 2) + 2;
+        var inside = Math.Clamp(7 + moves / 3 + random.Next(3), 7, Board.MaxWidth - 2);
+        var tall = Math.Clamp(5 + moves / 6 + random.Next(2), 5, Board.MaxHeight - 2);
+        while (inside * tall > mostCells && inside > 7)
+        {
+            inside--;
+        }
+        var (width, height) = (inside + 2, tall + 2);
         var room = new Sketch(width, height);
         for (var x = 1; x <= style.Notch; x++)
         {
