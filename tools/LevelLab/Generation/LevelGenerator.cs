@@ -78,10 +78,10 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, Generato
         if (shortest is null || shortest < floor)
         {
             miss = shortest is null ? Miss.SearchGaveUp : Miss.TooShort;
-            if (shortest is not null)
-            {
-                log.WriteLine($"level {level}: a {shortest}-move solution could not be closed");
-            }
+            var lamps = sketch.Marks.Count(mark => mark == Mark.Lamp);
+            log.WriteLine(shortest is null
+                ? $"level {level}: the search gave up on a board with {lamps} lamps"
+                : $"level {level}: a {shortest}-move solution could not be closed on a board with {lamps} lamps");
             return null;
         }
         breaker.Reopen(sketch, shortest.Value);
