@@ -13,6 +13,8 @@ public class SolverTests
         { "glass needs two strikes in a row", "#######\n#@.=.*#\n#######", [], 2 },
         { "a block lights the far lamp", "#########\n#@.o...*#\n#.......#\n#########", [], 1 },
         { "teleport is the only way in", "########\n#@.T#..#\n#...#E*#\n########", ["teleport 3,2 exit 5,1"], 2 },
+        // There is no way back through the wall, so the near lamp is lit before the teleport.
+        { "a one-way teleport", OneWay, [OneWayLink], 5 },
     };
 
     [Theory]
@@ -24,6 +26,23 @@ public class SolverTests
         Assert.True(result.Shortest is not null, name);
         Assert.Equal(shortest, result.Shortest.Length);
         Assert.True(Replay.Play(rules, result.Shortest.Moves).Clears, name);
+    }
+
+    private const string OneWay = "#########\n#@..T#*.#\n#.=..#..#\n#...*#E.#\n#########";
+    private const string OneWayLink = "teleport 4,3 exit 6,1";
+
+    [Fact]
+    public void Forgets_what_is_out_of_reach_and_drops_dead_ends()
+    {
+        var board = new RuleBoard(Boards.Parse(OneWay, OneWayLink));
+        var relevance = new Relevance(board);
+        var exit = board.IndexOf(new BoardCell(6, 1));
+        var (nearLamp, glass) = (board.LampBase + board.SlotOf(board.IndexOf(new BoardCell(4, 1))), board.GlassBase);
+        var across = board.Start.WithCharge(exit).With(glass);
+
+        Assert.Null(relevance.Forget(across));
+        Assert.Equal(across.With(nearLamp).Without(glass), relevance.Forget(across.With(nearLamp)));
+        Assert.Equal(board.Start.With(glass), relevance.Forget(board.Start.With(glass)));
     }
 
     [Fact]

@@ -15,7 +15,9 @@ public sealed class Solver(BoardRules rules)
     public SearchResult Solve(int maxDepth = 200, int maxStates = 4_000_000)
     {
         var board = rules.Board;
-        return Search(maxDepth, maxStates, state => state.DarkLamps(board), state => state.Cleared(board));
+        var relevance = new Relevance(board);
+        return Search(maxDepth, maxStates, state => state.DarkLamps(board), state => state.Cleared(board),
+            relevance.Forget);
     }
 
     // The shortest way to a state that plays on as the target does: the same in everything but lamps, of which it
@@ -33,12 +35,14 @@ public sealed class Solver(BoardRules rules)
         {
             var done = state.Bits & once;
             return (done & ~wanted & ~lamps) != UInt128.Zero ? maxDepth + 1 : (int)UInt128.PopCount(wanted & ~done);
-        }, state => (state.Bits & fixedBits) == (target.Bits & fixedBits) && (state.Bits & wanted) == wanted);
+        }, state => (state.Bits & fixedBits) == (target.Bits & fixedBits) && (state.Bits & wanted) == wanted,
+            state => state);
     }
 
-    // Breadth-first, dropping states whose lower bound on the moves left cannot finish within the depth limit.
+    // Breadth-first, dropping states whose lower bound on the moves left cannot finish within the depth limit, and
+    // states that simplify to nothing (a dead end) or to one already seen.
     private SearchResult Search(int maxDepth, int maxStates, Func<PlayState, int> movesLeft,
-        Func<PlayState, bool> goal)
+        Func<PlayState, bool> goal, Func<PlayState, PlayState?> simplify)
     {
         var start = rules.Board.Start;
         if (goal(start))
@@ -66,10 +70,11 @@ public sealed class Solver(BoardRules rules)
                 {
                     var outcome = rules.Step(state, direction, RuleMode.Relaxed, out var next, choice, out var branches);
                     choices = 1 << Math.Min(branches, 6);
-                    if (outcome != StepOutcome.Changed)
+                    if (outcome != StepOutcome.Changed || simplify(next) is not { } simple)
                     {
                         continue;
                     }
+                    next = simple;
                     if (depth + 1 + movesLeft(next) > maxDepth || !_seen.Add(next))
                     {
                         continue;
