@@ -29,12 +29,12 @@ public class GeneratorTests
     public void Draws_a_proven_board_in_its_group_style(int level)
     {
         LevelGenerator.Result? handedOn = null;
-        var best = new LevelGenerator(level, seed: 1, TimeSpan.FromMinutes(2), new GeneratorTuning(), TextWriter.Null,
-            result => handedOn = result).Generate();
+        var solution = Directions.Solution(level);
+        var best = new LevelGenerator(level, solution, seed: 1, TimeSpan.FromMinutes(2), new GeneratorTuning(),
+            TextWriter.Null, result => handedOn = result).Generate();
 
         Assert.NotNull(best);
         Assert.Same(best, handedOn);
-        var solution = Directions.Solution(level);
         Assert.Null(LevelCheck.Problem(best.Board, solution));
         var shorter = new Solver(new BoardRules(new RuleBoard(best.Board))).Solve(solution.Length - 1);
         Assert.True(shorter.Complete && shorter.Shortest is null, $"solved in {shorter.Shortest?.Length} moves");

@@ -11,6 +11,7 @@ public static class Program
         {
             SolveCommand.Create(),
             GenerateCommand.Create(),
+            ComposeCommand.Create(),
             VerifyCommand.Create(),
             GalleryCommand.Create(),
         };

@@ -5,6 +5,6 @@ namespace LevelLab.Generation;
 // fewer blocks make the search space smaller (each block multiplies it by the cells it can reach). Doors drawn on the
 // slides after a press keep those ways shut before it; fewer of them make a calmer board. A deeper guard search while
 // drawing catches a shorter way to a move's position while free cells are left to close it. A smaller room leaves
-// the charge fewer cells to be on.
+// the charge fewer cells to be on; a room of its own size is what a part of a composed level gets.
 public sealed record GeneratorTuning(double LampWeight = 3, int MaxStates = 3_000_000, int MostBlocks = 6,
-    double DoorChance = 0.5, int GuardStates = 40_000, int MostRoomCells = 200);
+    double DoorChance = 0.5, int GuardStates = 40_000, int MostRoomCells = 200, (int Width, int Height)? Inside = null);

@@ -5,8 +5,8 @@ namespace LevelLab.Generation;
 // Builds one level's board from its built-in solution: a room in its group's style, the solution drawn into it,
 // shortcuts closed, playback waits set. Tries rooms until one has no shortcut or time runs out, and hands on each
 // better board as it is found, so a run stopped from outside still leaves its best.
-public sealed class LevelGenerator(int level, int seed, TimeSpan limit, GeneratorTuning tuning, TextWriter log,
-    Action<LevelGenerator.Result> improved)
+public sealed class LevelGenerator(int level, Direction[] solution, int seed, TimeSpan limit, GeneratorTuning tuning,
+    TextWriter log, Action<LevelGenerator.Result> improved)
 {
     private const int Attempts = 400;
     private const int EmbedBudget = 3000;
@@ -24,7 +24,6 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, Generato
 
     public Result? Generate()
     {
-        var solution = Directions.Solution(level);
         var style = GroupStyle.Of(level);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var misses = new Dictionary<Miss, int>();
@@ -32,10 +31,11 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, Generato
         var attempt = 0;
         for (; attempt < Attempts && clock.Elapsed < limit && best?.Shortest != solution.Length; attempt++)
         {
-            var random = new Random(HashCode.Combine(seed, level, attempt));
+            // HashCode is seeded anew in every process, so the seed is mixed by hand: the same seed draws the same rooms.
+            var random = new Random(unchecked(((seed * 7919) + level) * 104_729 + solution.Length * 131 + attempt));
             // No one room may take the whole time.
             var deadline = DateTime.UtcNow + (limit - clock.Elapsed) / 2;
-            var found = Try(solution, style, random, deadline, out var miss);
+            var found = Try(style, random, deadline, out var miss);
             if (found is null)
             {
                 misses[miss] = misses.GetValueOrDefault(miss) + 1;
@@ -54,10 +54,10 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, Generato
         return best;
     }
 
-    private Result? Try(Direction[] solution, GroupStyle style, Random random, DateTime deadline, out Miss miss)
+    private Result? Try(GroupStyle style, Random random, DateTime deadline, out Miss miss)
     {
         miss = Miss.NotDrawn;
-        var room = Room(solution.Length, style, random, tuning.MostRoomCells);
+        var room = Room(solution.Length, style, random, tuning);
         var closer = new ShortcutCloser(style, random);
         var embedder = new Embedder(solution, style, style.FirstOfGroup(level), closer, random, tuning);
         var sketch = embedder.Embed(room, EmbedBudget, deadline);
@@ -96,15 +96,16 @@ public sealed class LevelGenerator(int level, int seed, TimeSpan limit, Generato
         return LevelCheck.Problem(board, solution) is null ? new Result(board, shortest.Value, 0) : null;
     }
 
-    // Interior size grows with the solution; the group's notch cuts the four corners.
-    private static Sketch Room(int moves, GroupStyle style, Random random, int mostCells)
+    // Interior size grows with the solution unless the run fixes it; the group's notch cuts the four corners.
+    private static Sketch Room(int moves, GroupStyle style, Random random, GeneratorTuning tuning)
     {
         var inside = Math.Clamp(7 + moves / 3 + random.Next(3), 7, Board.MaxWidth - 2);
         var tall = Math.Clamp(5 + moves / 6 + random.Next(2), 5, Board.MaxHeight - 2);
-        while (inside * tall > mostCells && inside > 7)
+        while (inside * tall > tuning.MostRoomCells && inside > 7)
         {
             inside--;
         }
+        (inside, tall) = tuning.Inside ?? (inside, tall);
         var (width, height) = (inside + 2, tall + 2);
         var room = new Sketch(width, height);
         for (var x = 1; x <= style.Notch; x++)

@@ -1,0 +1,108 @@
+using System.CommandLine;
+using LevelLab.Generation;
+
+namespace LevelLab.Commands;
+
+// What `generate` and `compose` are both given: the level, the seed, the time, the output folder and the tuning.
+public sealed class GenerationOptions
+{
+    private static readonly GeneratorTuning Defaults = new();
+
+    private readonly Argument<int> _level = new("N") { Description = "The level number, 1 to 80." };
+
+    private readonly Option<int> _seed = new("--seed")
+    {
+        Description = "Seed of the random choices.",
+        DefaultValueFactory = _ => 1,
+    };
+
+    private readonly Option<double> _minutes = new("--minutes")
+    {
+        Description = "Stop trying new rooms after this long and keep the best board so far.",
+        DefaultValueFactory = _ => 10,
+    };
+
+    private readonly Option<DirectoryInfo> _output = new("--out")
+    {
+        Description = "Folder for Level_N.txt.",
+        DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("content", "levels")),
+    };
+
+    private readonly Option<double> _lampWeight = new("--lamp-weight")
+    {
+        Description = "How much more often a slide stops on a new lamp than on a new wall (walls weigh 2).",
+        DefaultValueFactory = _ => Defaults.LampWeight,
+    };
+
+    private readonly Option<int> _maxStates = new("--max-states")
+    {
+        Description = "Give up proving a board after this many distinct search states.",
+        DefaultValueFactory = _ => Defaults.MaxStates,
+    };
+
+    private readonly Option<int> _mostBlocks = new("--most-blocks")
+    {
+        Description = "The most inert blocks a board may hold.",
+        DefaultValueFactory = _ => Defaults.MostBlocks,
+    };
+
+    private readonly Option<double> _doorChance = new("--door-chance")
+    {
+        Description = "How likely a slide after a button press crosses a door that the press opened.",
+        DefaultValueFactory = _ => Defaults.DoorChance,
+    };
+
+    private readonly Option<int> _guardStates = new("--guard-states")
+    {
+        Description = "States of the search for a shorter way to each move's position while drawing.",
+        DefaultValueFactory = _ => Defaults.GuardStates,
+    };
+
+    private readonly Option<int> _mostRoomCells = new("--most-room-cells")
+    {
+        Description = "The most cells inside the room's walls; a long solution otherwise gets the largest room.",
+        DefaultValueFactory = _ => Defaults.MostRoomCells,
+    };
+
+    public GenerationOptions()
+    {
+        _level.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() is < 1 or > 80)
+            {
+                result.AddError("N is a level number from 1 to 80.");
+            }
+        });
+    }
+
+    public void AddTo(Command command)
+    {
+        command.Add(_level);
+        foreach (Option option in new Option[] { _seed, _minutes, _output, _lampWeight, _maxStates, _mostBlocks,
+            _doorChance, _guardStates, _mostRoomCells })
+        {
+            command.Add(option);
+        }
+    }
+
+    public int Level(ParseResult parsed) => parsed.GetValue(_level);
+
+    public int Seed(ParseResult parsed) => parsed.GetValue(_seed);
+
+    public TimeSpan Limit(ParseResult parsed) => TimeSpan.FromMinutes(parsed.GetValue(_minutes));
+
+    public DirectoryInfo Output(ParseResult parsed) => parsed.GetRequiredValue(_output);
+
+    public GeneratorTuning Tuning(ParseResult parsed) => new(parsed.GetValue(_lampWeight), parsed.GetValue(_maxStates),
+        parsed.GetValue(_mostBlocks), parsed.GetValue(_doorChance), parsed.GetValue(_guardStates),
+        parsed.GetValue(_mostRoomCells));
+
+    // Writes Level_N.txt into the output folder and says where.
+    public static string Write(DirectoryInfo output, int level, Board board)
+    {
+        var path = Path.Combine(output.FullName, $"Level_{level}.txt");
+        output.Create();
+        File.WriteAllText(path, LevelFileWriter.Write(board));
+        return path;
+    }
+}
