@@ -78,15 +78,17 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
             return false;
         }
         var (before, after) = (replay.States[move], replay.States[move + 1]);
+        // The last move must stop on a lamp placed for it, so its slide has to reach a free cell. Checked one move
+        // early: the deep backtracking of a long level never gets back to where this was decided.
         return before.Charge != after.Charge && after.Cleared(rules.Board) == last &&
-            (move != solution.Length - 2 || LastLampFits(candidate, rules, after));
+            (move != solution.Length - 2 || FreeCellAhead(candidate, rules, after, solution[^1])) &&
+            (!last || tuning.LeaveBy is not { } leave || FreeCellAhead(candidate, rules, after, leave));
     }
 
-    // The last move must stop on a lamp placed for it, so its slide has to reach a free cell a step or more away.
-    // Checked one move early: the deep backtracking of a long level never gets back to where this was decided.
-    private bool LastLampFits(Sketch candidate, BoardRules rules, PlayState state)
+    // A slide that way would pass a cell or more and reach a free cell.
+    private static bool FreeCellAhead(Sketch candidate, BoardRules rules, PlayState state, Direction direction)
     {
-        var step = rules.Offset(solution[^1]);
+        var step = rules.Offset(direction);
         for (var (cell, run) = (state.Charge + step, 0); rules.Look(state, cell) == Contact.Open &&
             rules.LiveTrackAt(state, cell) < 0; cell += step, run++)
         {

@@ -1,3 +1,5 @@
+using LevelLab.Rules;
+
 namespace LevelLab.Generation;
 
 // Knobs of a generator run. A lamp where a slide stops, rather than a wall, tightens the solver's lower bound (each
@@ -5,6 +7,8 @@ namespace LevelLab.Generation;
 // fewer blocks make the search space smaller (each block multiplies it by the cells it can reach). Doors drawn on the
 // slides after a press keep those ways shut before it; fewer of them make a calmer board. A deeper guard search while
 // drawing catches a shorter way to a move's position while free cells are left to close it. A smaller room leaves
-// the charge fewer cells to be on; a room of its own size is what a part of a composed level gets.
+// the charge fewer cells to be on. A part of a composed level gets a room of its own size, and the first part must
+// end where a slide the next part's way still reaches a free cell.
 public sealed record GeneratorTuning(double LampWeight = 3, int MaxStates = 3_000_000, int MostBlocks = 6,
-    double DoorChance = 0.5, int GuardStates = 40_000, int MostRoomCells = 200, (int Width, int Height)? Inside = null);
+    double DoorChance = 0.5, int GuardStates = 40_000, int MostRoomCells = 200, (int Width, int Height)? Inside = null,
+    Direction? LeaveBy = null);

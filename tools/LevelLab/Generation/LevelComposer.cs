@@ -28,13 +28,13 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
         {
             // Each room may take a third of the time left, so a hard one cannot starve the other.
             var share = (limit - clock.Elapsed) / 3;
-            if (Part(first, attempt, leftInside, share) is not { } left ||
-                Pads(left, first, link) is not { Count: > 0 } pads)
+            if (Part(first, attempt, leftInside, link, share) is not { } left)
             {
                 log.WriteLine($"level {level}: attempt {attempt}: no left room for moves 1 to {split}");
                 continue;
             }
-            if (Part(second, attempt, InsideWidths - leftInside, share) is not { } right)
+            var pads = Pads(left, first, link);
+            if (Part(second, attempt, InsideWidths - leftInside, null, share) is not { } right)
             {
                 log.WriteLine($"level {level}: attempt {attempt}: no right room for moves {split + 2} to {solution.Length}");
                 continue;
@@ -61,10 +61,10 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
     }
 
     // A room whose part of the solution has no shorter way.
-    private Board? Part(Direction[] moves, int attempt, int insideWidth, TimeSpan share)
+    private Board? Part(Direction[] moves, int attempt, int insideWidth, Direction? leaveBy, TimeSpan share)
     {
-        var partTuning = tuning with { Inside = (insideWidth, InsideHeight) };
-        var result = new LevelGenerator(level, moves, seed * 1009 + attempt, share, partTuning, TextWriter.Null, _ => { })
+        var partTuning = tuning with { Inside = (insideWidth, InsideHeight), LeaveBy = leaveBy };
+        var result = new LevelGenerator(level, moves, seed * 1009 + attempt, share, partTuning, log, _ => { })
             .Generate();
         return result?.Shortest == moves.Length ? result.Board : null;
     }
