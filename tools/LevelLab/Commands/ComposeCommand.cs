@@ -31,12 +31,13 @@ public static class ComposeCommand
             Console.Error.WriteLine($"level {level}: --split must leave moves on both sides (1 to {moves - 2})");
             return 2;
         }
-        if (new LevelComposer(level, split, seed, limit, tuning, Console.Out).Compose() is not { } composed)
+        var path = "";
+        void Write(LevelGenerator.Result result) => path = GenerationOptions.Write(output, level, result.Board);
+        if (new LevelComposer(level, split, seed, limit, tuning, Console.Out, Write).Compose() is not { } composed)
         {
             Console.Error.WriteLine($"level {level}: no composed board found for its {moves} moves");
             return 1;
         }
-        var path = GenerationOptions.Write(output, level, composed.Board);
         Console.WriteLine($"level {level}: built-in {moves}, shortest {composed.Shortest}; wrote {path}");
         return 0;
     }

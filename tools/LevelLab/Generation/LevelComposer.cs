@@ -7,9 +7,10 @@ namespace LevelLab.Generation;
 // A long level as two rooms side by side with a wall between them: the first part of its solution is drawn in the
 // left room, the rest in the right, and the move between the parts slides into a teleport that carries the charge
 // across. Nothing leads back, so the left room's lamps must all be lit before that move and no solution gains by
-// mixing the rooms: each room is proven on its own, and the whole board is proven again at the end.
+// mixing the rooms: the whole board's shortest solution is the rooms' added, with the crossing move. Each room is
+// proven on its own, and the whole board again at the end.
 public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit, GeneratorTuning tuning,
-    TextWriter log)
+    TextWriter log, Action<LevelGenerator.Result> improved)
 {
     private const int InsideHeight = Board.MaxHeight - 2;
 
@@ -23,11 +24,14 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
         var (first, link, second) = (solution[..split], solution[split], solution[(split + 1)..]);
         var leftInside = Math.Clamp((int)Math.Round(InsideWidths * first.Length / (double)(solution.Length - 1)),
             NarrowestInside, InsideWidths - NarrowestInside);
+        // Four fifths of the built-in length, rounded up, as for a board of one room.
+        var floor = (solution.Length * 4 + 4) / 5;
+        LevelGenerator.Result? best = null;
         var clock = Stopwatch.StartNew();
-        for (var attempt = 0; clock.Elapsed < limit; attempt++)
+        for (var attempt = 0; clock.Elapsed < limit && best?.Shortest != solution.Length; attempt++)
         {
-            // Each room may take a third of the time left, so a hard one cannot starve the other.
-            var share = (limit - clock.Elapsed) / 3;
+            // Each room may take a fifth of the time left, so one hard room cannot starve the other attempts.
+            var share = (limit - clock.Elapsed) / 5;
             if (Part(first, attempt, leftInside, link, share) is not { } left)
             {
                 log.WriteLine($"level {level}: attempt {attempt}: no left room for moves 1 to {split}");
@@ -49,24 +53,26 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
                 }
                 var shorter = new Solver(new BoardRules(new RuleBoard(board))).Solve(solution.Length - 1,
                     tuning.MaxStates);
+                var shortest = shorter.Shortest?.Length ?? solution.Length;
                 log.WriteLine($"level {level}: attempt {attempt}: joined board searched in {shorter.States} states, " +
-                    (shorter.Complete ? $"shortest {shorter.Shortest?.Length ?? solution.Length}" : "search gave up"));
-                if (shorter.Complete && shorter.Shortest is null)
+                    (shorter.Complete ? $"shortest {shortest}" : "search gave up"));
+                if (shorter.Complete && shortest >= floor && shortest > (best?.Shortest ?? 0))
                 {
-                    return new LevelGenerator.Result(board, solution.Length, attempt);
+                    best = new LevelGenerator.Result(board, shortest, attempt);
+                    improved(best);
                 }
             }
         }
-        return null;
+        return best;
     }
 
-    // A room whose part of the solution has no shorter way.
+    // A room for a part of the solution, at least four fifths as long as its part.
     private Board? Part(Direction[] moves, int attempt, int insideWidth, Direction? leaveBy, TimeSpan share)
     {
         var partTuning = tuning with { Inside = (insideWidth, InsideHeight), LeaveBy = leaveBy };
         var result = new LevelGenerator(level, moves, seed * 1009 + attempt, share, partTuning, log, _ => { })
             .Generate();
-        return result?.Shortest == moves.Length ? result.Board : null;
+        return result?.Board;
     }
 
     // Floor the left room's solution never touches, in the link move's way from where that solution ends and at
