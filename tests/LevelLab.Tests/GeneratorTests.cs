@@ -41,4 +41,24 @@ public class GeneratorTests
         var allowed = PiecesByGroup.Take((level - 1) / 10 + 1).SelectMany(pieces => pieces).ToHashSet();
         Assert.All(best.Board.Tiles, tile => Assert.Contains(tile, allowed));
     }
+
+    [Fact]
+    public void Composes_two_rooms_that_the_charge_crosses_once()
+    {
+        const int level = 21;
+        var solution = Directions.Solution(level);
+        var composed = new LevelComposer(level, split: 4, seed: 1, TimeSpan.FromMinutes(2), new GeneratorTuning(),
+            TextWriter.Null, _ => { }).Compose();
+
+        Assert.NotNull(composed);
+        var board = composed.Board;
+        Assert.Null(LevelCheck.Problem(board, solution));
+        var rules = new RuleBoard(board);
+        var wall = Enumerable.Range(1, board.Width - 2).Single(x => Enumerable.Range(0, board.Height)
+            .All(y => board.Tiles[rules.IndexOf(new BoardCell(x, y))] == BoardTile.Wall));
+        Assert.Single(board.Teleports, teleport => teleport.Cell.X < wall && teleport.Exit.X > wall);
+        Assert.DoesNotContain(board.Teleports, teleport => teleport.Cell.X > wall && teleport.Exit.X < wall);
+        var shortest = new Solver(new BoardRules(rules)).Solve(solution.Length).Shortest;
+        Assert.Equal(composed.Shortest, shortest?.Length);
+    }
 }

@@ -43,7 +43,7 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
                 log.WriteLine($"level {level}: attempt {attempt}: no right room for moves {split + 2} to {solution.Length}");
                 continue;
             }
-            foreach (var pad in pads)
+            foreach (var pad in pads.TakeWhile(_ => best?.Shortest != solution.Length))
             {
                 var board = Join(left, right, pad);
                 if (LevelCheck.Problem(board, solution) is { } problem)
