@@ -6,6 +6,7 @@ namespace LevelLab.Tests;
 
 // The rules the search and the generator trust, against the game itself: random small boards and random moves played
 // both ways, the same board required after every move. A move the rules call undefined ends the case.
+[Collection(GameCollection.Name)]
 public class EngineAgreementTests
 {
     private const int Cases = 300;

@@ -6,6 +6,7 @@ namespace LevelLab.Tests;
 
 // The generator on short levels of several groups: the board it hands on is cleared by the built-in solution with
 // one playback event per move, no shorter solution clears it, and it holds only the pieces its group has met.
+[Collection(GameCollection.Name)]
 public class GeneratorTests
 {
     private static readonly BoardTile[][] PiecesByGroup =

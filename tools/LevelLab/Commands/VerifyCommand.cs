@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using LevelLab.Rules;
 using LevelLab.Search;
-using LevelPlay;
 using static LevelHelper.HelpersData;
 
 namespace LevelLab.Commands;
@@ -43,10 +42,10 @@ public static class VerifyCommand
         var searches = levels.ToDictionary(level => level,
             level => Task.Run(() => Shortest(Path.Combine(folder, $"Level_{level}.txt"), level, maxStates)));
         var passed = 0;
-        var driver = GameDriver.StartNew();
+        var game = new EngineCheck();
         foreach (var level in levels)
         {
-            var (play, playback) = PlayBothWays(ref driver, level);
+            var (play, playback) = game.PlayBothWays(level);
             var shortest = searches[level].Result;
             var moves = GetVectors(level).Length;
             var pass = play is null && playback is null && shortest >= ShortestShare * moves;
@@ -61,24 +60,6 @@ public static class VerifyCommand
 
     private static int[] ExistingLevels(string folder) =>
         [.. Enumerable.Range(1, LevelManager.MAX_LEVEL).Where(level => File.Exists(Path.Combine(folder, $"Level_{level}.txt")))];
-
-    // A fault inside the game is that level's failure; the next level gets a fresh game.
-    private static (string? Play, string? Playback) PlayBothWays(ref GameDriver driver, int level)
-    {
-        try
-        {
-            var play = driver.OpenLevel(level)
-                ? new MovePlayer(driver).Play(GetVectors(level)).Problem
-                : "the level does not open";
-            driver.StepUntilSettled();
-            return (play, new PlaybackRun(driver).Play(level));
-        }
-        catch (Exception fault) when (fault is not OutOfMemoryException)
-        {
-            driver = GameDriver.StartNew();
-            return ($"the game failed: {fault.GetType().Name}: {fault.Message}", "not played");
-        }
-    }
 
     // -1: the file cannot be read; 0: no solution within the built-in length; int.MinValue: the search gave up.
     private static int Shortest(string path, int level, int maxStates)

@@ -46,7 +46,7 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
             foreach (var pad in pads.TakeWhile(_ => best?.Shortest != solution.Length))
             {
                 var board = Join(left, right, pad);
-                if (LevelCheck.Problem(board, solution) is { } problem)
+                if ((LevelCheck.Problem(board, solution) ?? EngineCheck.Problem(board, level)) is { } problem)
                 {
                     log.WriteLine($"level {level}: attempt {attempt}: the joined board fails: {problem}");
                     continue;

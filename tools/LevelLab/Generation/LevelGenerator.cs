@@ -93,7 +93,22 @@ public sealed class LevelGenerator(int level, Direction[] solution, int seed, Ti
             return null;
         }
         var board = sketch.ToBoard(waits);
-        return LevelCheck.Problem(board, solution) is null ? new Result(board, shortest.Value, 0) : null;
+        return LevelCheck.Problem(board, solution) is null && InGame(board) ? new Result(board, shortest.Value, 0) : null;
+    }
+
+    // A whole level's board must also play in the game itself; a part of a composed level is checked once joined.
+    private bool InGame(Board board)
+    {
+        if (!solution.SequenceEqual(Directions.Solution(level)))
+        {
+            return true;
+        }
+        var problem = EngineCheck.Problem(board, level);
+        if (problem is not null)
+        {
+            log.WriteLine($"level {level}: the game disagrees: {problem}");
+        }
+        return problem is null;
     }
 
     // Interior size grows with the solution unless the run fixes it; the group's notch cuts the four corners.
