@@ -33,6 +33,7 @@ public class ContentMechanicsTests
 
     // The first level of a group shows its new piece at work within the first three moves.
     [Theory]
+    [InlineData(21, MoveEventKind.ChargeTeleported, MoveEventKind.BlockTeleported)]
     [InlineData(31, MoveEventKind.GlassBroken)]
     [InlineData(41, MoveEventKind.Push)]
     [InlineData(51, MoveEventKind.DoorsOpened)]
@@ -40,6 +41,16 @@ public class ContentMechanicsTests
     public void First_level_of_a_group_teaches_its_piece_early(int level, params MoveEventKind[] teaching)
     {
         Assert.Contains(Happenings(level, 3), teaching.Contains);
+    }
+
+    // A hazard does nothing the solution can show, so the first Blue level puts one right beside the start.
+    [Fact]
+    public void First_hazard_level_has_a_hazard_beside_the_start()
+    {
+        var board = new RuleBoard(Load(11));
+        var start = board.ChargeStart;
+        Assert.Contains(new[] { start - 1, start + 1, start - board.Width, start + board.Width },
+            cell => board.PieceAt(cell) == Piece.Hazard);
     }
 
     // A piece first appears with its group: no board holds one before.
