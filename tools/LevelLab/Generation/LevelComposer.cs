@@ -24,8 +24,7 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
         var (first, link, second) = (solution[..split], solution[split], solution[(split + 1)..]);
         var leftInside = Math.Clamp((int)Math.Round(InsideWidths * first.Length / (double)(solution.Length - 1)),
             NarrowestInside, InsideWidths - NarrowestInside);
-        // Four fifths of the built-in length, rounded up, as for a board of one room.
-        var floor = (solution.Length * 4 + 4) / 5;
+        var floor = LevelGenerator.Floor(solution.Length);
         LevelGenerator.Result? best = null;
         var clock = Stopwatch.StartNew();
         for (var attempt = 0; clock.Elapsed < limit && best?.Shortest != solution.Length; attempt++)
@@ -38,6 +37,11 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
                 continue;
             }
             var pads = Pads(left, first, link);
+            if (pads.Count == 0)
+            {
+                log.WriteLine($"level {level}: attempt {attempt}: the left room leaves no cell for the teleport");
+                continue;
+            }
             if (Part(second, attempt, InsideWidths - leftInside, null, share) is not { } right)
             {
                 log.WriteLine($"level {level}: attempt {attempt}: no right room for moves {split + 2} to {solution.Length}");

@@ -22,6 +22,9 @@ public sealed class LevelGenerator(int level, Direction[] solution, int seed, Ti
         Playback,
     }
 
+    // Four fifths of the built-in length, rounded up: no shipped level may be solved in fewer moves.
+    public static int Floor(int moves) => (moves * 4 + 4) / 5;
+
     public Result? Generate()
     {
         var style = GroupStyle.Of(level);
@@ -72,8 +75,7 @@ public sealed class LevelGenerator(int level, Direction[] solution, int seed, Ti
             GuardStart(sketch, solution[0]);
         }
         var breaker = new ShortcutBreaker(closer, random, tuning.MaxStates);
-        // Four fifths of the built-in length, rounded up: no shipped level may be solved in fewer moves.
-        var floor = (solution.Length * 4 + 4) / 5;
+        var floor = Floor(solution.Length);
         var shortest = breaker.Break(sketch, solution.Length, floor, deadline);
         if (shortest is null || shortest < floor)
         {
