@@ -93,9 +93,15 @@ public sealed class GenerationOptions
 
     public DirectoryInfo Output(ParseResult parsed) => parsed.GetRequiredValue(_output);
 
-    public GeneratorTuning Tuning(ParseResult parsed) => new(parsed.GetValue(_lampWeight), parsed.GetValue(_maxStates),
-        parsed.GetValue(_mostBlocks), parsed.GetValue(_doorChance), parsed.GetValue(_guardStates),
-        parsed.GetValue(_mostRoomCells));
+    public GeneratorTuning Tuning(ParseResult parsed) => new()
+    {
+        LampWeight = parsed.GetValue(_lampWeight),
+        MaxStates = parsed.GetValue(_maxStates),
+        MostBlocks = parsed.GetValue(_mostBlocks),
+        DoorChance = parsed.GetValue(_doorChance),
+        GuardStates = parsed.GetValue(_guardStates),
+        MostRoomCells = parsed.GetValue(_mostRoomCells),
+    };
 
     // Writes Level_N.txt into the output folder and says where.
     public static string Write(DirectoryInfo output, int level, Board board)

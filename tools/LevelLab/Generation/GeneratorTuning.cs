@@ -2,13 +2,33 @@ using LevelLab.Rules;
 
 namespace LevelLab.Generation;
 
-// Knobs of a generator run. A lamp where a slide stops, rather than a wall, tightens the solver's lower bound (each
-// move lights at most one lamp), which the proofs of long levels need; more states let a bigger board be proven, and
-// fewer blocks make the search space smaller (each block multiplies it by the cells it can reach). Doors drawn on the
-// slides after a press keep those ways shut before it; fewer of them make a calmer board. A deeper guard search while
-// drawing catches a shorter way to a move's position while free cells are left to close it. A smaller room leaves
-// the charge fewer cells to be on. A part of a composed level gets a room of its own size, and the first part must
-// end where a slide the next part's way still reaches a free cell.
-public sealed record GeneratorTuning(double LampWeight = 3, int MaxStates = 3_000_000, int MostBlocks = 6,
-    double DoorChance = 0.5, int GuardStates = 40_000, int MostRoomCells = 200, (int Width, int Height)? Inside = null,
-    Direction? LeaveBy = null);
+// Knobs of a generator run; the defaults are what most shipped one-room levels were drawn with.
+public sealed record GeneratorTuning
+{
+    // How often a slide stops on a new lamp rather than a new wall (which weighs 2). Lamps tighten the solver's lower
+    // bound (a move lights at most one), walls make a calmer board.
+    public double LampWeight { get; init; } = 3;
+
+    // The search's size before it gives up proving a board.
+    public int MaxStates { get; init; } = 3_000_000;
+
+    // Each block multiplies the search space by the cells it can reach.
+    public int MostBlocks { get; init; } = 6;
+
+    // How likely a slide after a press crosses a door the press opened: doors keep those ways shut before the press,
+    // but many of them crowd the board.
+    public double DoorChance { get; init; } = 0.5;
+
+    // The search for a shorter way to each move's position while drawing; a deeper one catches such a way while free
+    // cells are left to close it, at the cost of time.
+    public int GuardStates { get; init; } = 40_000;
+
+    // A smaller room leaves the charge fewer cells to be on.
+    public int MostRoomCells { get; init; } = 200;
+
+    // A part of a composed level gets a room of its own size...
+    public (int Width, int Height)? Inside { get; init; }
+
+    // ...and the first part must end where a slide the crossing move's way still reaches a free cell.
+    public Direction? LeaveBy { get; init; }
+}
