@@ -10,59 +10,32 @@ public sealed class GenerationOptions
 
     private readonly Argument<int> _level = new("N") { Description = "The level number, 1 to 80." };
 
-    private readonly Option<int> _seed = new("--seed")
-    {
-        Description = "Seed of the random choices.",
-        DefaultValueFactory = _ => 1,
-    };
+    private readonly Option<int> _seed = Knob("--seed", "Seed of the random choices.", 1);
 
-    private readonly Option<double> _minutes = new("--minutes")
-    {
-        Description = "Stop trying new rooms after this long and keep the best board so far.",
-        DefaultValueFactory = _ => 10,
-    };
+    private readonly Option<double> _minutes = Knob("--minutes",
+        "Stop trying new rooms after this long and keep the best board so far.", 10.0);
 
-    private readonly Option<DirectoryInfo> _output = new("--out")
-    {
-        Description = "Folder for Level_N.txt.",
-        DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("content", "levels")),
-    };
+    private readonly Option<DirectoryInfo> _output = Knob("--out", "Folder for Level_N.txt.",
+        new DirectoryInfo(Path.Combine("content", "levels")));
 
-    private readonly Option<double> _lampWeight = new("--lamp-weight")
-    {
-        Description = "How much more often a slide stops on a new lamp than on a new wall (walls weigh 2).",
-        DefaultValueFactory = _ => Defaults.LampWeight,
-    };
+    private readonly Option<double> _lampWeight = Knob("--lamp-weight",
+        "How much more often a slide stops on a new lamp than on a new wall (walls weigh 2).", Defaults.LampWeight);
 
-    private readonly Option<int> _maxStates = new("--max-states")
-    {
-        Description = "Give up proving a board after this many distinct search states.",
-        DefaultValueFactory = _ => Defaults.MaxStates,
-    };
+    private readonly Option<int> _maxStates = Knob("--max-states",
+        "Give up proving a board after this many distinct search states.", Defaults.MaxStates);
 
-    private readonly Option<int> _mostBlocks = new("--most-blocks")
-    {
-        Description = "The most inert blocks a board may hold.",
-        DefaultValueFactory = _ => Defaults.MostBlocks,
-    };
+    private readonly Option<int> _mostBlocks = Knob("--most-blocks", "The most inert blocks a board may hold.",
+        Defaults.MostBlocks);
 
-    private readonly Option<double> _doorChance = new("--door-chance")
-    {
-        Description = "How likely a slide after a button press crosses a door that the press opened.",
-        DefaultValueFactory = _ => Defaults.DoorChance,
-    };
+    private readonly Option<double> _doorChance = Knob("--door-chance",
+        "How likely a slide after a button press crosses a door that the press opened.", Defaults.DoorChance);
 
-    private readonly Option<int> _guardStates = new("--guard-states")
-    {
-        Description = "States of the search for a shorter way to each move's position while drawing.",
-        DefaultValueFactory = _ => Defaults.GuardStates,
-    };
+    private readonly Option<int> _guardStates = Knob("--guard-states",
+        "States of the search for a shorter way to each move's position while drawing.", Defaults.GuardStates);
 
-    private readonly Option<int> _mostRoomCells = new("--most-room-cells")
-    {
-        Description = "The most cells inside the room's walls; a long solution otherwise gets the largest room.",
-        DefaultValueFactory = _ => Defaults.MostRoomCells,
-    };
+    private readonly Option<int> _mostRoomCells = Knob("--most-room-cells",
+        "The most cells inside the room's walls; a long solution otherwise gets the largest room.",
+        Defaults.MostRoomCells);
 
     public GenerationOptions()
     {
@@ -102,6 +75,9 @@ public sealed class GenerationOptions
         GuardStates = parsed.GetValue(_guardStates),
         MostRoomCells = parsed.GetValue(_mostRoomCells),
     };
+
+    private static Option<T> Knob<T>(string name, string description, T fallback) =>
+        new(name) { Description = description, DefaultValueFactory = _ => fallback };
 
     // Writes Level_N.txt into the output folder and says where.
     public static string Write(DirectoryInfo output, int level, Board board)
