@@ -5,7 +5,6 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Raylib.Hosting;
 using Engine.Storage;
-using Engine.Timing;
 
 namespace Glowpath;
 
@@ -28,13 +27,12 @@ public static class Launcher
         var log = Log.ToStandardError();
         log.AddFile(Path.Combine(dataFolder, LogFileName));
         var store = KeyValueStore.Open(dataFolder, log);
-        using var trace = options.TracePath is { } tracePath ? TraceWriter.ToFile(tracePath, new SystemClock()) : null;
-
         using var host = OpenHost(options, log, store);
         if (host is null)
         {
             return 2;
         }
+        using var trace = options.TracePath is { } tracePath ? TraceWriter.ToFile(tracePath, host.World.Time) : null;
         if (trace is not null)
         {
             host.World.Scenes.SceneLoaded += scene => trace.Scene(scene.Name);
