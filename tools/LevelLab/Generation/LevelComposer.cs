@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using LevelLab.Rules;
-using LevelLab.Search;
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
 
 namespace LevelLab.Generation;
 

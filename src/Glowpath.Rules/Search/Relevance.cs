@@ -1,7 +1,6 @@
 using System.Collections;
-using LevelLab.Rules;
 
-namespace LevelLab.Search;
+namespace Glowpath.Rules.Search;
 
 // Which bits of a play state can still matter, by where the charge is. The charge and the blocks it can push only
 // ever move between cells that are not walls, lamps or buttons (those never give way), and a teleport carries them

@@ -1,4 +1,4 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 // What a sliding body meets on the next cell, given the pieces' current state.
 public enum Contact : byte

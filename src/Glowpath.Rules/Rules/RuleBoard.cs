@@ -1,4 +1,4 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 // A board compiled for the rules: one piece and one slot per cell, and where each piece's bit lies in a play state.
 // State bits, from the lowest: the charge's cell, one bit per lamp (lit), glass (broken), hazard (destroyed: fixed

@@ -1,4 +1,4 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 // The board's rules, one move at a time: the charge slides until something solid stops it, and what it strikes
 // reacts. Blocks slide on the same way. Nothing here knows about time, so moving hazards follow the rule mode.
