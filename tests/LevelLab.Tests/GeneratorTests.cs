@@ -1,6 +1,6 @@
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
 using LevelLab.Generation;
-using LevelLab.Rules;
-using LevelLab.Search;
 
 namespace LevelLab.Tests;
 

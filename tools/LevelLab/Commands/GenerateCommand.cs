@@ -1,6 +1,6 @@
 using System.CommandLine;
+using Glowpath.Rules;
 using LevelLab.Generation;
-using LevelLab.Rules;
 
 namespace LevelLab.Commands;
 

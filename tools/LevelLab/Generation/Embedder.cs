@@ -1,5 +1,5 @@
-using LevelLab.Rules;
-using LevelLab.Search;
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
 
 namespace LevelLab.Generation;
 
@@ -89,7 +89,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     private static bool FreeCellAhead(Sketch candidate, BoardRules rules, PlayState state, Direction direction)
     {
         var step = rules.Offset(direction);
-        for (var (cell, run) = (state.Charge + step, 0); rules.Look(state, cell) == Contact.Open &&
+        for (var (cell, run) = (state.Charge + step, 0); rules.Look(state, cell) == BoardTile.Floor &&
             rules.LiveTrackAt(state, cell) < 0; cell += step, run++)
         {
             if (run > 0 && candidate.Marks[cell] == Mark.Free)
@@ -182,7 +182,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                         }
                     }
                 }
-                else if (look == Contact.Block && style.Blocks)
+                else if (look == BoardTile.Block && style.Blocks)
                 {
                     foreach (var (pushed, lights, teaches) in BlockPlans(WithPath(sketch, rules, state, path), rules,
                         state, cell, step))
@@ -190,14 +190,14 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                         Offer(pushed, 2.5, true, lights, teaches);
                     }
                 }
-                else if (look is Contact.Wall or Contact.Lamp or Contact.Glass or Contact.Door or Contact.Button
-                    or Contact.Teleport)
+                else if (look is BoardTile.Wall or BoardTile.Lamp or BoardTile.Glass or BoardTile.Door
+                    or BoardTile.Button or BoardTile.Teleport)
                 {
-                    Offer(WithPath(sketch, rules, state, path), 2, look is Contact.Glass or Contact.Teleport, false,
+                    Offer(WithPath(sketch, rules, state, path), 2, look is BoardTile.Glass or BoardTile.Teleport, false,
                         false);
                 }
             }
-            if (mark != Mark.Free && (look != Contact.Open || rules.LiveTrackAt(state, cell) >= 0))
+            if (mark != Mark.Free && (look != BoardTile.Floor || rules.LiveTrackAt(state, cell) >= 0))
             {
                 break;
             }
@@ -214,7 +214,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         for (var cell = block + step; ; cell += step)
         {
             var mark = sketch.Marks[cell];
-            var look = mark == Mark.Free ? Contact.Open : rules.Look(state, cell);
+            var look = mark == Mark.Free ? BoardTile.Floor : rules.Look(state, cell);
             if (path.Count > 0)
             {
                 if (mark == Mark.Free)
@@ -249,13 +249,13 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                         }
                     }
                 }
-                else if (look is Contact.Wall or Contact.Lamp or Contact.Hazard or Contact.Glass or Contact.Door
-                    or Contact.Button or Contact.DangerButton or Contact.Block)
+                else if (look is BoardTile.Wall or BoardTile.Lamp or BoardTile.Hazard or BoardTile.Glass
+                    or BoardTile.Door or BoardTile.Button or BoardTile.DangerButton or BoardTile.Block)
                 {
                     yield return (WithPath(sketch, rules, state, path), false, false);
                 }
             }
-            if (mark != Mark.Free && (look != Contact.Open || rules.LiveTrackAt(state, cell) >= 0))
+            if (mark != Mark.Free && (look != BoardTile.Floor || rules.LiveTrackAt(state, cell) >= 0))
             {
                 yield break;
             }
@@ -303,7 +303,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     {
         var free = Enumerable.Range(0, sketch.Marks.Length)
             .Where(cell => cell != teleport && (sketch.Marks[cell] == Mark.Free ||
-                (sketch.Marks[cell] == Mark.Exit && rules.Look(state, cell) == Contact.Open)))
+                (sketch.Marks[cell] == Mark.Exit && rules.Look(state, cell) == BoardTile.Floor)))
             .ToArray();
         random.Shuffle(free);
         return free.Take(ExitChoices);

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using LevelLab.Rules;
-using LevelLab.Search;
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
 
 namespace LevelLab.Generation;
 
@@ -91,7 +91,7 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
         var step = rules.Offset(link);
         var pads = new List<int>();
         for (var (cell, run) = (end.Charge + step, 0);
-            rules.Look(end, cell) == Contact.Open && rules.LiveTrackAt(end, cell) < 0; cell += step, run++)
+            rules.Look(end, cell) == BoardTile.Floor && rules.LiveTrackAt(end, cell) < 0; cell += step, run++)
         {
             if (run > 0 && board.Tiles[cell] == BoardTile.Floor && !touched.Contains(cell))
             {

@@ -1,4 +1,4 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 // Moving hazards change place with time, which the rules do not follow.
 public enum RuleMode

@@ -1,6 +1,6 @@
-using LevelLab.Rules;
+using Glowpath.Rules;
 
-namespace LevelLab.Tests;
+namespace Rules.Tests;
 
 public class PlaybackEventsTests
 {
@@ -27,7 +27,7 @@ public class PlaybackEventsTests
         var rules = new BoardRules(new RuleBoard(board));
         var trace = new MoveTrace();
         rules.Step(rules.Board.Start, Direction.Right, RuleMode.Strict, out _, 0, trace);
-        var counts = PlaybackEvents.Count([trace], LevelCheck.WaitsByBlock(board, rules.Board));
+        var counts = PlaybackEvents.Count([trace], PlaybackEvents.WaitsByBlock(board, rules.Board));
         Assert.True(events == counts[0], $"{name}: {counts[0]}");
     }
 }

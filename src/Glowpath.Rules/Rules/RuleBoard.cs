@@ -1,9 +1,9 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
-// A board compiled for the rules: one piece and one slot per cell, and where each piece's bit lies in a play state.
-// State bits, from the lowest: the charge's cell, one bit per lamp (lit), glass (broken), hazard (destroyed: fixed
-// ones first, then moving ones) and button (pressed), then one cell per block, then one bit per block that rests
-// against a dangerous button it struck.
+// A board compiled for the rules: one standing piece and one slot per cell, and where each piece's bit lies in a
+// play state. State bits, from the lowest: the charge's cell, one bit per lamp (lit), glass (broken), hazard
+// (destroyed: fixed ones first, then moving ones) and button (pressed), then one cell per block, then one bit per
+// block that rests against a dangerous button it struck.
 public sealed class RuleBoard
 {
     public const int CellBits = 9;
@@ -11,7 +11,7 @@ public sealed class RuleBoard
 
     private const int NoSlot = -1;
 
-    private readonly Piece[] _pieces;
+    private readonly BoardTile[] _pieces;
     private readonly int[] _slots;
     private readonly int[] _exits;
     private readonly uint[] _tracks;
@@ -22,7 +22,7 @@ public sealed class RuleBoard
         Width = board.Width;
         Height = board.Height;
         var cells = Width * Height;
-        _pieces = new Piece[cells];
+        _pieces = new BoardTile[cells];
         _slots = new int[cells];
         _exits = new int[cells];
         _tracks = new uint[cells];
@@ -37,7 +37,7 @@ public sealed class RuleBoard
         for (var cell = 0; cell < cells; cell++)
         {
             var tile = board.Tiles[cell];
-            _pieces[cell] = PieceOf(tile);
+            _pieces[cell] = Standing(tile);
             var slots = tile switch
             {
                 BoardTile.Lamp => lamps,
@@ -140,7 +140,7 @@ public sealed class RuleBoard
 
     public BoardCell CellOf(int index) => new(index % Width, index / Width);
 
-    public Piece PieceAt(int cell) => _pieces[cell];
+    public BoardTile PieceAt(int cell) => _pieces[cell];
 
     // The piece's ordinal among pieces of its kind, which places its bit in a play state.
     public int SlotOf(int cell) => _slots[cell];
@@ -177,18 +177,14 @@ public sealed class RuleBoard
         }
     }
 
-    private static Piece PieceOf(BoardTile tile) => tile switch
+    // What stays put on a cell. The charge and blocks move, so the play state holds them, and a moving hazard's start
+    // is floor with its track over it; outside playback the hazard that lets things pass during it is an ordinary one.
+    public static BoardTile Standing(BoardTile tile) => tile switch
     {
-        BoardTile.Wall => Piece.Wall,
-        BoardTile.Lamp => Piece.Lamp,
-        // Outside playback a hazard that lets things pass during it is an ordinary hazard.
-        BoardTile.Hazard or BoardTile.PlaybackHazard => Piece.Hazard,
-        BoardTile.Glass => Piece.Glass,
-        BoardTile.Door => Piece.Door,
-        BoardTile.Button => Piece.Button,
-        BoardTile.DangerButton => Piece.DangerButton,
-        BoardTile.Teleport => Piece.Teleport,
-        BoardTile.Exit => Piece.Exit,
-        _ => Piece.Floor,
+        BoardTile.Charge or BoardTile.Block or BoardTile.MovingHazard => BoardTile.Floor,
+        BoardTile.PlaybackHazard => BoardTile.Hazard,
+        BoardTile.Floor or BoardTile.Wall or BoardTile.Lamp or BoardTile.Hazard or BoardTile.Glass or BoardTile.Door
+            or BoardTile.Button or BoardTile.DangerButton or BoardTile.Teleport or BoardTile.Exit => tile,
+        _ => throw new ArgumentOutOfRangeException(nameof(tile), tile, "a tile the rules do not know"),
     };
 }

@@ -1,4 +1,4 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 // The board's rules, one move at a time: the charge slides until something solid stops it, and what it strikes
 // reacts. Blocks slide on the same way. Nothing here knows about time, so moving hazards follow the rule mode.
@@ -6,27 +6,26 @@ public sealed class BoardRules(RuleBoard board)
 {
     public RuleBoard Board { get; } = board;
 
-    public Contact Look(PlayState state, int cell)
+    // What a sliding body meets on the cell as things stand: exits, broken glass, destroyed hazards and open doors
+    // are floor.
+    public BoardTile Look(PlayState state, int cell)
     {
         if (state.Charge == cell)
         {
-            return Contact.Charge;
+            return BoardTile.Charge;
         }
         if (state.BlockAt(Board, cell) >= 0)
         {
-            return Contact.Block;
+            return BoardTile.Block;
         }
-        return Board.PieceAt(cell) switch
+        var piece = Board.PieceAt(cell);
+        return piece switch
         {
-            Piece.Wall => Contact.Wall,
-            Piece.Lamp => Contact.Lamp,
-            Piece.Hazard when !state.Has(Board.HazardBase + Board.SlotOf(cell)) => Contact.Hazard,
-            Piece.Glass when !state.Has(Board.GlassBase + Board.SlotOf(cell)) => Contact.Glass,
-            Piece.Door when (state.Bits & Board.DoorOpeners(cell)) == UInt128.Zero => Contact.Door,
-            Piece.Button => Contact.Button,
-            Piece.DangerButton => Contact.DangerButton,
-            Piece.Teleport => Contact.Teleport,
-            _ => Contact.Open,
+            BoardTile.Exit => BoardTile.Floor,
+            BoardTile.Hazard when state.Has(Board.HazardBase + Board.SlotOf(cell)) => BoardTile.Floor,
+            BoardTile.Glass when state.Has(Board.GlassBase + Board.SlotOf(cell)) => BoardTile.Floor,
+            BoardTile.Door when (state.Bits & Board.DoorOpeners(cell)) != UInt128.Zero => BoardTile.Floor,
+            _ => piece,
         };
     }
 
@@ -61,7 +60,7 @@ public sealed class BoardRules(RuleBoard board)
         {
             var ahead = cell + step;
             var contact = Look(next, ahead);
-            if (contact == Contact.Open)
+            if (contact == BoardTile.Floor)
             {
                 if (mode == RuleMode.Strict && LiveTrackAt(next, ahead) >= 0)
                 {
@@ -73,16 +72,16 @@ public sealed class BoardRules(RuleBoard board)
                 continue;
             }
             trace?.Touched.Add(ahead);
-            if (contact is Contact.Hazard or Contact.DangerButton)
+            if (contact is BoardTile.Hazard or BoardTile.DangerButton)
             {
                 trace?.Add(MoveEventKind.ChargeDestroyed, ahead);
                 return StepOutcome.Destroyed;
             }
             next = next.WithCharge(cell);
-            if (contact == Contact.Teleport)
+            if (contact == BoardTile.Teleport)
             {
                 var exit = Board.ExitOf(ahead);
-                if (Look(next, exit) is Contact.Block)
+                if (Look(next, exit) is BoardTile.Block)
                 {
                     return StepOutcome.Fault;
                 }
@@ -91,7 +90,7 @@ public sealed class BoardRules(RuleBoard board)
                 trace?.Add(MoveEventKind.ChargeTeleported, ahead);
                 break;
             }
-            var block = contact == Contact.Block ? next.BlockAt(Board, ahead) : -1;
+            var block = contact == BoardTile.Block ? next.BlockAt(Board, ahead) : -1;
             trace?.Add(MoveEventKind.ChargeContact, ahead, block);
             if (block >= 0)
             {
@@ -119,11 +118,11 @@ public sealed class BoardRules(RuleBoard board)
     private int MovingHazardBit(int hazard) => Board.HazardBase + Board.FixedHazardCount + hazard;
 
     // What the charge or a block does to a stopping piece: lamps light, glass breaks, buttons open their doors.
-    private void Strike(ref PlayState state, int cell, Contact contact, MoveTrace? trace)
+    private void Strike(ref PlayState state, int cell, BoardTile contact, MoveTrace? trace)
     {
         switch (contact)
         {
-            case Contact.Lamp:
+            case BoardTile.Lamp:
                 var lamp = Board.LampBase + Board.SlotOf(cell);
                 if (!state.Has(lamp))
                 {
@@ -131,17 +130,17 @@ public sealed class BoardRules(RuleBoard board)
                     trace?.Add(MoveEventKind.LampLit, cell);
                 }
                 break;
-            case Contact.Glass:
+            case BoardTile.Glass:
                 state = state.With(Board.GlassBase + Board.SlotOf(cell));
                 trace?.Add(MoveEventKind.GlassBroken, cell);
                 break;
-            case Contact.Button or Contact.DangerButton:
+            case BoardTile.Button or BoardTile.DangerButton:
                 var button = Board.ButtonBase + Board.SlotOf(cell);
                 if (!state.Has(button))
                 {
                     state = state.With(button);
-                    trace?.Add(contact == Contact.Button ? MoveEventKind.DoorsOpened : MoveEventKind.DangerDoorsOpened,
-                        cell);
+                    trace?.Add(
+                        contact == BoardTile.Button ? MoveEventKind.DoorsOpened : MoveEventKind.DangerDoorsOpened, cell);
                 }
                 break;
         }
@@ -168,7 +167,7 @@ public sealed class BoardRules(RuleBoard board)
         {
             var ahead = cell + step;
             var contact = Look(state, ahead);
-            if (contact == Contact.Open)
+            if (contact == BoardTile.Floor)
             {
                 cell = ahead;
                 trace?.Touched.Add(cell);
@@ -194,11 +193,11 @@ public sealed class BoardRules(RuleBoard board)
             trace?.Touched.Add(ahead);
             switch (contact)
             {
-                case Contact.Charge:
+                case BoardTile.Charge:
                     return false;
-                case Contact.Teleport:
+                case BoardTile.Teleport:
                     var exit = Board.ExitOf(ahead);
-                    if (Look(state, exit) is Contact.Block or Contact.Charge)
+                    if (Look(state, exit) is BoardTile.Block or BoardTile.Charge)
                     {
                         return false;
                     }
@@ -207,22 +206,22 @@ public sealed class BoardRules(RuleBoard board)
                     cell = exit - step;
                     reach = int.MaxValue;
                     continue;
-                case Contact.Lamp:
+                case BoardTile.Lamp:
                     Strike(ref state, ahead, contact, trace);
                     Explode(ref state, block, ahead, -1, MoveEventKind.BlockExploded, trace);
                     return true;
-                case Contact.Hazard:
+                case BoardTile.Hazard:
                     Explode(ref state, block, ahead, Board.HazardBase + Board.SlotOf(ahead),
                         MoveEventKind.HazardDestroyedByBlock, trace);
                     return true;
             }
-            if (contact is Contact.Door or Contact.Button or Contact.DangerButton)
+            if (contact is BoardTile.Door or BoardTile.Button or BoardTile.DangerButton)
             {
                 trace?.Add(MoveEventKind.BlockAtDoor, ahead, block);
             }
             Strike(ref state, ahead, contact, trace);
             Rest(ref state, block, cell, trace);
-            if (contact == Contact.DangerButton && state.BlockCell(Board, block) == cell)
+            if (contact == BoardTile.DangerButton && state.BlockCell(Board, block) == cell)
             {
                 state = state.With(against);
             }

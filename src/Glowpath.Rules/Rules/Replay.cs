@@ -1,4 +1,4 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 // A move sequence played on the strict rules, as the player would play it: where it stops being sound, and what each
 // move did.

@@ -1,4 +1,4 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 // Everything that changes during play, in 128 bits laid out by a RuleBoard.
 public readonly record struct PlayState(UInt128 Bits)

@@ -1,6 +1,4 @@
-using LevelLab.Rules;
-
-namespace LevelLab.Search;
+namespace Glowpath.Rules.Search;
 
 // Breadth-first search for the shortest move sequence that lights every lamp, on relaxed rules so that the length it
 // finds is never more than the true shortest. A move lights at most one lamp (the charge stops at the first it meets,

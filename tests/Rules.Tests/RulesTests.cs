@@ -1,6 +1,6 @@
-using LevelLab.Rules;
+using Glowpath.Rules;
 
-namespace LevelLab.Tests;
+namespace Rules.Tests;
 
 public class RulesTests
 {

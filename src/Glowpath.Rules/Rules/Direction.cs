@@ -1,6 +1,4 @@
-using LevelHelper;
-
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 public enum Direction
 {
@@ -26,15 +24,4 @@ public static class Directions
     public static char Letter(this Direction direction) => "LRUD"[(int)direction];
 
     public static string Letters(IEnumerable<Direction> moves) => string.Join(' ', moves.Select(Letter));
-
-    public static Direction FromMove(HelpersData.VMove move) => move switch
-    {
-        HelpersData.VMove.Left => Direction.Left,
-        HelpersData.VMove.Rihgt => Direction.Right,
-        HelpersData.VMove.Up => Direction.Up,
-        HelpersData.VMove.Down => Direction.Down,
-        _ => throw new ArgumentOutOfRangeException(nameof(move), move, "a solution holds no empty move"),
-    };
-
-    public static Direction[] Solution(int level) => HelpersData.GetVectors(level).Select(FromMove).ToArray();
 }

@@ -1,4 +1,4 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 // How many advancing events solution playback would receive in each move. The charge reports each contact, a
 // teleport reports its end, and a block with waits takes over the report for its counted steps: each contact of the
@@ -6,6 +6,12 @@ namespace LevelLab.Rules;
 // contacts and its explosion raise its explosion count, and a wait that has reached its number reports.
 public static class PlaybackEvents
 {
+    // The board's waits in the rules' block order; a block without waits has none.
+    public static BoardBlockWaits?[] WaitsByBlock(Board board, RuleBoard rules) =>
+        rules.BlockStarts
+            .Select(start => board.BlockWaits.FirstOrDefault(waits => rules.IndexOf(waits.Cell) == start))
+            .ToArray();
+
     public static int[] Count(IReadOnlyList<MoveTrace> traces, IReadOnlyList<BoardBlockWaits?> waits) =>
         Count(traces, waits, out _);
 

@@ -1,7 +1,7 @@
-using LevelLab.Rules;
-using LevelLab.Search;
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
 
-namespace LevelLab.Tests;
+namespace Rules.Tests;
 
 public class SolverTests
 {

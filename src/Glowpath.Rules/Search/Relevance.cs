@@ -1,7 +1,6 @@
 using System.Collections;
-using LevelLab.Rules;
 
-namespace LevelLab.Search;
+namespace Glowpath.Rules.Search;
 
 // Which bits of a play state can still matter, by where the charge is. The charge and the blocks it can push only
 // ever move between cells that are not walls, lamps or buttons (those never give way), and a teleport carries them
@@ -51,7 +50,7 @@ public sealed class Relevance
     }
 
     private static bool Passable(RuleBoard board, int cell) =>
-        board.PieceAt(cell) is not (Piece.Wall or Piece.Lamp or Piece.Button or Piece.DangerButton);
+        board.PieceAt(cell) is not (BoardTile.Wall or BoardTile.Lamp or BoardTile.Button or BoardTile.DangerButton);
 
     // Every bit with the cells whose reach makes it matter: a lamp or button is struck from beside it, glass and
     // hazards are met on their cell, a moving hazard anywhere on its track, and a button also counts through its
@@ -65,16 +64,16 @@ public sealed class Relevance
             var slot = board.SlotOf(cell);
             switch (board.PieceAt(cell))
             {
-                case Piece.Lamp:
+                case BoardTile.Lamp:
                     pieces.Add((board.LampBase + slot, Beside(board, cell)));
                     break;
-                case Piece.Glass:
+                case BoardTile.Glass:
                     pieces.Add((board.GlassBase + slot, [cell]));
                     break;
-                case Piece.Hazard:
+                case BoardTile.Hazard:
                     pieces.Add((board.HazardBase + slot, [cell]));
                     break;
-                case Piece.Door:
+                case BoardTile.Door:
                     for (var button = 0; button < board.ButtonCount; button++)
                     {
                         if ((board.DoorOpeners(cell) >> (board.ButtonBase + button) & UInt128.One) != UInt128.Zero)
@@ -88,7 +87,7 @@ public sealed class Relevance
         }
         for (var cell = 0; cell < cells; cell++)
         {
-            if (board.PieceAt(cell) is Piece.Button or Piece.DangerButton)
+            if (board.PieceAt(cell) is BoardTile.Button or BoardTile.DangerButton)
             {
                 var slot = board.SlotOf(cell);
                 pieces.Add((board.ButtonBase + slot, [.. Beside(board, cell), .. doorsOf.GetValueOrDefault(slot) ?? []]));
@@ -114,7 +113,7 @@ public sealed class Relevance
         queue.Enqueue(from);
         while (queue.TryDequeue(out var cell))
         {
-            var exit = board.PieceAt(cell) == Piece.Teleport ? board.ExitOf(cell) : -1;
+            var exit = board.PieceAt(cell) == BoardTile.Teleport ? board.ExitOf(cell) : -1;
             foreach (var next in Beside(board, cell).Append(exit))
             {
                 if (next >= 0 && !reached[next] && Passable(board, next))

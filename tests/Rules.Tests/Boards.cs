@@ -1,4 +1,4 @@
-namespace LevelLab.Tests;
+namespace Rules.Tests;
 
 // Small boards drawn as text, with the links a drawing cannot show.
 internal static class Boards

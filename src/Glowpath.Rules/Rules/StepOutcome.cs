@@ -1,4 +1,4 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 public enum StepOutcome
 {

@@ -1,4 +1,4 @@
-namespace LevelLab.Rules;
+namespace Glowpath.Rules;
 
 // What one move did, for the generator (cells the run touched) and for playback checks (what ended it).
 public sealed class MoveTrace
