@@ -17,18 +17,23 @@ public static class Launcher
 
     public static int Run(LaunchOptions options)
     {
-        if (!options.Headless && !Display.IsAvailable())
+        if (!options.Headless && Display.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine(
-                "Glowpath needs a display to open its window, and none was found (DISPLAY is not set). "
-                + "Run with --headless for a run without a window.");
+            Console.Error.WriteLine(VisibleText.Escape($"{noDisplay} Run with --headless for a run without a window."));
             return 2;
         }
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        var log = Log.ToStandardError();
-        log.AddFile(Path.Combine(dataFolder, LogFileName));
-        var store = KeyValueStore.Open(dataFolder, log);
-        using var trace = options.TracePath is { } tracePath ? TraceWriter.ToFile(tracePath, new SystemClock()) : null;
+        if (LaunchFiles.Open(options) is not { } files)
+        {
+            return 2;
+        }
+        var (log, store) = (files.Log, files.Store);
+        using var trace = files.Trace;
+        if (options.Headless && options.LevelFile is { } levelFile && LevelScenes.Read(levelFile, out var refused) is null)
+        {
+            // With no window there is no board to show the refusal on, so the run ends here with it.
+            log.Error(refused);
+            return 2;
+        }
 
         using var host = OpenHost(options, log, store);
         if (host is null)
