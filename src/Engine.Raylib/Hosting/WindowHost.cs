@@ -38,6 +38,7 @@ public sealed class WindowHost : Host
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(options.Size.Width, options.Size.Height, options.Title);
+        Display.Release();
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened.");
