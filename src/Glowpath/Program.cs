@@ -43,12 +43,19 @@ public static class Program
             $"Start in the game at this level (1 to {LevelManager.MAX_LEVEL}), unlocked or not.", 1,
             LevelManager.MAX_LEVEL, $"a level number from 1 to {LevelManager.MAX_LEVEL}");
 
-        // Not checked here: a board file that cannot be used is refused with the rest of the board's faults.
+        // Only an empty path is refused here: a board file that cannot be used is refused with the board's own faults.
         var levelFile = new Option<string?>("--level-file")
         {
             Description = "Start in the game on this board file (a board being made); --level picks its colours.",
             HelpName = "PATH",
         };
+        levelFile.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is "")
+            {
+                result.AddError("--level-file wants the path of a board file.");
+            }
+        });
 
         var checkKeys = new Option<bool>("--check-keys")
         {

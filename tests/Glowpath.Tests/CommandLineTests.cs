@@ -22,6 +22,7 @@ public sealed class CommandLineTests : IDisposable
         { "--data-dir FILE", "--data-dir wants a folder, and FILE is a file." },
         { "--trace DIR", "--trace wants a file to write, and DIR is a folder." },
         { "--screenshot DIR", "--screenshot wants a file to write, and DIR is a folder." },
+        { "--level-file ", "--level-file wants the path of a board file." },
         { "--size 0x720", "--size wants WIDTHxHEIGHT between 1 and 16384, such as 1280x720." },
         { "--headless --screenshot shot.png", "--screenshot needs a window to take a picture of; it cannot go with --headless." },
     };

@@ -11,10 +11,6 @@ public static class LevelFileReader
 
     public static string ReadText(string path)
     {
-        if (path.Length == 0)
-        {
-            throw new LevelFileException(path, "no level file is named");
-        }
         CheckKind(path);
         try
         {
