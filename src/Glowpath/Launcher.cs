@@ -1,11 +1,9 @@
 using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Engine.Platform;
 using Engine.Rendering;
 using Engine.Raylib.Hosting;
 using Engine.Storage;
-using Engine.Timing;
 
 namespace Glowpath;
 
