@@ -27,17 +27,18 @@ public sealed class WindowHost : Host
     /// <summary>True once the PNG asked for in the options has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
-    /// <summary>Opens the window. Check <see cref="Display.IsAvailable"/> first.</summary>
+    /// <summary>Opens the window. Check <see cref="Display.Problem"/> first.</summary>
     /// <exception cref="InvalidOperationException">There is no display, or the window could not be opened.</exception>
     public static WindowHost Open(WindowOptions options, Log log, KeyValueStore store)
     {
-        if (!Display.IsAvailable())
+        if (Display.Problem() is { } problem)
         {
-            throw new InvalidOperationException("There is no display to open a window on.");
+            throw new InvalidOperationException(problem);
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(options.Size.Width, options.Size.Height, options.Title);
+        Display.Release();
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened.");
