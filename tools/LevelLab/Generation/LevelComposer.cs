@@ -134,7 +134,9 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
                 right.Teleports.Select(teleport => new BoardTeleport(Moved(teleport.Cell), Moved(teleport.Exit))))),
             new BoardList<BoardMovingHazard>(left.MovingHazards.Concat(right.MovingHazards.Select(hazard => hazard with
             {
-                Cell = Moved(hazard.Cell), Point1 = Moved(hazard.Point1), Point2 = Moved(hazard.Point2),
+                Cell = Moved(hazard.Cell),
+                Point1 = Moved(hazard.Point1),
+                Point2 = Moved(hazard.Point2),
             }))),
             new BoardList<BoardBlockWaits>(left.BlockWaits.Concat(right.BlockWaits.Select(waits => waits with
             {
