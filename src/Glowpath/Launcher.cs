@@ -25,9 +25,10 @@ public static class Launcher
             return 2;
         }
         var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        var log = Log.ToStandardError();
-        log.AddFile(Path.Combine(dataFolder, LogFileName));
-        var store = KeyValueStore.Open(dataFolder, log);
+        var log = new Log();
+        log.AddWriter(Console.Error);
+        log.AddFile(Path.Combine(dataFolder, LogFileName), TimeProvider.System);
+        var store = KeyValueStore.Open(dataFolder, log, TimeProvider.System);
         using var trace = options.TracePath is { } tracePath ? TraceWriter.ToFile(tracePath, new SystemClock()) : null;
 
         using var host = OpenHost(options, log, store);
