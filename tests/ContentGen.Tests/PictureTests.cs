@@ -1,5 +1,5 @@
-using ContentGen.Files;
 using ContentGen.Pictures;
+using PngFiles;
 
 namespace ContentGen.Tests;
 

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using ContentGen.Files;
+using PngFiles;
 
 namespace ContentGen.Tests;
 

@@ -2,6 +2,7 @@ using ContentGen.Files;
 using ContentGen.Music;
 using ContentGen.Pictures;
 using ContentGen.Sounds;
+using PngFiles;
 
 namespace ContentGen;
 
