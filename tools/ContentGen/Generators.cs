@@ -44,6 +44,8 @@ internal static class Generators
         {
             folder.Write("Textures/Interface/" + name, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(Rgb.White)));
         }
+        var icon = IconPainter.Paint();
+        folder.Write(IconPainter.ResourcePath, ".png", PngWriter.Encode(icon.Width, icon.Height, icon.ToRgba8(Rgb.White)));
     }
 
     public static void Music(ContentFolder folder)
