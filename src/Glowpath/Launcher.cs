@@ -35,6 +35,7 @@ public static class Launcher
         {
             return 2;
         }
+        using var signals = new ShutdownSignals(host.World);
         if (trace is not null)
         {
             host.World.Scenes.SceneLoaded += scene => trace.Scene(scene.Name);

@@ -29,17 +29,9 @@ public sealed class Log
         }
     }
 
-    /// <summary>Appends every message to a file, flushed per line so a crash loses nothing.</summary>
-    public void AddFile(string path)
-    {
-        var directory = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(directory))
-        {
-            Directory.CreateDirectory(directory);
-        }
-        var writer = new StreamWriter(path, append: true) { AutoFlush = true };
-        AddSink((level, message) => writer.WriteLine($"{DateTime.UtcNow:O} [{level}] {message}"));
-    }
+    /// <summary>Appends every message to a file; a file that fails is reported once on standard error and skipped.
+    /// </summary>
+    public void AddFile(string path) => AddSink(new FileLogSink(path, Console.Error).Write);
 
     public void Info(string message) => Write(LogLevel.Info, message);
 
