@@ -29,16 +29,17 @@ public static class PersistentObjects
         CreateSaveNotice(world);
     }
 
-    // Above the loading panel, so the notice stays readable through scene changes; in a corner, off the board.
+    // Above the loading panel, so the notice stays readable through scene changes; in the strip above the corner
+    // buttons, off the board and clear of them.
     private static void CreateSaveNotice(World world)
     {
         var canvas = InterfaceBuild.Canvas(world, "SaveNotice", PreloaderPanel.SortOrder + 1);
         canvas.KeepAcrossLoads();
-        var line = InterfaceBuild.Element(world, canvas, "Line", new Vector2(24f, -12f), new Vector2(1500f, 36f));
+        var line = InterfaceBuild.Element(world, canvas, "Line", new Vector2(24f, -1f), new Vector2(1500f, 28f));
         var rect = line.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
         var label = line.AddComponent<Label>();
-        label.FontSize = 26f;
+        label.FontSize = 22f;
         label.Color = InterfaceBuild.Muted;
         label.HorizontalAlignment = HorizontalAlignment.Left;
         canvas.AddComponent<SaveProblemNotice>().label = label;
