@@ -4,8 +4,8 @@ using Engine.Diagnostics;
 namespace Engine.Storage;
 
 /// <summary>Reads the store file value by value: a value that does not read falls back to its default (it is left
-/// out) and is logged, and everything else is kept. Only a file that is not a JSON object at all, or has no version
-/// number, counts as unreadable as a whole.</summary>
+/// out) and is logged, and everything else is kept. Only a file that is not a JSON object at all, or whose version
+/// is not a format number, counts as unreadable as a whole.</summary>
 internal sealed class StoreFileReader
 {
     public const string VersionKey = "version";
