@@ -16,7 +16,7 @@ internal sealed record LaunchFiles(Log Log, KeyValueStore Store, TextWriter? Tra
         {
             var log = new Log();
             log.AddWriter(Console.Error);
-            log.AddFile(Path.Combine(dataFolder, Launcher.LogFileName), TimeProvider.System);
+            log.AddFile(Path.Combine(dataFolder, Launcher.LogFileName), TimeProvider.System, Console.Error);
             return new LaunchFiles(log, KeyValueStore.Open(dataFolder, log, TimeProvider.System), null);
         });
         if (data is null || options.TracePath is not { } tracePath)

@@ -38,6 +38,7 @@ public static class Launcher
         }
         // Stamped on the world's own clock, so the host must exist first.
         using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time) : null;
+        using var signals = new ShutdownSignals(host.World);
         if (trace is not null)
         {
             host.World.Scenes.SceneLoaded += scene => trace.Scene(scene.Name);

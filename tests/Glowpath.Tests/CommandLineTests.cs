@@ -20,6 +20,7 @@ public sealed class CommandLineTests : IDisposable
         { "--frames 99999999999999999999", "--frames wants a number of frames of at least 1, not '99999999999999999999'." },
         { "--frames 0", "--frames wants a number of frames of at least 1, not '0'." },
         { "--data-dir FILE", "--data-dir wants a folder, and FILE is a file." },
+        { "--data-dir FILE/data", "--data-dir wants a folder, and FILE is a file." },
         { "--trace DIR", "--trace wants a file to write, and DIR is a folder." },
         { "--screenshot DIR", "--screenshot wants a file to write, and DIR is a folder." },
         { "--level-file ", "--level-file wants the path of a board file." },

@@ -20,12 +20,17 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_made_ends_the_run_with_2()
+    public void A_data_folder_that_cannot_be_made_still_plays_and_ends_with_1_for_the_lost_save()
     {
         var file = Path.Combine(_folder, "file");
         File.WriteAllText(file, "");
 
-        Assert.Equal(2, Launcher.Run(new LaunchOptions { Headless = true, DataDirectory = Path.Combine(file, "data") }));
+        Assert.Equal(1, Launcher.Run(new LaunchOptions
+        {
+            Headless = true,
+            Frames = 30,
+            DataDirectory = Path.Combine(file, "data"),
+        }));
     }
 
     // Without the check the window's library crashes the whole process on a display that is not there.

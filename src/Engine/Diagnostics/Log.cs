@@ -24,18 +24,10 @@ public sealed class Log
     /// <summary>Writes every message as a line "[level] message", as to standard error.</summary>
     public void AddWriter(TextWriter writer) => AddSink((level, message) => writer.WriteLine($"[{level}] {message}"));
 
-    /// <summary>Appends every message to a file, stamped with the wall clock's time and flushed per line so a crash
-    /// loses nothing.</summary>
-    public void AddFile(string path, TimeProvider wallClock)
-    {
-        var directory = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(directory))
-        {
-            Directory.CreateDirectory(directory);
-        }
-        var writer = new StreamWriter(path, append: true) { AutoFlush = true };
-        AddSink((level, message) => writer.WriteLine($"{wallClock.GetUtcNow():O} [{level}] {message}"));
-    }
+    /// <summary>Appends every message to a file, stamped with the wall clock's time; a file that fails is reported
+    /// once on <paramref name="problems"/> and skipped.</summary>
+    public void AddFile(string path, TimeProvider wallClock, TextWriter problems) =>
+        AddSink(new FileLogSink(path, problems, wallClock).Write);
 
     public void Info(string message) => Write(LogLevel.Info, message);
 
