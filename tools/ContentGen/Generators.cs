@@ -43,6 +43,10 @@ internal static class Generators
         {
             folder.Write("Textures/Interface/" + name, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(Rgb.White)));
         }
+        foreach (var (key, picture, hue) in AchievementIconPainter.PaintAll())
+        {
+            folder.Write("Textures/Achievements/" + key, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(hue)));
+        }
     }
 
     public static void Music(ContentFolder folder)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
@@ -103,24 +102,18 @@ public sealed class KeyValueStore
             _log.Error($"Not saving over {FilePath}: it could not be read nor moved aside.");
             return false;
         }
-        var temporary = FilePath + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            SafeFile.WriteAtomically(FilePath, stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    Write(writer);
-                }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                Write(writer);
+            });
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Could not save {FilePath}: {error.Message}");
-            TryDelete(temporary);
             return false;
         }
     }
@@ -175,16 +168,9 @@ public sealed class KeyValueStore
 
     private void MoveAside(string path, Exception error)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        // A second bad file within the same second must not replace the first one set aside.
-        for (var copy = 2; File.Exists(aside) || Directory.Exists(aside); copy++)
-        {
-            aside = $"{path}.corrupt-{stamp}-{copy}";
-        }
         try
         {
-            File.Move(path, aside, overwrite: false);
+            var aside = SafeFile.MoveAside(path, DateTimeOffset.UtcNow);
             _log.Warning($"{path} could not be read ({error.Message}); moved to {aside}, starting from defaults.");
         }
         catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
@@ -199,18 +185,6 @@ public sealed class KeyValueStore
     {
         var value = node.GetValue<float>();
         return float.IsFinite(value) ? value : throw new FormatException($"{node.ToJsonString()} is out of range");
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Only a leftover temporary file; the next save replaces it.
-        }
     }
 
     private static void ReadSection<T>(JsonObject root, string name, Func<JsonNode, T> read, Dictionary<string, T> into)

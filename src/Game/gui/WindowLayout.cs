@@ -44,15 +44,17 @@ public sealed class WindowLayout
     public GameObject Panel { get; }
     public MenuGUI Menu { get; }
 
-    /// <summary>The window's component goes on first, so it hears close before the menu is on the screen.</summary>
+    /// <summary>The window's component goes on first, so it hears close before the menu is on the screen. A window
+    /// with more to show than buttons names a larger panel picture and its size.</summary>
     public static WindowLayout Create<TWindow>(World world, GameObject parent, string name, int headingPhrase,
-        out TWindow window) where TWindow : Component, new()
+        out TWindow window, string panelPicture = "Panel", Vector2? panelSize = null) where TWindow : Component, new()
     {
         var root = Fill(world, parent, name);
         window = root.AddComponent<TWindow>();
         FilledImage(world, root, "Backdrop", Night.WithAlpha(BackdropAlpha));
-        var panel = Picture(world, root, "Panel", "Panel", Vector2.Zero, PanelSize, PanelColor).GameObject;
-        Caption(world, panel, "Heading", headingPhrase, new Vector2(0f, PanelSize.Y / 2f - 86f), new Vector2(760f, 96f), 64f, Glow);
+        var size = panelSize ?? PanelSize;
+        var panel = Picture(world, root, "Panel", panelPicture, Vector2.Zero, size, PanelColor).GameObject;
+        Caption(world, panel, "Heading", headingPhrase, new Vector2(0f, size.Y / 2f - 86f), new Vector2(760f, 96f), 64f, Glow);
         var menu = root.AddComponent<MenuGUI>();
         var animator = root.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;

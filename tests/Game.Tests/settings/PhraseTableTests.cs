@@ -45,6 +45,8 @@ public sealed class PhraseTableTests : GameTest
         { 35, "Inertia|Push inert object", "Инерция|Толкнуть инертный объект" },
         { 36, "Inert teleport|Teleport inert object", "Инертный телепорт|Телепортировать инертный объект" },
         { 37, "Help|Use the solution", "Подсказка|Используй решение" },
+        { 38, "Achievements", "Достижения" },
+        { 39, "Earned", "Получено" },
     };
 
     [Theory]
@@ -56,10 +58,10 @@ public sealed class PhraseTableTests : GameTest
     }
 
     [Fact]
-    public void Both_tables_hold_exactly_the_ids_0_to_37()
+    public void Both_tables_hold_exactly_the_ids_0_to_39()
     {
-        Assert.Equal(Enumerable.Range(0, 38), En.PHRASES.Keys.Order());
-        Assert.Equal(Enumerable.Range(0, 38), Ru.PHRASES.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 40), En.PHRASES.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 40), Ru.PHRASES.Keys.Order());
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Localistaion;
 
-// English texts by phrase id; 20 to 37 are achievements, each "name|description".
+// English texts by phrase id; 20 to 37 are achievements, each "name|description"; 38 and 39 label the achievements window.
 public static class En
 {
     public static readonly IReadOnlyDictionary<int, string> PHRASES = new Dictionary<int, string>
@@ -43,6 +43,8 @@ public static class En
         [35] = "Inertia|Push inert object",
         [36] = "Inert teleport|Teleport inert object",
         [37] = "Help|Use the solution",
+        [38] = "Achievements",
+        [39] = "Earned",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
