@@ -22,7 +22,8 @@ public sealed class AchievementRow : Component
 
     private bool iconRequested;
 
-    public bool Earned => AchievementsData.IsComplete(idAchievement);
+    // The service's own record counts too: a count lost on the device must not hide what the player has earned.
+    public bool Earned => AchievementsData.IsComplete(idAchievement) || UnlockedOn() is not null;
 
     public void Refresh()
     {
@@ -48,14 +49,15 @@ public sealed class AchievementRow : Component
         }
     }
 
-    // The date the service unlocked it, when the service keeps dates; earned on the device but not sent yet, no date.
+    // Earned on the device but not sent to the service yet, or on a service that keeps no dates: no date.
     private string EarnedText()
     {
         var earned = Phrase.GetPhrase(PHRASE_EARNED);
-        var serviceId = AchievementsData.GetIdAchInStore(idAchievement);
-        var date = (GameServices.Plugin.AchievementsClient as IAchievementDates)?.UnlockedOn(serviceId);
-        return date is { } on ? earned + " " + on.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : earned;
+        return UnlockedOn() is { } on ? earned + " " + on.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : earned;
     }
+
+    private DateTimeOffset? UnlockedOn() => (GameServices.Plugin.AchievementsClient as IAchievementDates)
+        ?.UnlockedOn(AchievementsData.GetIdAchInStore(idAchievement));
 
     private string ProgressText()
     {

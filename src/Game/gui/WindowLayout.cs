@@ -32,11 +32,14 @@ public sealed class WindowLayout
     private readonly World world;
     private readonly List<GameObject> rows = new();
 
-    private WindowLayout(World world, GameObject root, GameObject panel, MenuGUI menu)
+    private readonly Vector2 panelSize;
+
+    private WindowLayout(World world, GameObject root, GameObject panel, Vector2 panelSize, MenuGUI menu)
     {
         this.world = world;
         Root = root;
         Panel = panel;
+        this.panelSize = panelSize;
         Menu = menu;
     }
 
@@ -60,7 +63,7 @@ public sealed class WindowLayout
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pop;
         root.SetActive(false);
-        return new WindowLayout(world, root, panel, menu);
+        return new WindowLayout(world, root, panel, size, menu);
     }
 
     /// <summary>A button in a row of its own under the ones before; the first one added is where the menu starts.
@@ -99,13 +102,19 @@ public sealed class WindowLayout
         return item;
     }
 
-    // The column stays centred under the heading however many buttons it has.
+    // The column stays centred under the heading; a column too long for the panel closes up and moves to stay between
+    // the heading and the panel's edge.
     private void PlaceRows()
     {
-        var top = BodyCentre + (rows.Count - 1) * RowSpacing / 2f;
+        var highest = panelSize.Y / 2f - 134f - ButtonSize.Y / 2f;
+        var lowest = -panelSize.Y / 2f + 28f + ButtonSize.Y / 2f;
+        var spacing = rows.Count > 1 ? Math.Min(RowSpacing, (highest - lowest) / (rows.Count - 1)) : 0f;
+        var span = spacing * (rows.Count - 1);
+        var centre = Math.Min(Math.Max(BodyCentre, lowest + span / 2f), highest - span / 2f);
+        var top = centre + span / 2f;
         for (var i = 0; i < rows.Count; i++)
         {
-            rows[i].GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, top - i * RowSpacing);
+            rows[i].GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, top - i * spacing);
         }
     }
 }

@@ -14,7 +14,7 @@ public static class AchievementPopupLayout
     public const float ShowSeconds = 3f;
 
     // Over every window and the loading panel: an achievement earned as a level ends still shows.
-    private const int SortOrder = 100;
+    private const int SortOrder = PreloaderPanel.SortOrder + 1;
     private const float SlideSeconds = 0.35f;
     private const float ShownY = -100f;
     private const float HiddenY = 100f;

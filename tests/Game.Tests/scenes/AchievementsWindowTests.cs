@@ -53,6 +53,20 @@ public sealed class AchievementsWindowTests : ScreenTest
     }
 
     [Fact]
+    public void An_unlock_the_service_keeps_shows_lit_even_when_the_devices_count_was_lost()
+    {
+        OpenTitle();
+        SignedIn();
+        GameServices.Plugin.AchievementsClient.Unlock(AchievementsData.ListID[AchievementsData.GLASS_WALL], _ => { });
+
+        Press(KeyCode.LeftShift);
+
+        Assert.False(AchievementsData.IsComplete(AchievementsData.GLASS_WALL));
+        Assert.True(Row("Ach_GlassWall").Earned);
+        Assert.Equal("Earned 2026-03-14", Row("Ach_GlassWall").statusText!.Text);
+    }
+
+    [Fact]
     public void Before_sign_in_the_title_button_opens_nothing_and_starts_no_game()
     {
         OpenTitle();
