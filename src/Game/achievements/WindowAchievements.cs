@@ -21,9 +21,10 @@ public sealed class WindowAchievements : ISingoltoneObj
 
     public override void Init() => instance = this;
 
+    // The settings window stands over everything else on its screen, so the list does not open under or over it.
     public static void OpenWindow()
     {
-        if (instance is { Exists: true })
+        if (instance is { Exists: true } && !WindowSettings.Activated)
         {
             instance.Open();
         }
@@ -61,7 +62,15 @@ public sealed class WindowAchievements : ISingoltoneObj
         GameObject.SetActive(true);
     }
 
-    public void Close() => GameObject.SetActive(false);
+    // R opens the settings over the list on the title: a close meant for them must leave it be.
+    public void Close()
+    {
+        if (WindowSettings.Activated || WindowSelectLanguage.Activated)
+        {
+            return;
+        }
+        GameObject.SetActive(false);
+    }
 
     public int FirstShown => first;
 

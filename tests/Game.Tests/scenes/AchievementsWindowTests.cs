@@ -67,6 +67,25 @@ public sealed class AchievementsWindowTests : ScreenTest
     }
 
     [Fact]
+    public void On_the_title_the_settings_and_the_achievements_close_newest_first_and_the_list_never_opens_over_the_settings()
+    {
+        OpenTitle();
+        SignedIn();
+        Press(KeyCode.R, KeyCode.LeftShift);
+        Assert.Equal(Settings, OpenWindows);
+        Assert.False(Shown(Window));
+        Press(KeyCode.Escape, KeyCode.LeftShift, KeyCode.R);
+        Assert.True(Shown(Window));
+        Assert.Equal(Settings, OpenWindows);
+
+        Press(KeyCode.Escape);
+        Assert.Equal(("", true), (OpenWindows, Shown(Window)));
+        Press(KeyCode.Escape);
+        Assert.False(Shown(Window));
+        Assert.False(World.QuitRequested);
+    }
+
+    [Fact]
     public void Before_sign_in_the_title_button_opens_nothing_and_starts_no_game()
     {
         OpenTitle();
