@@ -2,12 +2,13 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Storage;
+using Engine.Timing;
 
 namespace Glowpath;
 
 // The files a run writes to: the log and the store in the data folder, and the trace. One that cannot be made
 // (no permission, a file where a folder must go) ends the run in one line on standard error, not an exception.
-internal sealed record LaunchFiles(Log Log, KeyValueStore Store, TextWriter? Trace)
+internal sealed record LaunchFiles(string Folder, Log Log, KeyValueStore Store, TextWriter? Trace)
 {
     public static LaunchFiles? Open(LaunchOptions options)
     {
@@ -16,8 +17,8 @@ internal sealed record LaunchFiles(Log Log, KeyValueStore Store, TextWriter? Tra
         {
             var log = new Log();
             log.AddWriter(Console.Error);
-            log.AddFile(Path.Combine(dataFolder, Launcher.LogFileName), TimeProvider.System, Console.Error);
-            return new LaunchFiles(log, KeyValueStore.Open(dataFolder, log, TimeProvider.System), null);
+            log.AddFile(Path.Combine(dataFolder, Launcher.LogFileName), new SystemWallClock(), Console.Error);
+            return new LaunchFiles(dataFolder, log, KeyValueStore.Open(dataFolder, log, new SystemWallClock()), null);
         });
         if (data is null || options.TracePath is not { } tracePath)
         {

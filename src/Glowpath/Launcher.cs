@@ -46,6 +46,9 @@ public static class Launcher
             ControlManager.Dispatched += trace.Command;
             WindowVisibility.Changed += trace.Window;
         }
+        var wallClock = host.World.WallClock;
+        GameServices.Plugin = new LocalGameServices(LocalAchievementsFile.Open(files.Folder, log, wallClock), wallClock,
+            WindowAchievements.OpenWindow);
         host.World.Interface.DefaultFont = host.World.Resources.Load<Font>(DefaultFont);
         GameScenes.Register(host.World);
         LevelScenes.Register(host.World);

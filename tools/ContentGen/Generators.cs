@@ -46,6 +46,10 @@ internal static class Generators
         }
         var icon = IconPainter.Paint();
         folder.Write(IconPainter.ResourcePath, ".png", PngWriter.Encode(icon.Width, icon.Height, icon.ToRgba8(Rgb.White)));
+        foreach (var (key, picture, hue) in AchievementIconPainter.PaintAll())
+        {
+            folder.Write("Textures/Achievements/" + key, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(hue)));
+        }
     }
 
     public static void Music(ContentFolder folder)

@@ -1,3 +1,5 @@
+using Engine.Timing;
+
 namespace Engine.Diagnostics;
 
 /// <summary>Appends log lines to a file, flushed per line so a crash loses nothing. A file that cannot be opened or
@@ -7,12 +9,12 @@ public sealed class FileLogSink
 {
     private readonly string _path;
     private readonly TextWriter _report;
-    private readonly TimeProvider _wallClock;
+    private readonly IWallClock _wallClock;
     private StreamWriter? _writer;
     private bool _failed;
 
     /// <param name="report">Where the one report of a failure goes; standard error in the game.</param>
-    public FileLogSink(string path, TextWriter report, TimeProvider wallClock)
+    public FileLogSink(string path, TextWriter report, IWallClock wallClock)
     {
         _path = path;
         _report = report;
@@ -40,7 +42,7 @@ public sealed class FileLogSink
         }
         try
         {
-            _writer.WriteLine($"{_wallClock.GetUtcNow():O} [{level}] {message}");
+            _writer.WriteLine($"{_wallClock.Now:O} [{level}] {message}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

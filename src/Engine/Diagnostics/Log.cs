@@ -1,3 +1,5 @@
+using Engine.Timing;
+
 namespace Engine.Diagnostics;
 
 public enum LogLevel
@@ -26,7 +28,7 @@ public sealed class Log
 
     /// <summary>Appends every message to a file, stamped with the wall clock's time; a file that fails is reported
     /// once on <paramref name="problems"/> and skipped.</summary>
-    public void AddFile(string path, TimeProvider wallClock, TextWriter problems) =>
+    public void AddFile(string path, IWallClock wallClock, TextWriter problems) =>
         AddSink(new FileLogSink(path, problems, wallClock).Write);
 
     public void Info(string message) => Write(LogLevel.Info, message);

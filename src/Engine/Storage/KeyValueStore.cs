@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Timing;
 
 namespace Engine.Storage;
 
@@ -42,7 +42,7 @@ public sealed class KeyValueStore
     /// names a bad file set aside. Never throws
     /// over the disk: a folder that cannot be made or written leaves an in-memory store with a
     /// <see cref="SaveProblem"/>.</summary>
-    public static KeyValueStore Open(string dataFolder, Log log, TimeProvider wallClock)
+    public static KeyValueStore Open(string dataFolder, Log log, IWallClock wallClock)
     {
         var store = new KeyValueStore(log, Path.Combine(dataFolder, FileName));
         try
@@ -128,23 +128,17 @@ public sealed class KeyValueStore
         {
             return false;
         }
-        var temporary = FilePath + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            SafeFile.WriteAtomically(FilePath, stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    Write(writer);
-                }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                Write(writer);
+            });
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             CannotSave(error.Message);
-            TryDelete(temporary);
             return false;
         }
         if (SaveProblem is not null)
@@ -185,7 +179,7 @@ public sealed class KeyValueStore
         writer.WriteEndObject();
     }
 
-    private void Load(TimeProvider wallClock)
+    private void Load(IWallClock wallClock)
     {
         if (FilePath is null || !File.Exists(FilePath))
         {
@@ -205,7 +199,7 @@ public sealed class KeyValueStore
         catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
             _contents.Clear();
-            MoveAside(FilePath, error, wallClock.GetUtcNow());
+            MoveAside(FilePath, error, wallClock.Now);
         }
     }
 
@@ -235,16 +229,9 @@ public sealed class KeyValueStore
 
     private void MoveAside(string path, Exception error, DateTimeOffset now)
     {
-        var stamp = now.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        // A second bad file within the same second must not replace the first one set aside.
-        for (var copy = 2; File.Exists(aside) || Directory.Exists(aside); copy++)
-        {
-            aside = $"{path}.corrupt-{stamp}-{copy}";
-        }
         try
         {
-            File.Move(path, aside, overwrite: false);
+            var aside = SafeFile.MoveAside(path, now);
             _log.Warning($"{path} could not be read ({error.Message}); moved to {aside}, starting from defaults.");
         }
         catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
@@ -253,18 +240,6 @@ public sealed class KeyValueStore
                 + "starting from defaults and leaving the file as it is.");
             _neverSaveOverFile = true;
             CannotSave("it could not be read nor moved aside");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Only a leftover temporary file; the next save replaces it.
         }
     }
 }

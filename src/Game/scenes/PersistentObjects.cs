@@ -5,7 +5,8 @@ using Engine.Interface;
 using Engine.Objects;
 
 /// <summary>The objects kept for the whole run: the event bus, the command dispatcher with its controllers, the
-/// loading panel, the effects player, the music, the pointer's auto-hide and the notice shown when progress cannot be saved. Made by whichever scene the program starts in.</summary>
+/// loading panel, the effects player, the music, the game-service sign-in, the achievement popup, the pointer's
+/// auto-hide and the notice shown when progress cannot be saved. Made by whichever scene the program starts in.</summary>
 public static class PersistentObjects
 {
     public const string MUSIC_PLAYLIST_ID = "MainMusic";
@@ -22,6 +23,8 @@ public static class PersistentObjects
         PreloaderPanel.Build(world);
         CreateEffects(world);
         CreateMusic(world);
+        world.CreateObject("PlatfromInitializer").AddComponent<PlatfromInitializer>();
+        AchievementPopupLayout.Build(world);
         // Switches itself off where there is no mouse.
         var cursor = world.CreateObject("Cursor");
         cursor.KeepAcrossLoads();

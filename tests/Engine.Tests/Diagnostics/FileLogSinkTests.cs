@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Tests.Support;
+using Engine.Timing;
 
 namespace Engine.Tests.Diagnostics;
 
@@ -21,7 +22,7 @@ public sealed class FileLogSinkTests : IDisposable
         var report = new StringWriter();
         var kept = new List<string>();
         var log = new Log();
-        log.AddSink(new FileLogSink(full, report, TimeProvider.System).Write);
+        log.AddSink(new FileLogSink(full, report, new SystemWallClock()).Write);
         log.AddSink((_, message) => kept.Add(message));
 
         for (var line = 0; line < 3; line++)
@@ -39,7 +40,7 @@ public sealed class FileLogSinkTests : IDisposable
     public void Lines_are_appended_to_what_the_file_already_holds()
     {
         var path = _folder.Write("logs/glowpath.log", "earlier run\n");
-        var sink = new FileLogSink(path, TextWriter.Null, TimeProvider.System);
+        var sink = new FileLogSink(path, TextWriter.Null, new SystemWallClock());
 
         sink.Write(LogLevel.Warning, "now");
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Tests.Support;
+using Engine.Timing;
 
 namespace Engine.Tests.Storage;
 

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Tests.Support;
+using Engine.Timing;
 
 namespace Engine.Tests.Storage;
 
@@ -29,7 +30,7 @@ public sealed class StoreDiskProblemTests : IDisposable
             File.WriteAllText(blockerPath, "not a folder");
         }
 
-        var store = KeyValueStore.Open(Path.Combine(_folder.Path, dataFolder), _log.Log, TimeProvider.System);
+        var store = KeyValueStore.Open(Path.Combine(_folder.Path, dataFolder), _log.Log, new SystemWallClock());
         store.SetInt("LEVEL_COMPLETE_STATE", 3);
 
         Assert.NotNull(store.SaveProblem);
@@ -45,7 +46,7 @@ public sealed class StoreDiskProblemTests : IDisposable
     {
         var file = _folder.Write(KeyValueStore.FileName, """{"version":1,"ints":{"LEVEL_COMPLETE_STATE":12}}""");
         var before = File.ReadAllText(file);
-        var store = KeyValueStore.Open(_folder.Path, _log.Log, TimeProvider.System);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, new SystemWallClock());
         store.SetInt("LEVEL_COMPLETE_STATE", 13);
         File.CreateSymbolicLink(file + ".tmp", "/dev/full");
 
@@ -58,6 +59,6 @@ public sealed class StoreDiskProblemTests : IDisposable
         // The failed save took its temporary file, the link, away with it: room again.
         Assert.True(store.Save());
         Assert.Null(store.SaveProblem);
-        Assert.Equal(13, KeyValueStore.Open(_folder.Path, new Log(), TimeProvider.System).GetInt("LEVEL_COMPLETE_STATE"));
+        Assert.Equal(13, KeyValueStore.Open(_folder.Path, new Log(), new SystemWallClock()).GetInt("LEVEL_COMPLETE_STATE"));
     }
 }

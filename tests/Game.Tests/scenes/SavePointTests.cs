@@ -2,6 +2,7 @@ using AchievementsGame;
 using Engine.Diagnostics;
 using Engine.Interface;
 using Engine.Storage;
+using Engine.Timing;
 using LevelPlay;
 
 namespace Game.Tests.Scenes;
@@ -17,7 +18,7 @@ public sealed class SavePointTests : ScreenTest
             name + ".txt"));
     }
 
-    private KeyValueStore OnDisk => KeyValueStore.Open(DataFolder!, new Log(), TimeProvider.System);
+    private KeyValueStore OnDisk => KeyValueStore.Open(DataFolder!, new Log(), new SystemWallClock());
 
     [Fact]
     public void A_cleared_level_is_on_disk_while_its_result_window_shows()

@@ -46,6 +46,8 @@ public sealed class PhraseTableTests : GameTest
         { 36, "Inert teleport|Teleport inert object", "Инертный телепорт|Телепортировать инертный объект" },
         { 37, "Help|Use the solution", "Подсказка|Используй решение" },
         { 38, "Progress cannot be saved to", "Прогресс не удаётся сохранить в" },
+        { 39, "Achievements", "Достижения" },
+        { 40, "Earned", "Получено" },
     };
 
     [Theory]
@@ -57,10 +59,10 @@ public sealed class PhraseTableTests : GameTest
     }
 
     [Fact]
-    public void Both_tables_hold_exactly_the_ids_0_to_38()
+    public void Both_tables_hold_exactly_the_ids_0_to_40()
     {
-        Assert.Equal(Enumerable.Range(0, 39), En.PHRASES.Keys.Order());
-        Assert.Equal(Enumerable.Range(0, 39), Ru.PHRASES.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 41), En.PHRASES.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 41), Ru.PHRASES.Keys.Order());
     }
 
     [Fact]
