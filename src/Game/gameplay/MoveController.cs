@@ -16,6 +16,7 @@ public sealed class MoveController : Component
 
     private Rigidbody2D? rBody;
     private bool moved;
+    private bool carried;
     private TarvelTween? tween;
     private TarvelTween? bodyTween;
     private Vector3 pos;
@@ -28,8 +29,10 @@ public sealed class MoveController : Component
 
     public void Down() => Move(new Vector2(0f, -1f), "Down");
 
+    // The glide into a pad is the only tween on the charge; it must not drag a stopped charge off its cell.
     public void Stop()
     {
+        tween?.Stop();
         moved = false;
         if (rBody is not null)
         {
@@ -39,7 +42,11 @@ public sealed class MoveController : Component
         Transform.Position = pos;
     }
 
-    public void Teleportate(Vector3 from, Vector3 to) => StartRoutine(Teleportated(from, to));
+    public void Teleportate(Vector3 from, Vector3 to)
+    {
+        carried = true;
+        StartRoutine(Teleportated(from, to));
+    }
 
     protected override void Awake()
     {
@@ -85,7 +92,9 @@ public sealed class MoveController : Component
         {
             return;
         }
-        if (WindowMenuGameScreen.Opened || GameController.CompleteLevel)
+        // A teleport carries the charge to rest at the exit; a slide begun on the way would fight the glide into the
+        // pad and hover there for ever.
+        if (carried || WindowMenuGameScreen.Opened || GameController.CompleteLevel)
         {
             return;
         }
@@ -102,6 +111,7 @@ public sealed class MoveController : Component
         bodyTween?.ScaleTo(TarvelTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.2f));
         yield return new WaitSeconds(0.21f);
         bodyTween?.ScaleTo(TarvelTween.Hash("x", 1f, "y", 1f, "time", 0.1f));
+        carried = false;
         EventManager.DispatchEvent(TELEPORTATED_COMPLETE);
         AchievementsManager.RegisterAction("Ach_Teleport");
     }
