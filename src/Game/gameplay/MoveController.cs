@@ -29,10 +29,8 @@ public sealed class MoveController : Component
 
     public void Down() => Move(new Vector2(0f, -1f), "Down");
 
-    // The glide into a pad is the only tween on the charge; it must not drag a stopped charge off its cell.
     public void Stop()
     {
-        tween?.Stop();
         moved = false;
         if (rBody is not null)
         {
