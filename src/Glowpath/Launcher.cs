@@ -1,11 +1,9 @@
 using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Engine.Platform;
 using Engine.Rendering;
 using Engine.Raylib.Hosting;
 using Engine.Storage;
-using Engine.Timing;
 
 namespace Glowpath;
 
@@ -17,24 +15,29 @@ public static class Launcher
 
     public static int Run(LaunchOptions options)
     {
-        if (!options.Headless && !Display.IsAvailable())
+        if (!options.Headless && Display.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine(
-                "Glowpath needs a display to open its window, and none was found (DISPLAY is not set). "
-                + "Run with --headless for a run without a window.");
+            Console.Error.WriteLine(VisibleText.Escape($"{noDisplay} Run with --headless for a run without a window."));
             return 2;
         }
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        var log = Log.ToStandardError();
-        log.AddFile(Path.Combine(dataFolder, LogFileName));
-        var store = KeyValueStore.Open(dataFolder, log);
-        using var trace = options.TracePath is { } tracePath ? TraceWriter.ToFile(tracePath, new SystemClock()) : null;
-
+        if (LaunchFiles.Open(options) is not { } files)
+        {
+            return 2;
+        }
+        var (log, store) = (files.Log, files.Store);
+        if (options.Headless && options.LevelFile is { } levelFile && LevelScenes.Read(levelFile, out var refused) is null)
+        {
+            // With no window there is no board to show the refusal on, so the run ends here with it.
+            log.Error(refused);
+            return 2;
+        }
         using var host = OpenHost(options, log, store);
         if (host is null)
         {
             return 2;
         }
+        // Stamped on the world's own clock, so the host must exist first.
+        using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time) : null;
         if (trace is not null)
         {
             host.World.Scenes.SceneLoaded += scene => trace.Scene(scene.Name);
@@ -92,6 +95,7 @@ public static class Launcher
                 Size = options.Size,
                 Windowed = options.Windowed,
                 ScreenshotPath = options.ScreenshotPath,
+                IconPath = Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png"),
             }, log, store);
         }
         catch (InvalidOperationException error)

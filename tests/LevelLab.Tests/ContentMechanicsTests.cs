@@ -1,4 +1,4 @@
-using LevelLab.Rules;
+using Glowpath.Rules;
 
 namespace LevelLab.Tests;
 
@@ -50,7 +50,7 @@ public class ContentMechanicsTests
         var board = new RuleBoard(Load(11));
         var start = board.ChargeStart;
         Assert.Contains(new[] { start - 1, start + 1, start - board.Width, start + board.Width },
-            cell => board.PieceAt(cell) == Piece.Hazard);
+            cell => board.PieceAt(cell) == BoardTile.Hazard);
     }
 
     // A piece first appears with its group: no board holds one before.

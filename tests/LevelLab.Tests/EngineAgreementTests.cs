@@ -1,5 +1,6 @@
-using LevelLab.Rules;
+using Glowpath.Rules;
 using LevelPlay;
+using Rules.Tests;
 using static LevelHelper.HelpersData;
 
 namespace LevelLab.Tests;

@@ -1,4 +1,4 @@
-using LevelLab.Rules;
+using Glowpath.Rules;
 using LevelPlay;
 
 namespace LevelLab.Tests;
@@ -16,10 +16,10 @@ internal static class ModelSnapshot
         {
             var (list, bitBase) = board.PieceAt(cell) switch
             {
-                Piece.Lamp => (lamps, board.LampBase),
-                Piece.Glass => (glass, board.GlassBase),
-                Piece.Hazard => (hazards, board.HazardBase),
-                Piece.Button or Piece.DangerButton => (buttons, board.ButtonBase),
+                BoardTile.Lamp => (lamps, board.LampBase),
+                BoardTile.Glass => (glass, board.GlassBase),
+                BoardTile.Hazard => (hazards, board.HazardBase),
+                BoardTile.Button or BoardTile.DangerButton => (buttons, board.ButtonBase),
                 _ => (null, 0),
             };
             if (list is not null && state.Has(bitBase + board.SlotOf(cell)))

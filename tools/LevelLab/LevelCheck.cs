@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using LevelLab.Rules;
+using Glowpath.Rules;
 
 namespace LevelLab;
 
@@ -14,11 +14,6 @@ public static partial class LevelCheck
             : null;
     }
 
-    public static BoardBlockWaits?[] WaitsByBlock(Board board, RuleBoard rules) =>
-        rules.BlockStarts
-            .Select(start => board.BlockWaits.FirstOrDefault(waits => rules.IndexOf(waits.Cell) == start))
-            .ToArray();
-
     // Null when the solution clears the board and playback gets exactly one event per move.
     public static string? Problem(Board board, IReadOnlyList<Direction> solution)
     {
@@ -28,7 +23,7 @@ public static partial class LevelCheck
         {
             return replay.Problem;
         }
-        var events = PlaybackEvents.Count(replay.Traces, WaitsByBlock(board, rules.Board));
+        var events = PlaybackEvents.Count(replay.Traces, PlaybackEvents.WaitsByBlock(board, rules.Board));
         var wrong = Array.FindIndex(events, count => count != 1);
         return wrong < 0 ? null : $"playback gets {events[wrong]} events in move {wrong + 1}";
     }

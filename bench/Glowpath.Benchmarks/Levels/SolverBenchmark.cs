@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using LevelLab.Rules;
-using LevelLab.Search;
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
 
 namespace Glowpath.Benchmarks.Levels;
 

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Input;
 
-/// <summary>Reads Raylib's keyboard, first gamepad, mouse and touch points into the engine's input frame.</summary>
+/// <summary>Reads Raylib's keyboard, every connected gamepad, mouse and touch points into the engine's input frame.</summary>
 public sealed class RaylibInput : IInputBackend
 {
     private const float StickDeadZone = 0.15f;
@@ -29,6 +29,9 @@ public sealed class RaylibInput : IInputBackend
     private readonly HashSet<KeyboardKey> _queued = new();
     private readonly bool[] _held = new bool[InputFrame.KeyCount];
     private readonly string?[] _gamepadNames = new string?[GamepadSlots];
+    private readonly GamepadReading[] _gamepads = Enumerable.Range(0, GamepadSlots).Select(_ => new GamepadReading()).ToArray();
+    // The readings of the connected slots, null for the others.
+    private readonly GamepadReading?[] _connected = new GamepadReading?[GamepadSlots];
     private readonly TouchTracker _touches = new();
     private readonly List<(int, Vector2)> _touchesDown = new();
 
@@ -95,21 +98,24 @@ public sealed class RaylibInput : IInputBackend
             frame.JoystickNames.Clear();
             frame.JoystickNames.AddRange(_gamepadNames.OfType<string>());
         }
-        if (_gamepadNames[0] is null)
+        for (var slot = 0; slot < GamepadSlots; slot++)
         {
-            frame.HorizontalJ = 0f;
-            frame.VerticalJ = 0f;
-            Array.Clear(frame.JoystickButtonsHeld);
-            return;
+            _connected[slot] = _gamepadNames[slot] is null ? null : Read(slot, _gamepads[slot]);
         }
-        frame.HorizontalJ = DeadZone(GetGamepadAxisMovement(0, GamepadAxis.LeftX));
+        GamepadMerge.Write(_connected, frame);
+    }
+
+    private static GamepadReading Read(int slot, GamepadReading pad)
+    {
+        pad.HorizontalJ = DeadZone(GetGamepadAxisMovement(slot, GamepadAxis.LeftX));
         // Raylib's stick y grows downwards; the engine's axis is positive up.
-        frame.VerticalJ = DeadZone(-GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        pad.VerticalJ = DeadZone(-GetGamepadAxisMovement(slot, GamepadAxis.LeftY));
         for (var i = 0; i < ButtonsByIndex.Length; i++)
         {
-            frame.JoystickButtonsHeld[i] = IsGamepadButtonDown(0, ButtonsByIndex[i]);
-            frame.JoystickButtonsPressed[i] = IsGamepadButtonPressed(0, ButtonsByIndex[i]);
+            pad.ButtonsHeld[i] = IsGamepadButtonDown(slot, ButtonsByIndex[i]);
+            pad.ButtonsPressed[i] = IsGamepadButtonPressed(slot, ButtonsByIndex[i]);
         }
+        return pad;
     }
 
     private static void PollPointer(InputFrame frame)

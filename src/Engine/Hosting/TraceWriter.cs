@@ -4,20 +4,22 @@ using Engine.Timing;
 namespace Engine.Hosting;
 
 /// <summary>Writes what a run did, one line per scene loaded, event or command dispatched, or window shown or hidden:
-/// "&lt;real seconds since start&gt; &lt;kind&gt; &lt;name&gt;", flushed per line so a crash loses nothing.</summary>
-public sealed class TraceWriter(TextWriter writer, IClock clock) : IDisposable
+/// "&lt;real seconds since the world started&gt; &lt;kind&gt; &lt;name&gt;", flushed per line so a crash loses nothing.
+/// The seconds are the world's own real clock: simulated in a headless run, so a trace reads the same however fast
+/// the machine ran it.</summary>
+public sealed class TraceWriter(TextWriter writer, GameTime time) : IDisposable
 {
-    private readonly double _start = clock.Seconds;
     private readonly object _gate = new();
 
-    public static TraceWriter ToFile(string path, IClock clock)
+    // Opened before the world exists, so a path that cannot be written fails the run before a window opens.
+    public static StreamWriter OpenFile(string path)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(directory))
         {
             Directory.CreateDirectory(directory);
         }
-        return new TraceWriter(new StreamWriter(path, append: false), clock);
+        return new StreamWriter(path, append: false);
     }
 
     public void Scene(string name) => Write("scene", name);
@@ -38,7 +40,7 @@ public sealed class TraceWriter(TextWriter writer, IClock clock) : IDisposable
 
     private void Write(string kind, string name)
     {
-        var seconds = (clock.Seconds - _start).ToString("0.000", CultureInfo.InvariantCulture);
+        var seconds = time.RealTime.ToString("0.000", CultureInfo.InvariantCulture);
         lock (_gate)
         {
             writer.WriteLine($"{seconds} {kind} {name}");

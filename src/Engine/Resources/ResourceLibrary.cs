@@ -18,6 +18,7 @@ public sealed class ResourceLibrary
     private readonly Dictionary<string, WeakReference<object>> _released = new(StringComparer.Ordinal);
     private readonly List<NativeRelease> _native = new();
     private readonly List<IPendingLoad> _pending = new();
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private readonly Log _log;
     private readonly GameTime _time;
 
@@ -153,17 +154,25 @@ public sealed class ResourceLibrary
             _log.Warning($"Resource path \"{path}\" points outside the content folder.");
             return null;
         }
+        var loadable = false;
         foreach (var loader in _loaders)
         {
             if (!wanted.IsAssignableFrom(loader.AssetType))
             {
                 continue;
             }
+            loadable = true;
             var key = relative + loader.Extension;
             if (IsCached(key) || File.Exists(fullPath + loader.Extension))
             {
                 return new ResolvedFile(key, fullPath + loader.Extension, loader);
             }
+        }
+        // A kind this run cannot make at all (pictures with no drawing) is not missing content. A missing file is
+        // told once: scenes ask for the same background again and again.
+        if (loadable && _reportedMissing.Add(relative))
+        {
+            _log.Warning($"Missing {wanted.Name} \"{relative}\": no such file in {ContentRoot}.");
         }
         return null;
     }

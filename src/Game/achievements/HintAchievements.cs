@@ -29,5 +29,12 @@ public sealed class HintAchievements : ISingoltoneObj
     // The texts, icon and animation come with the popup's layout; until then it only appears.
     private void show(string idAchievement) => GameObject.SetActive(true);
 
+    // Called at the end of the popup's animation.
+    public void hide() => GameObject.SetActive(false);
+
+    protected override void OnEnable() => WindowVisibility.Report(GameObject, shown: true);
+
+    protected override void OnDisable() => WindowVisibility.Report(GameObject, shown: false);
+
     internal static void ResetForTests() => instance = null;
 }

@@ -33,7 +33,7 @@ public sealed class HelperManager : Component
     public void INeedHelp()
     {
         // While another scene is loading the request would be dropped, leaving playback on with nothing to play.
-        if (Activated || !PreloaderGame.LoadComplete)
+        if (Activated || !PreloaderGame.LoadComplete || SolutionOf(LevelManager.CurrentLevel).Length == 0)
         {
             return;
         }
@@ -74,7 +74,13 @@ public sealed class HelperManager : Component
             yield break;
         }
         yield return new WaitSeconds(StartDelaySeconds);
-        vectors = GetVectors(LevelManager.CurrentLevel);
+        vectors = SolutionOf(LevelManager.CurrentLevel);
+        // Nothing to play: back to normal play rather than a playback that waits for ever.
+        if (vectors.Length == 0)
+        {
+            CompleteHelp();
+            yield break;
+        }
         oldVector = VMove.None;
         currentStep = 0;
         ShowStepHelp();
@@ -104,6 +110,12 @@ public sealed class HelperManager : Component
     {
         // A repeated direction gets a longer pause, so the player sees two moves rather than one.
         yield return oldVector != VMove.None && oldVector == move ? w_05 : w_01;
+        // The charge ignores moves while the in-game menu is open; sent then, the move would be lost and the
+        // playback would wait for its end for ever.
+        while (WindowMenuGameScreen.Opened)
+        {
+            yield return null;
+        }
         // Skipped or left while waiting: the move would be the player's, and could clear the level for them.
         if (!Activated)
         {
@@ -135,6 +147,9 @@ public sealed class HelperManager : Component
         EventManager.RemoveEventListener(EVENT_COLLISION, ShowStepHelp);
         EventManager.RemoveEventListener(EVENT_TELEPORTED, ShowStepHelp);
     }
+
+    // Only the game's own levels carry a solution.
+    private static VMove[] SolutionOf(int level) => VectorsMainLevels.TryGetValue(level, out var moves) ? moves : [];
 
     private static CommandType? CommandFor(VMove move) => move switch
     {

@@ -47,6 +47,10 @@ public sealed class BackgroundUnlocker : Component
         StartRoutine(BackgroundPictures.Load(World, NewBackground, [backgroundNewImg]));
     }
 
+    protected override void OnEnable() => WindowVisibility.Report(GameObject, shown: true);
+
+    protected override void OnDisable() => WindowVisibility.Report(GameObject, shown: false);
+
     // Real time: the way on must come even while the game's clock is slowed or paused.
     protected override void Start() => StartRoutine(OpenAfterShow());
 

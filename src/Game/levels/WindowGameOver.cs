@@ -4,7 +4,6 @@ using Engine.Interface;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Timing;
-using static ControlManager;
 using static LevelTypes;
 
 /// <summary>The window after a cleared level: the group's neuron on the group's background, and a bar that rises
@@ -106,9 +105,9 @@ public sealed class WindowGameOver : Component
         }
     }
 
-    protected override void OnEnable() => AddListener(CommandType.close, GoToNextLevel);
+    protected override void OnEnable() => WindowVisibility.Opened(GameObject, GoToNextLevel);
 
-    protected override void OnDisable() => RemoveListener(CommandType.close, GoToNextLevel);
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject, GoToNextLevel);
 
     private void RegisterAchievement()
     {

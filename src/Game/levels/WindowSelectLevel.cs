@@ -1,5 +1,4 @@
 using Engine.Objects;
-using static ControlManager;
 using static LevelTypes;
 
 /// <summary>The level window of one colour group: a button per level on the group's backing plate. <c>close</c>
@@ -29,9 +28,9 @@ public sealed class WindowSelectLevel : Component
 
     public void Close() => GameObject.SetActive(false);
 
-    protected override void OnEnable() => AddListener(CommandType.close, Close);
+    protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
-    protected override void OnDisable() => RemoveListener(CommandType.close, Close);
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
 
     // The keys start on the level the player is most likely to want: the last one open in the group.
     private void SelectFurthestOpenLevel(int count)

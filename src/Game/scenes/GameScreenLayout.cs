@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Interface;
+using Engine.Objects;
 using static ControlManager;
 using static GuiBuild;
 using static InterfaceBuild;
@@ -38,21 +40,21 @@ public static class GameScreenLayout
         layout.AddButton("Quit", PHRASE_QUIT, world.Quit);
 
         // Escape presses Menu whatever is open; the open windows' own close handlers then decide what closes.
-        // Once the level is cleared its result window answers close, and the menu must not open as the next loads.
-        var openMenu = () =>
-        {
-            if (!GameController.CompleteLevel)
-            {
-                menu.Open();
-            }
-        };
-        PressedBy(HudButton(world, buttons, "Menu", PHRASE_MENU, TopLeft, FromTopLeft, CommandType.close, openMenu),
-            CommandType.close);
-        var restart = HudButton(world, buttons, "Restart", PHRASE_RESTART, TopRight, FromTopRight, CommandType.replay, null);
-        restart.AddClickAction(restart.AddComponent<ButtonReplayLevel>().Replay);
-        PressedBy(restart, CommandType.replay);
+        CommandButton(world, buttons, "Menu", PHRASE_MENU, TopLeft, FromTopLeft, CommandType.close, menu.Open);
+        CommandButton(world, buttons, "Restart", PHRASE_RESTART, TopRight, FromTopRight, CommandType.replay,
+            buttons.AddComponent<ButtonReplayLevel>().Replay);
         PlaybackControls.Add(world, buttons);
 
         SettingsWindows.Add(world, canvas);
+    }
+
+    /// <summary>One of the screen's own buttons, pressed by its command too. It acts only while no window is up: the
+    /// command reaches it under every window, and under the result window it would act on the next level.</summary>
+    public static Button CommandButton(World world, GameObject buttons, string name, int phrase, Vector2 anchor,
+        Vector2 offset, CommandType command, Action click)
+    {
+        var button = HudButton(world, buttons, name, phrase, anchor, offset, command, GameScreenWindows.WhenNoneUp(click));
+        PressedBy(button, command);
+        return button;
     }
 }

@@ -24,9 +24,12 @@ public static class PlaybackControls
         var helper = world.CreateObject("HelperManager").AddComponent<HelperManager>();
 
         // Solution hides while its playback runs; Skip shows only then.
-        var solution = CommandButton(world, buttons, "Solution", PHRASE_SOLUTION, BottomLeft, FromBottomLeft, CommandType.help, helper.INeedHelp);
+        // The switches go on after the activators: a switch that hides its object keeps later parts from waking.
+        var solution = GameScreenLayout.CommandButton(world, buttons, "Solution", PHRASE_SOLUTION, BottomLeft,
+            FromBottomLeft, CommandType.help, helper.INeedHelp).GameObject;
         solution.AddComponent<HelperUIManagerDisabler>();
-        var skip = CommandButton(world, buttons, "Skip", PHRASE_SKIP, BottomRight, FromBottomRight, CommandType.skip, helper.SkipHelp);
+        var skip = GameScreenLayout.CommandButton(world, buttons, "Skip", PHRASE_SKIP, BottomRight, FromBottomRight,
+            CommandType.skip, helper.SkipHelp);
         skip.AddComponent<HelperUIManager>();
 
         // One row in the strip under the board, where the hidden Solution button leaves room: over the board it
@@ -47,14 +50,5 @@ public static class PlaybackControls
         var hintToStart = startHint.AddComponent<HintToStart>();
         hintToStart.mobileHint = hint;
         hintToStart.hidedUIElements = [solution];
-    }
-
-    // The playback switch goes on after the activator: a switch that hides its object keeps later parts from waking.
-    private static GameObject CommandButton(World world, GameObject buttons, string name, int phrase, Vector2 anchor,
-        Vector2 offset, CommandType command, Action click)
-    {
-        var button = HudButton(world, buttons, name, phrase, anchor, offset, command, click);
-        PressedBy(button, command);
-        return button.GameObject;
     }
 }

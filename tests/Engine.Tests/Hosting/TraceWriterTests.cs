@@ -6,12 +6,12 @@ namespace Engine.Tests.Hosting;
 public sealed class TraceWriterTests
 {
     [Fact]
-    public void Each_kind_writes_one_line_of_seconds_since_start_kind_and_name()
+    public void Each_kind_writes_one_line_of_the_worlds_real_seconds_kind_and_name()
     {
         var clock = new ManualClock();
         clock.Advance(100);
         var text = new StringWriter();
-        using var trace = new TraceWriter(text, clock);
+        using var trace = new TraceWriter(text, new GameTime(clock));
         trace.Scene("SplashScreen");
         clock.Advance(12.4056);
         trace.Event("LevelClear");
@@ -32,7 +32,7 @@ public sealed class TraceWriterTests
     public void Lines_reach_the_file_before_the_writer_is_closed()
     {
         var path = Path.Combine(Directory.CreateTempSubdirectory("glowpath-trace-").FullName, "runs", "trace.txt");
-        using (var trace = TraceWriter.ToFile(path, new ManualClock()))
+        using (var trace = new TraceWriter(TraceWriter.OpenFile(path), new GameTime(new ManualClock())))
         {
             trace.Scene("GameScene");
             using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));

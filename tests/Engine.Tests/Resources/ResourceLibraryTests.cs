@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Tests.Support;
+using Engine.Timing;
 
 namespace Engine.Tests.Resources;
 
@@ -73,6 +74,30 @@ public sealed class ResourceLibraryTests : IDisposable
     {
         Assert.Null(_world.Resources.Load<TextAsset>("../outside"));
         Assert.Contains(_log.At(LogLevel.Warning), m => m.Contains("outside the content folder"));
+    }
+
+    // Scenes ask for the same background or sound over and over, by both ways of loading.
+    [Theory]
+    [InlineData("picture", "Textures/Backgrounds/GoneBackground")]
+    [InlineData("sound", "Audio/Gone")]
+    public void A_missing_asset_is_warned_about_once_by_its_path(string kind, string path)
+    {
+        for (var scene = 0; scene < 3; scene++)
+        {
+            Assert.Null(kind == "picture" ? _world.Resources.Load<Picture>(path) : _world.Resources.Load<Sound>(path));
+            var request = kind == "picture"
+                ? (IBackgroundOperation)_world.Resources.LoadAsync<Picture>(path)
+                : _world.Resources.LoadAsync<Sound>(path);
+            _world.StepUntil(() => request.IsDone);
+        }
+        Assert.Contains($"\"{path}\"", Assert.Single(_log.At(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void A_kind_this_run_has_no_loader_for_is_not_reported_missing()
+    {
+        Assert.Null(_world.Resources.Load<Font>("Fonts/Any"));
+        Assert.Empty(_log.At(LogLevel.Warning));
     }
 
     [Fact]

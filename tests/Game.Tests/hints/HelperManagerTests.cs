@@ -222,6 +222,28 @@ public sealed class HelperManagerTests : GameTest
         Assert.Equal(0, AchievementsData.GetCurrentNumAction(AchievementsData.HELP));
     }
 
+    // Past the last level (the result window of level 80 is up) or before the first there is nothing to play.
+    [Theory]
+    [InlineData(81)]
+    [InlineData(0)]
+    public void A_level_without_a_solution_is_never_played(int level)
+    {
+        LevelManager.CurrentLevel = level;
+        var helper = Spawn<HelperManager>();
+        StepFrames();
+        helper.INeedHelp();
+        Assert.False(HelperManager.Activated);
+        Assert.Equal("", PreloaderGame.NameScene);
+
+        // Playback switched on all the same ends after the start wait, back to normal play.
+        StartPlayback(level);
+        StepToFirstMove();
+        Assert.False(HelperManager.Activated);
+        StepSeconds(0.5 + Margin);
+        Assert.Equal("GameScene", PreloaderGame.NameScene);
+        Assert.Empty(sent);
+    }
+
     [Fact]
     public void Leaving_the_scene_stops_listening_to_every_move_end()
     {

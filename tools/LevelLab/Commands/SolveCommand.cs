@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
-using LevelLab.Rules;
-using LevelLab.Search;
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
 
 namespace LevelLab.Commands;
 
@@ -34,9 +34,9 @@ public static class SolveCommand
         Board board;
         try
         {
-            board = LevelFileParser.Parse(File.ReadAllText(file.FullName), file.Name);
+            board = LevelFileReader.Read(file.FullName);
         }
-        catch (Exception fault) when (fault is LevelFileException or IOException)
+        catch (LevelFileException fault)
         {
             Console.Error.WriteLine(fault.Message);
             return 2;

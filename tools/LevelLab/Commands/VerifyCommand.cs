@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
-using LevelLab.Rules;
-using LevelLab.Search;
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
 using static LevelHelper.HelpersData;
 
 namespace LevelLab.Commands;

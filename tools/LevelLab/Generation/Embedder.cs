@@ -1,5 +1,5 @@
-using LevelLab.Rules;
-using LevelLab.Search;
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
 
 namespace LevelLab.Generation;
 
@@ -16,16 +16,17 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     // More teleports or blocks than this make a board hard to read.
     private const int MostTeleports = 3;
     private const int GuardRounds = 8;
-    private int _budget;
-    private DateTime _deadline;
+    private int _candidates;
+    private StateBudget _states = new(0);
 
     // The most moves any branch drew, for telling why a board was not drawn.
     public int Deepest { get; private set; }
 
-    public Sketch? Embed(Sketch start, int budget, DateTime deadline)
+    // Gives up after trying the given number of candidate boards, or when the searches have spent the state budget.
+    public Sketch? Embed(Sketch start, int candidates, StateBudget states)
     {
-        _budget = budget;
-        _deadline = deadline;
+        _candidates = candidates;
+        _states = states;
         return Extend(start, 0);
     }
 
@@ -40,7 +41,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         var state = Replay.Play(rules, solution[..move]).States[^1];
         foreach (var candidate in Candidates(sketch, rules, state, move))
         {
-            if (--_budget < 0 || DateTime.UtcNow > _deadline)
+            if (--_candidates < 0 || _states.Spent)
             {
                 return null;
             }
@@ -89,7 +90,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     private static bool FreeCellAhead(Sketch candidate, BoardRules rules, PlayState state, Direction direction)
     {
         var step = rules.Offset(direction);
-        for (var (cell, run) = (state.Charge + step, 0); rules.Look(state, cell) == Contact.Open &&
+        for (var (cell, run) = (state.Charge + step, 0); rules.Look(state, cell) == BoardTile.Floor &&
             rules.LiveTrackAt(state, cell) < 0; cell += step, run++)
         {
             if (run > 0 && candidate.Marks[cell] == Mark.Free)
@@ -108,7 +109,9 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         {
             var rules = RulesOf(candidate, pending: move < solution.Length - 1);
             var target = Replay.Play(rules, solution[..(move + 1)]).States[^1];
-            if (new Solver(rules).Reach(target, move, tuning.GuardStates).Shortest is not { } rival)
+            var search = new Solver(rules).Reach(target, move, tuning.GuardStates);
+            _states.Spend(search.States);
+            if (search.Shortest is not { } rival)
             {
                 return true;
             }
@@ -182,7 +185,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                         }
                     }
                 }
-                else if (look == Contact.Block && style.Blocks)
+                else if (look == BoardTile.Block && style.Blocks)
                 {
                     foreach (var (pushed, lights, teaches) in BlockPlans(WithPath(sketch, rules, state, path), rules,
                         state, cell, step))
@@ -190,14 +193,14 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                         Offer(pushed, 2.5, true, lights, teaches);
                     }
                 }
-                else if (look is Contact.Wall or Contact.Lamp or Contact.Glass or Contact.Door or Contact.Button
-                    or Contact.Teleport)
+                else if (look is BoardTile.Wall or BoardTile.Lamp or BoardTile.Glass or BoardTile.Door
+                    or BoardTile.Button or BoardTile.Teleport)
                 {
-                    Offer(WithPath(sketch, rules, state, path), 2, look is Contact.Glass or Contact.Teleport, false,
+                    Offer(WithPath(sketch, rules, state, path), 2, look is BoardTile.Glass or BoardTile.Teleport, false,
                         false);
                 }
             }
-            if (mark != Mark.Free && (look != Contact.Open || rules.LiveTrackAt(state, cell) >= 0))
+            if (mark != Mark.Free && (look != BoardTile.Floor || rules.LiveTrackAt(state, cell) >= 0))
             {
                 break;
             }
@@ -214,7 +217,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         for (var cell = block + step; ; cell += step)
         {
             var mark = sketch.Marks[cell];
-            var look = mark == Mark.Free ? Contact.Open : rules.Look(state, cell);
+            var look = mark == Mark.Free ? BoardTile.Floor : rules.Look(state, cell);
             if (path.Count > 0)
             {
                 if (mark == Mark.Free)
@@ -249,13 +252,13 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                         }
                     }
                 }
-                else if (look is Contact.Wall or Contact.Lamp or Contact.Hazard or Contact.Glass or Contact.Door
-                    or Contact.Button or Contact.DangerButton or Contact.Block)
+                else if (look is BoardTile.Wall or BoardTile.Lamp or BoardTile.Hazard or BoardTile.Glass
+                    or BoardTile.Door or BoardTile.Button or BoardTile.DangerButton or BoardTile.Block)
                 {
                     yield return (WithPath(sketch, rules, state, path), false, false);
                 }
             }
-            if (mark != Mark.Free && (look != Contact.Open || rules.LiveTrackAt(state, cell) >= 0))
+            if (mark != Mark.Free && (look != BoardTile.Floor || rules.LiveTrackAt(state, cell) >= 0))
             {
                 yield break;
             }
@@ -303,7 +306,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     {
         var free = Enumerable.Range(0, sketch.Marks.Length)
             .Where(cell => cell != teleport && (sketch.Marks[cell] == Mark.Free ||
-                (sketch.Marks[cell] == Mark.Exit && rules.Look(state, cell) == Contact.Open)))
+                (sketch.Marks[cell] == Mark.Exit && rules.Look(state, cell) == BoardTile.Floor)))
             .ToArray();
         random.Shuffle(free);
         return free.Take(ExitChoices);

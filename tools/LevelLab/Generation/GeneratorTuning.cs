@@ -1,4 +1,4 @@
-using LevelLab.Rules;
+using Glowpath.Rules;
 
 namespace LevelLab.Generation;
 

@@ -1,5 +1,5 @@
-using LevelLab.Rules;
-using LevelLab.Search;
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
 
 namespace LevelLab.Generation;
 

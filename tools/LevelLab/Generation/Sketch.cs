@@ -1,4 +1,4 @@
-using LevelLab.Rules;
+using Glowpath.Rules;
 
 namespace LevelLab.Generation;
 
@@ -79,6 +79,7 @@ public sealed class Sketch
 
     private static BoardTile TileOf(Mark mark) => mark switch
     {
+        Mark.Free or Mark.Floor or Mark.Track => BoardTile.Floor,
         Mark.Wall => BoardTile.Wall,
         Mark.Lamp => BoardTile.Lamp,
         Mark.Hazard => BoardTile.Hazard,
@@ -89,6 +90,6 @@ public sealed class Sketch
         Mark.Teleport => BoardTile.Teleport,
         Mark.Exit => BoardTile.Exit,
         Mark.Block => BoardTile.Block,
-        _ => BoardTile.Floor,
+        _ => throw new ArgumentOutOfRangeException(nameof(mark), mark, "a mark no tile draws"),
     };
 }
