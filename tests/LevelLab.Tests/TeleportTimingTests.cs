@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
-using LevelLab.Rules;
+using Glowpath.Rules;
 using LevelPlay;
 using static ControlManager;
 using static LevelHelper.HelpersData;
@@ -39,8 +39,7 @@ public class TeleportTimingTests
             var levels = new TheoryData<int>();
             for (var level = 1; level <= 80; level++)
             {
-                var board = new RuleBoard(Load(level));
-                if (Enumerable.Range(0, board.Width * board.Height).Any(cell => board.PieceAt(cell) == Piece.Teleport))
+                if (Load(level).Teleports.Count > 0)
                 {
                     levels.Add(level);
                 }
@@ -150,14 +149,14 @@ public class TeleportTimingTests
         var trace = new MoveTrace();
         while (frontier.TryDequeue(out var state))
         {
-            foreach (var move in Turning)
+            foreach (var direction in Directions.All)
             {
-                var outcome = rules.Step(state, Directions.FromMove(move), RuleMode.Strict, out var next, 0, trace);
+                var outcome = rules.Step(state, direction, RuleMode.Strict, out var next, 0, trace);
                 if (outcome is StepOutcome.Destroyed or StepOutcome.Fault)
                 {
                     continue;
                 }
-                List<VMove> route = [.. routes[state], move];
+                List<VMove> route = [.. routes[state], EngineAgreementTests.ToMove(direction)];
                 if (trace.Events.Any(happening => happening.Kind == MoveEventKind.ChargeTeleported))
                 {
                     return route;
