@@ -15,9 +15,6 @@ public sealed class WindowLayout
     public const float PopSeconds = 0.18f;
 
     private const float BackdropAlpha = 0.62f;
-    private const float RowSpacing = 128f;
-    private const float BodyCentre = -70f;
-    private static readonly Vector2 PanelSize = new(840f, 760f);
     private static readonly Vector2 ButtonSize = new(560f, 104f);
     private const float FrameGlow = 18f;
     // Room on the left of the caption for a mark such as the language in use.
@@ -30,11 +27,13 @@ public sealed class WindowLayout
             .Scale("Panel", new(0f, new Vector3(0.86f)), new(PopSeconds * 0.7f, new Vector3(1.02f)), new(PopSeconds, Vector3.One)));
 
     private readonly World world;
+    private readonly WindowFrame frame;
     private readonly List<GameObject> rows = new();
 
-    private WindowLayout(World world, GameObject root, GameObject panel, MenuGUI menu)
+    private WindowLayout(World world, WindowFrame frame, GameObject root, GameObject panel, MenuGUI menu)
     {
         this.world = world;
+        this.frame = frame;
         Root = root;
         Panel = panel;
         Menu = menu;
@@ -46,19 +45,23 @@ public sealed class WindowLayout
 
     /// <summary>The window's component goes on first, so it hears close before the menu is on the screen.</summary>
     public static WindowLayout Create<TWindow>(World world, GameObject parent, string name, int headingPhrase,
-        out TWindow window) where TWindow : Component, new()
+        out TWindow window) where TWindow : Component, new() =>
+        Create(world, parent, name, headingPhrase, WindowFrame.Buttons, out window);
+
+    public static WindowLayout Create<TWindow>(World world, GameObject parent, string name, int headingPhrase,
+        WindowFrame frame, out TWindow window) where TWindow : Component, new()
     {
         var root = Fill(world, parent, name);
         window = root.AddComponent<TWindow>();
         FilledImage(world, root, "Backdrop", Night.WithAlpha(BackdropAlpha));
-        var panel = Picture(world, root, "Panel", "Panel", Vector2.Zero, PanelSize, PanelColor).GameObject;
-        Caption(world, panel, "Heading", headingPhrase, new Vector2(0f, PanelSize.Y / 2f - 86f), new Vector2(760f, 96f), 64f, Glow);
+        var panel = Picture(world, root, "Panel", frame.PanelPicture, Vector2.Zero, frame.PanelSize, PanelColor).GameObject;
+        Caption(world, panel, "Heading", headingPhrase, new Vector2(0f, frame.PanelSize.Y / 2f - 86f), new Vector2(760f, 96f), 64f, Glow);
         var menu = root.AddComponent<MenuGUI>();
         var animator = root.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pop;
         root.SetActive(false);
-        return new WindowLayout(world, root, panel, menu);
+        return new WindowLayout(world, frame, root, panel, menu);
     }
 
     /// <summary>A button in a row of its own under the ones before; the first one added is where the menu starts.
@@ -84,26 +87,32 @@ public sealed class WindowLayout
     private ItemGUI AddButton(string name, Action? click)
     {
         var button = RoundedButton(world, Panel, name, "Button", Vector2.Zero, ButtonSize, click);
-        var frame = Picture(world, button.GameObject, "Selected", "ButtonFrame", Vector2.Zero,
+        var selectedFrame = Picture(world, button.GameObject, "Selected", "ButtonFrame", Vector2.Zero,
             ButtonSize + new Vector2(2f * FrameGlow), Glow);
-        frame.RaycastTarget = false;
-        frame.GameObject.SetActive(false);
+        selectedFrame.RaycastTarget = false;
+        selectedFrame.GameObject.SetActive(false);
         var item = button.AddComponent<ItemGUI>();
-        item.SelectedSkin = frame.GameObject;
-        Menu.itemsGUI.Add(new ListItemsGUI { items = { item } });
-        Menu.startItem ??= item;
-        rows.Add(button.GameObject);
-        PlaceRows();
+        item.SelectedSkin = selectedFrame.GameObject;
+        AddRow(item);
         return item;
     }
 
-    // The column stays centred under the heading however many buttons it has.
+    /// <summary>An item built on the panel, put in a row of its own under the ones before.</summary>
+    public void AddRow(ItemGUI item)
+    {
+        Menu.itemsGUI.Add(new ListItemsGUI { items = { item } });
+        Menu.startItem ??= item;
+        rows.Add(item.GameObject);
+        PlaceRows();
+    }
+
+    // The column stays centred under the heading however many rows it has.
     private void PlaceRows()
     {
-        var top = BodyCentre + (rows.Count - 1) * RowSpacing / 2f;
+        var top = frame.BodyCentre + (rows.Count - 1) * frame.RowSpacing / 2f;
         for (var i = 0; i < rows.Count; i++)
         {
-            rows[i].GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, top - i * RowSpacing);
+            rows[i].GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, top - i * frame.RowSpacing);
         }
     }
 }

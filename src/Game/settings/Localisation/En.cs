@@ -43,6 +43,11 @@ public static class En
         [35] = "Inertia|Push inert object",
         [36] = "Inert teleport|Teleport inert object",
         [37] = "Help|Use the solution",
+        [38] = "Music Volume",
+        [39] = "Sound Volume",
+        [40] = "Resolution",
+        [41] = "Monitor",
+        [42] = "Screen",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
