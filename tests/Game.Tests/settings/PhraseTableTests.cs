@@ -45,6 +45,11 @@ public sealed class PhraseTableTests : GameTest
         { 35, "Inertia|Push inert object", "Инерция|Толкнуть инертный объект" },
         { 36, "Inert teleport|Teleport inert object", "Инертный телепорт|Телепортировать инертный объект" },
         { 37, "Help|Use the solution", "Подсказка|Используй решение" },
+        { 38, "Music Volume", "Громкость музыки" },
+        { 39, "Sound Volume", "Громкость звука" },
+        { 40, "Resolution", "Разрешение" },
+        { 41, "Monitor", "Монитор" },
+        { 42, "Screen", "Экран" },
     };
 
     [Theory]
@@ -56,10 +61,10 @@ public sealed class PhraseTableTests : GameTest
     }
 
     [Fact]
-    public void Both_tables_hold_exactly_the_ids_0_to_37()
+    public void Both_tables_hold_the_same_ids_from_0_without_a_gap()
     {
-        Assert.Equal(Enumerable.Range(0, 38), En.PHRASES.Keys.Order());
-        Assert.Equal(Enumerable.Range(0, 38), Ru.PHRASES.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, En.PHRASES.Count), En.PHRASES.Keys.Order());
+        Assert.Equal(En.PHRASES.Keys.Order(), Ru.PHRASES.Keys.Order());
     }
 
     [Fact]

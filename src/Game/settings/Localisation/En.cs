@@ -1,6 +1,6 @@
 namespace Localistaion;
 
-// English texts by phrase id; 20 to 37 are achievements, each "name|description".
+// English texts by phrase id; 20 to 37 are achievements, each "name|description"; from 38 on, the settings rows.
 public static class En
 {
     public static readonly IReadOnlyDictionary<int, string> PHRASES = new Dictionary<int, string>
