@@ -12,7 +12,7 @@ using static VolumeManager;
 /// the row's controller through the returned <see cref="SettingsRow"/>.</summary>
 public sealed class SettingsRows(World world, WindowLayout layout)
 {
-    public static readonly WindowFrame Frame = new(new Vector2(1280f, 1000f), "SettingsPanel", 86f, -48f);
+    public static readonly WindowFrame Frame = new(new Vector2(1280f, 940f), "SettingsPanel", 82f, -44f);
 
     private const float FrameGlow = 18f;
     private const float LabelSize = 36f;

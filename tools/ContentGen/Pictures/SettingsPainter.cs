@@ -10,7 +10,7 @@ internal static class SettingsPainter
 
     public static IEnumerable<(string Name, Picture Picture)> PaintAll() =>
     [
-        ("SettingsPanel", InterfacePainter.Box(1280, 1000, 48, shade: 0.2f)),
+        ("SettingsPanel", InterfacePainter.Box(1280, 940, 48, shade: 0.2f)),
         ("SettingsRow", InterfacePainter.Box(1160, 76, 38, shade: 0.25f)),
         ("SettingsRowFrame", InterfacePainter.Frame(1160, 76, 38, stroke: 4)),
         ("SpeakerFull", Speaker(waves: 2, muted: false)),
