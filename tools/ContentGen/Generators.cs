@@ -40,7 +40,7 @@ internal static class Generators
         }
         var outline = BrainPainter.PaintOutline();
         folder.Write("Textures/Brain/BrainOutline", ".png", PngWriter.Encode(outline.Width, outline.Height, outline.ToRgba8(Rgb.White)));
-        foreach (var (name, picture) in InterfacePainter.PaintAll())
+        foreach (var (name, picture) in InterfacePainter.PaintAll().Concat(SettingsPainter.PaintAll()))
         {
             folder.Write("Textures/Interface/" + name, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(Rgb.White)));
         }

@@ -15,9 +15,6 @@ public sealed class WindowLayout
     public const float PopSeconds = 0.18f;
 
     private const float BackdropAlpha = 0.62f;
-    private const float RowSpacing = 128f;
-    private const float BodyCentre = -70f;
-    private static readonly Vector2 PanelSize = new(840f, 760f);
     private static readonly Vector2 ButtonSize = new(560f, 104f);
     private const float FrameGlow = 18f;
     // Room on the left of the caption for a mark such as the language in use.
@@ -30,16 +27,15 @@ public sealed class WindowLayout
             .Scale("Panel", new(0f, new Vector3(0.86f)), new(PopSeconds * 0.7f, new Vector3(1.02f)), new(PopSeconds, Vector3.One)));
 
     private readonly World world;
+    private readonly WindowFrame frame;
     private readonly List<GameObject> rows = new();
 
-    private readonly Vector2 panelSize;
-
-    private WindowLayout(World world, GameObject root, GameObject panel, Vector2 panelSize, MenuGUI menu)
+    private WindowLayout(World world, WindowFrame frame, GameObject root, GameObject panel, MenuGUI menu)
     {
         this.world = world;
+        this.frame = frame;
         Root = root;
         Panel = panel;
-        this.panelSize = panelSize;
         Menu = menu;
     }
 
@@ -50,20 +46,23 @@ public sealed class WindowLayout
     /// <summary>The window's component goes on first, so it hears close before the menu is on the screen. A window
     /// with more to show than buttons names a larger panel picture and its size.</summary>
     public static WindowLayout Create<TWindow>(World world, GameObject parent, string name, int headingPhrase,
-        out TWindow window, string panelPicture = "Panel", Vector2? panelSize = null) where TWindow : Component, new()
+        out TWindow window) where TWindow : Component, new() =>
+        Create(world, parent, name, headingPhrase, WindowFrame.Buttons, out window);
+
+    public static WindowLayout Create<TWindow>(World world, GameObject parent, string name, int headingPhrase,
+        WindowFrame frame, out TWindow window) where TWindow : Component, new()
     {
         var root = Fill(world, parent, name);
         window = root.AddComponent<TWindow>();
         FilledImage(world, root, "Backdrop", Night.WithAlpha(BackdropAlpha));
-        var size = panelSize ?? PanelSize;
-        var panel = Picture(world, root, "Panel", panelPicture, Vector2.Zero, size, PanelColor).GameObject;
-        Caption(world, panel, "Heading", headingPhrase, new Vector2(0f, size.Y / 2f - 86f), new Vector2(760f, 96f), 64f, Glow);
+        var panel = Picture(world, root, "Panel", frame.PanelPicture, Vector2.Zero, frame.PanelSize, PanelColor).GameObject;
+        Caption(world, panel, "Heading", headingPhrase, new Vector2(0f, frame.PanelSize.Y / 2f - 86f), new Vector2(760f, 96f), 64f, Glow);
         var menu = root.AddComponent<MenuGUI>();
         var animator = root.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pop;
         root.SetActive(false);
-        return new WindowLayout(world, root, panel, size, menu);
+        return new WindowLayout(world, frame, root, panel, menu);
     }
 
     /// <summary>A button in a row of its own under the ones before; the first one added is where the menu starts.
@@ -89,28 +88,34 @@ public sealed class WindowLayout
     private ItemGUI AddButton(string name, Action? click)
     {
         var button = RoundedButton(world, Panel, name, "Button", Vector2.Zero, ButtonSize, click);
-        var frame = Picture(world, button.GameObject, "Selected", "ButtonFrame", Vector2.Zero,
+        var selectedFrame = Picture(world, button.GameObject, "Selected", "ButtonFrame", Vector2.Zero,
             ButtonSize + new Vector2(2f * FrameGlow), Glow);
-        frame.RaycastTarget = false;
-        frame.GameObject.SetActive(false);
+        selectedFrame.RaycastTarget = false;
+        selectedFrame.GameObject.SetActive(false);
         var item = button.AddComponent<ItemGUI>();
-        item.SelectedSkin = frame.GameObject;
+        item.SelectedSkin = selectedFrame.GameObject;
+        AddRow(item);
+        return item;
+    }
+
+    /// <summary>An item built on the panel, put in a row of its own under the ones before.</summary>
+    public void AddRow(ItemGUI item)
+    {
         Menu.itemsGUI.Add(new ListItemsGUI { items = { item } });
         Menu.startItem ??= item;
-        rows.Add(button.GameObject);
+        rows.Add(item.GameObject);
         PlaceRows();
-        return item;
     }
 
     // The column stays centred under the heading; a column too long for the panel closes up and moves to stay between
     // the heading and the panel's edge.
     private void PlaceRows()
     {
-        var highest = panelSize.Y / 2f - 134f - ButtonSize.Y / 2f;
-        var lowest = -panelSize.Y / 2f + 28f + ButtonSize.Y / 2f;
-        var spacing = rows.Count > 1 ? Math.Min(RowSpacing, (highest - lowest) / (rows.Count - 1)) : 0f;
+        var highest = frame.PanelSize.Y / 2f - 134f - ButtonSize.Y / 2f;
+        var lowest = -frame.PanelSize.Y / 2f + 28f + ButtonSize.Y / 2f;
+        var spacing = rows.Count > 1 ? Math.Min(frame.RowSpacing, (highest - lowest) / (rows.Count - 1)) : 0f;
         var span = spacing * (rows.Count - 1);
-        var centre = Math.Min(Math.Max(BodyCentre, lowest + span / 2f), highest - span / 2f);
+        var centre = Math.Min(Math.Max(frame.BodyCentre, lowest + span / 2f), highest - span / 2f);
         var top = centre + span / 2f;
         for (var i = 0; i < rows.Count; i++)
         {

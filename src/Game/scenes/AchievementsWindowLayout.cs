@@ -31,7 +31,7 @@ public static class AchievementsWindowLayout
     {
         var windows = Fill(world, canvas, "AchievementsWindows");
         var layout = WindowLayout.Create(world, windows, "WindowAchievements", PHRASE_ACHIEVEMENTS,
-            out WindowAchievements window, PANEL_PICTURE, PanelSize);
+            new WindowFrame(PanelSize, PANEL_PICTURE, WindowFrame.Buttons.RowSpacing, WindowFrame.Buttons.BodyCentre), out WindowAchievements window);
         var bottomY = -PanelSize.Y / 2f + 84f;
         var back = layout.AddButton("Back", PHRASE_BACK, window.Close);
         back.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, bottomY);

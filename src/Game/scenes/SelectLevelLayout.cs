@@ -27,6 +27,7 @@ public static class SelectLevelLayout
         var background = FilledImage(world, canvas, "Background", Color.White).GameObject.AddComponent<GroupBackground>();
         background.backgroundName = LevelArt.BackgroundOf(furthest);
         FilledImage(world, canvas, "Shade", Night.WithAlpha(0.4f));
+        StripsLayout.Add(world, canvas, LevelArt.GroupColor(furthest));
         BuildBrain(world, canvas);
 
         var window = LevelWindowLayout.Build(world);

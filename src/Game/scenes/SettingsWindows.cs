@@ -12,16 +12,35 @@ public static class SettingsWindows
     private const int PHRASE_BACK = 1;
     private const int PHRASE_LANGUAGE = 6;
     private const int PHRASE_SETTINGS = 9;
+    private const int PHRASE_COLOR_BLIND = 10;
+    private const int PHRASE_MONOCHROME = 11;
+    private const int PHRASE_MUSIC_VOLUME = 41;
+    private const int PHRASE_SOUND_VOLUME = 42;
+    private const int PHRASE_RESOLUTION = 43;
+    private const int PHRASE_MONITOR = 44;
+    private const int PHRASE_SCREEN = 45;
 
     private static readonly Vector2 MarkSize = new(40f);
 
     public static WindowSettings Add(World world, GameObject canvas)
     {
         var windows = Fill(world, canvas, "SettingsWindows");
-        var layout = WindowLayout.Create(world, windows, "WindowSettings", PHRASE_SETTINGS, out WindowSettings settings);
+        var layout = WindowLayout.Create(world, windows, "WindowSettings", PHRASE_SETTINGS, SettingsRows.Frame,
+            out WindowSettings settings);
         settings.windowSelectLanguage = LanguageWindow(world, windows);
-        layout.AddButton("Language", PHRASE_LANGUAGE, settings.OpenLanguageSettings);
-        layout.AddButton("Back", PHRASE_BACK, settings.Close);
+        // Before the rows, so the bars have their levels and callbacks as the window is first shown.
+        var volumes = layout.Panel.AddComponent<VolumeControllerInitilizerGUI>();
+        var rows = new SettingsRows(world, layout);
+        rows.AddVolumeRow("MusicVolume", PHRASE_MUSIC_VOLUME, VolumeManager.TypeVolume.MUSIC);
+        rows.AddVolumeRow("SoundVolume", PHRASE_SOUND_VOLUME, VolumeManager.TypeVolume.SOUND);
+        rows.AddSwitchRow("ColorBlindMode", PHRASE_COLOR_BLIND);
+        rows.AddSwitchRow("MonochromeMode", PHRASE_MONOCHROME);
+        rows.AddChoiceRow("Resolution", PHRASE_RESOLUTION);
+        rows.AddChoiceRow("WindowMode", PHRASE_SCREEN);
+        rows.AddChoiceRow("Monitor", PHRASE_MONITOR);
+        rows.AddOpenRow("Language", PHRASE_LANGUAGE, settings.OpenLanguageSettings);
+        rows.AddActionRow("Back", PHRASE_BACK, settings.Close);
+        volumes.controllers = [.. rows.Volumes];
         // Registers the hidden windows as the scene starts, so they open before they were ever shown.
         windows.AddComponent<SingltoneIniter>().singoltoneObjs = [settings];
         return settings;

@@ -39,6 +39,7 @@ public static class TitleLayout
         FilledImage(world, canvas, "Backdrop", Night);
         FilledImage(world, canvas, "Background", Color.White).GameObject.AddComponent<GroupBackground>();
         FilledImage(world, canvas, "Shade", Night.WithAlpha(0.45f));
+        StripsLayout.Add(world, canvas, LevelArt.GroupColor(LevelTypes.MainLevelsTypes.Dark));
         Text(world, canvas, "Name", "Glowpath", 180f, 230f, Glow);
         var prompt = Element(world, canvas, "Prompt", new Vector2(0f, -170f), new Vector2(1600f, 320f));
         foreach (var (name, phrase, y, size) in PromptLines)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Audio;
 using Engine.Objects;
@@ -25,10 +26,25 @@ public sealed class VolumeManager : Component
         [TypeVolume.MUSIC] = VOLUME_LEVEL_MUSIC,
     };
 
+    /// <summary>The stored level, or the default when none is stored. A stored level outside 0 to 1 (a hand-edited
+    /// file, an older build) is dropped with a line in the log, so every source gets a level it can play at.</summary>
     public static float GetVolume(TypeVolume typeVolume)
     {
         var fallback = typeVolume == TypeVolume.MUSIC ? DefaultMusic : DefaultSound;
-        return World.Current?.Store.GetFloat(types[typeVolume], fallback) ?? fallback;
+        if (World.Current is not { } world)
+        {
+            return fallback;
+        }
+        var key = types[typeVolume];
+        var level = world.Store.GetFloat(key, fallback);
+        if (level is >= 0f and <= 1f)
+        {
+            return level;
+        }
+        world.Log.Warning($"\"{key}\" was stored as {level.ToString(CultureInfo.InvariantCulture)}, outside 0 to 1; "
+            + $"using the default {fallback.ToString(CultureInfo.InvariantCulture)}.");
+        world.Store.DeleteKey(key);
+        return fallback;
     }
 
     /// <summary>Stores the level (kept within 0 to 1), applies the music level at once and announces the change.</summary>

@@ -49,4 +49,41 @@ public sealed class VolumeTests : AudioTest
 
         Assert.Equal(0.4f, source.Volume);
     }
+
+    [Theory]
+    [InlineData(TypeVolume.SOUND, 7f, 0.5f)]
+    [InlineData(TypeVolume.MUSIC, -1f, 1f)]
+    [InlineData(TypeVolume.MUSIC, 1.01f, 1f)]
+    public void A_stored_level_outside_zero_to_one_gives_the_default_and_a_line_in_the_log(TypeVolume type,
+        float stored, float read)
+    {
+        World.Store.SetFloat(type == TypeVolume.MUSIC ? VOLUME_LEVEL_MUSIC : VOLUME_LEVEL_SOUND, stored);
+
+        Assert.Equal(read, GetVolume(type));
+        Assert.Equal(read, GetVolume(type));
+
+        Assert.Single(Logged, line => line.StartsWith("Warning:", StringComparison.Ordinal) && line.Contains("outside 0 to 1"));
+    }
+
+    [Theory]
+    [InlineData(0f, "none")]
+    [InlineData(0.1f, "middle")]
+    [InlineData(0.6f, "middle")]
+    [InlineData(0.7f, "full")]
+    [InlineData(1f, "full")]
+    public void The_icon_shows_a_high_a_middle_or_no_level(float level, string icon)
+    {
+        var controller = Spawn<VolumeControllerGUI>(c =>
+        {
+            c.icoFullVolume = World.CreateObject("full");
+            c.icoMiddleVolume = World.CreateObject("middle");
+            c.icoNoVolume = World.CreateObject("none");
+        });
+
+        controller.updateIcons(level);
+
+        var shown = new[] { controller.icoFullVolume!, controller.icoMiddleVolume!, controller.icoNoVolume! }
+            .Where(o => o.ActiveSelf).Select(o => o.Name);
+        Assert.Equal([icon], shown);
+    }
 }

@@ -39,7 +39,7 @@ public sealed class GameScreenTests : ScreenTest
         Assert.False(Shown(Buttons));
         Press(KeyCode.DownArrow, KeyCode.Return);
         Assert.Equal($"{Menu} {Settings}", OpenWindows);
-        Press(KeyCode.Return);
+        Press(KeyCode.UpArrow, KeyCode.UpArrow, KeyCode.Return);
         Assert.Equal($"{Menu} {Settings} {Language}", OpenWindows);
 
         Press(KeyCode.Escape, KeyCode.Escape, KeyCode.Escape);

@@ -33,7 +33,8 @@ public sealed class TitleScreenTests : ScreenTest
         Assert.Equal(Settings, OpenWindows);
         Assert.False(Leaving);
 
-        Press(KeyCode.Return);
+        // Up from the first row wraps to Back, and once more reaches Language.
+        Press(KeyCode.UpArrow, KeyCode.UpArrow, KeyCode.Return);
         Assert.Equal($"{Settings} {Language}", OpenWindows);
         Press(KeyCode.Escape);
         Assert.Equal(Settings, OpenWindows);
@@ -52,7 +53,7 @@ public sealed class TitleScreenTests : ScreenTest
     public void The_key_or_click_that_closes_the_settings_does_not_also_start_the_game()
     {
         OpenTitle();
-        Press(KeyCode.R, KeyCode.DownArrow, KeyCode.Return);
+        Press(KeyCode.R, KeyCode.UpArrow, KeyCode.Return);
         Assert.Equal("", OpenWindows);
 
         Click("Settings");

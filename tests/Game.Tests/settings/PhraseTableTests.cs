@@ -48,6 +48,11 @@ public sealed class PhraseTableTests : GameTest
         { 38, "Progress cannot be saved to", "Прогресс не удаётся сохранить в" },
         { 39, "Achievements", "Достижения" },
         { 40, "Earned", "Получено" },
+        { 41, "Music Volume", "Громкость музыки" },
+        { 42, "Sound Volume", "Громкость звука" },
+        { 43, "Resolution", "Разрешение" },
+        { 44, "Monitor", "Монитор" },
+        { 45, "Screen", "Экран" },
     };
 
     [Theory]
@@ -59,10 +64,10 @@ public sealed class PhraseTableTests : GameTest
     }
 
     [Fact]
-    public void Both_tables_hold_exactly_the_ids_0_to_40()
+    public void Both_tables_hold_the_same_ids_from_0_without_a_gap()
     {
-        Assert.Equal(Enumerable.Range(0, 41), En.PHRASES.Keys.Order());
-        Assert.Equal(Enumerable.Range(0, 41), Ru.PHRASES.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, En.PHRASES.Count), En.PHRASES.Keys.Order());
+        Assert.Equal(En.PHRASES.Keys.Order(), Ru.PHRASES.Keys.Order());
     }
 
     [Fact]

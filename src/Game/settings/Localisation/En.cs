@@ -1,7 +1,8 @@
 namespace Localistaion;
 
 // English texts by phrase id; 20 to 37 are achievements, each "name|description"; 38 leads the notice that
-// progress is not being saved, followed by where; 39 and 40 label the achievements window.
+// progress is not being saved, followed by where; 39 and 40 label the achievements
+// window; from 41 on, the settings rows.
 public static class En
 {
     public static readonly IReadOnlyDictionary<int, string> PHRASES = new Dictionary<int, string>
@@ -47,6 +48,11 @@ public static class En
         [38] = "Progress cannot be saved to",
         [39] = "Achievements",
         [40] = "Earned",
+        [41] = "Music Volume",
+        [42] = "Sound Volume",
+        [43] = "Resolution",
+        [44] = "Monitor",
+        [45] = "Screen",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
