@@ -12,6 +12,9 @@ public sealed class WindowOptions
     /// <summary>A decorated window of <see cref="Size"/>; otherwise a borderless window covering the monitor.</summary>
     public bool Windowed { get; init; }
 
+    /// <summary>The monitor to open on, counted from 0; the primary one when out of range.</summary>
+    public int Monitor { get; init; }
+
     /// <summary>Where a PNG of the last frame is written, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
 }
