@@ -9,7 +9,7 @@ namespace Engine.Raylib.Hosting;
 /// <summary>The window's monitors and mode through Raylib. Full screen is a borderless window over the whole monitor
 /// at its native size: switching the monitor's own video mode leaves the desktop at the game's size when the game
 /// stops unexpectedly, and some window managers misplace such a window. The chosen size is the window's size.</summary>
-internal sealed class RaylibDisplay(KeyValueStore store, ScreenSize windowSize) : IDisplay
+internal sealed class RaylibDisplay(KeyValueStore store, ScreenSize windowSize, bool chosenAtLaunch) : IDisplay
 {
     private IReadOnlyList<DisplayMode>? _modes;
 
@@ -22,6 +22,8 @@ internal sealed class RaylibDisplay(KeyValueStore store, ScreenSize windowSize) 
     public int CurrentMonitor => GetCurrentMonitor();
 
     public bool IsFullScreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool WindowChosenAtLaunch => chosenAtLaunch;
 
     public ScreenSize? MonitorSize(int monitor)
     {

@@ -66,7 +66,7 @@ public sealed class WindowHost : Host
         {
             SetWindowMonitor(options.Monitor);
         }
-        var display = new RaylibDisplay(store, options.Size);
+        var display = new RaylibDisplay(store, options.Size, options.ChosenOnCommandLine);
         if (!options.Windowed)
         {
             display.EnterFullScreen();

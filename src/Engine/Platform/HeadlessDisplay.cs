@@ -30,6 +30,8 @@ public sealed class HeadlessDisplay : IDisplay
 
     public bool IsFullScreen { get; private set; }
 
+    public bool WindowChosenAtLaunch { get; set; }
+
     public ScreenSize? MonitorSize(int monitor) => monitor >= 0 && monitor < MonitorCount ? NativeSize : null;
 
     public void SetResolution(int width, int height, bool fullScreen)

@@ -26,6 +26,10 @@ public interface IDisplay
 
     bool IsFullScreen { get; }
 
+    /// <summary>True when the command line chose this run's window size or mode, which then wins over the game's own
+    /// start-up choice for the run.</summary>
+    bool WindowChosenAtLaunch { get; }
+
     /// <summary>Full screen covers the whole monitor at its native size; the size is the window's when it is not.
     /// </summary>
     void SetResolution(int width, int height, bool fullScreen);
