@@ -38,7 +38,7 @@ public sealed partial class World
         Resources = new ResourceLibrary(
             options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), Log, Time);
         Resources.RegisterLoader<AudioClip>([".wav", ".ogg"], Audio.LoadClip);
-        Random = new Random(options.RandomSeed ?? Environment.TickCount);
+        Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         ThrowComponentErrors = options.ThrowComponentErrors;
         Current = this;
     }

@@ -14,9 +14,10 @@ internal sealed record LaunchFiles(Log Log, KeyValueStore Store, TextWriter? Tra
         var dataFolder = DataFolder.Resolve(options.DataDirectory);
         var data = Attempt($"the data folder {dataFolder}", () =>
         {
-            var log = Log.ToStandardError();
-            log.AddFile(Path.Combine(dataFolder, Launcher.LogFileName));
-            return new LaunchFiles(log, KeyValueStore.Open(dataFolder, log), null);
+            var log = new Log();
+            log.AddWriter(Console.Error);
+            log.AddFile(Path.Combine(dataFolder, Launcher.LogFileName), TimeProvider.System);
+            return new LaunchFiles(log, KeyValueStore.Open(dataFolder, log, TimeProvider.System), null);
         });
         if (data is null || options.TracePath is not { } tracePath)
         {

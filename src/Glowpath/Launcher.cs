@@ -95,6 +95,7 @@ public static class Launcher
                 Size = options.Size,
                 Windowed = options.Windowed,
                 ScreenshotPath = options.ScreenshotPath,
+                IconPath = Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png"),
             }, log, store);
         }
         catch (InvalidOperationException error)

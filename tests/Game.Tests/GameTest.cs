@@ -52,7 +52,7 @@ public abstract class GameTest
             InputBackend = Input,
             Log = log,
             Platform = new PlatformInfo { SystemLanguage = systemLanguage },
-            Store = store ?? (DataFolder is { } folder ? KeyValueStore.Open(folder, log) : null),
+            Store = store ?? (DataFolder is { } folder ? KeyValueStore.Open(folder, log, TimeProvider.System) : null),
             ThrowComponentErrors = true,
             ContentRoot = ContentRoot,
         });

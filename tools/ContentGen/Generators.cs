@@ -2,6 +2,7 @@ using ContentGen.Files;
 using ContentGen.Music;
 using ContentGen.Pictures;
 using ContentGen.Sounds;
+using PngFiles;
 
 namespace ContentGen;
 
@@ -43,6 +44,8 @@ internal static class Generators
         {
             folder.Write("Textures/Interface/" + name, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(Rgb.White)));
         }
+        var icon = IconPainter.Paint();
+        folder.Write(IconPainter.ResourcePath, ".png", PngWriter.Encode(icon.Width, icon.Height, icon.ToRgba8(Rgb.White)));
     }
 
     public static void Music(ContentFolder folder)

@@ -18,6 +18,9 @@ public sealed class WindowOptions
     /// <summary>The monitor to open on, counted from 0; the primary one when out of range.</summary>
     public int Monitor { get; init; }
 
+    /// <summary>A PNG shown as the window's icon (in the title bar and the task switcher), if any.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>Where a PNG of the last frame is written, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
 }

@@ -13,14 +13,6 @@ public sealed class Log
     private readonly List<Action<LogLevel, string>> _sinks = new();
     private readonly object _gate = new();
 
-    /// <summary>A log that writes to standard error.</summary>
-    public static Log ToStandardError()
-    {
-        var log = new Log();
-        log.AddSink(static (level, message) => Console.Error.WriteLine($"[{level}] {message}"));
-        return log;
-    }
-
     public void AddSink(Action<LogLevel, string> sink)
     {
         lock (_gate)
@@ -29,8 +21,12 @@ public sealed class Log
         }
     }
 
-    /// <summary>Appends every message to a file, flushed per line so a crash loses nothing.</summary>
-    public void AddFile(string path)
+    /// <summary>Writes every message as a line "[level] message", as to standard error.</summary>
+    public void AddWriter(TextWriter writer) => AddSink((level, message) => writer.WriteLine($"[{level}] {message}"));
+
+    /// <summary>Appends every message to a file, stamped with the wall clock's time and flushed per line so a crash
+    /// loses nothing.</summary>
+    public void AddFile(string path, TimeProvider wallClock)
     {
         var directory = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(directory))
@@ -38,7 +34,7 @@ public sealed class Log
             Directory.CreateDirectory(directory);
         }
         var writer = new StreamWriter(path, append: true) { AutoFlush = true };
-        AddSink((level, message) => writer.WriteLine($"{DateTime.UtcNow:O} [{level}] {message}"));
+        AddSink((level, message) => writer.WriteLine($"{wallClock.GetUtcNow():O} [{level}] {message}"));
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);

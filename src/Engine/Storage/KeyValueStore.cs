@@ -35,12 +35,13 @@ public sealed class KeyValueStore
     /// <summary>Where <see cref="Save"/> writes; empty for an in-memory store.</summary>
     public string? FilePath { get; }
 
-    /// <summary>Opens the store file in <paramref name="dataFolder"/>, creating the folder if needed.</summary>
-    public static KeyValueStore Open(string dataFolder, Log log)
+    /// <summary>Opens the store file in <paramref name="dataFolder"/>, creating the folder if needed; the wall clock
+    /// names a bad file set aside.</summary>
+    public static KeyValueStore Open(string dataFolder, Log log, TimeProvider wallClock)
     {
         Directory.CreateDirectory(dataFolder);
         var store = new KeyValueStore(log, Path.Combine(dataFolder, FileName));
-        store.Load();
+        store.Load(wallClock);
         return store;
     }
 
@@ -150,7 +151,7 @@ public sealed class KeyValueStore
         writer.WriteEndObject();
     }
 
-    private void Load()
+    private void Load(TimeProvider wallClock)
     {
         if (FilePath is null || !File.Exists(FilePath))
         {
@@ -169,13 +170,13 @@ public sealed class KeyValueStore
             or ArgumentException or IOException or UnauthorizedAccessException)
         {
             DeleteAll();
-            MoveAside(FilePath, error);
+            MoveAside(FilePath, error, wallClock.GetUtcNow());
         }
     }
 
-    private void MoveAside(string path, Exception error)
+    private void MoveAside(string path, Exception error, DateTimeOffset now)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var stamp = now.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
         // A second bad file within the same second must not replace the first one set aside.
         for (var copy = 2; File.Exists(aside) || Directory.Exists(aside); copy++)

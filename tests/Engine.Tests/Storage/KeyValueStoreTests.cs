@@ -8,6 +8,7 @@ public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly LogCapture _log = new();
+    private readonly FixedWallClock _clock = new(new DateTimeOffset(2026, 3, 4, 5, 6, 7, TimeSpan.Zero));
 
     private string StoreFile => Path.Combine(_folder.Path, KeyValueStore.FileName);
 
@@ -16,7 +17,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void Values_of_each_kind_come_back_from_the_file()
     {
-        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
         store.SetInt("LEVEL_COMPLETE_STATE", 42);
         store.SetInt("min", int.MinValue);
         store.SetFloat("level_volume_music", 0.1f);
@@ -28,7 +29,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.DeleteKey("gone");
         Assert.True(store.Save());
 
-        var reopened = KeyValueStore.Open(_folder.Path, _log.Log);
+        var reopened = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
 
         Assert.Equal(42, reopened.GetInt("LEVEL_COMPLETE_STATE"));
         Assert.Equal(int.MinValue, reopened.GetInt("min"));
@@ -45,13 +46,13 @@ public sealed class KeyValueStoreTests : IDisposable
     public void Saving_replaces_the_file_through_a_temporary_one_and_leaves_nothing_behind()
     {
         File.WriteAllText(StoreFile, """{"ints":{"old":1}}""");
-        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
         store.SetInt("new", 2);
 
         Assert.True(store.Save());
 
         Assert.Equal(new[] { StoreFile }, Directory.GetFiles(_folder.Path));
-        var reopened = KeyValueStore.Open(_folder.Path, _log.Log);
+        var reopened = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
         Assert.Equal((1, 2), (reopened.GetInt("old"), reopened.GetInt("new")));
     }
 
@@ -60,7 +61,7 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         const string before = """{"ints":{"LEVEL_COMPLETE_STATE":12}}""";
         File.WriteAllText(StoreFile, before);
-        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
         store.SetInt("LEVEL_COMPLETE_STATE", 13);
         // Something in the way of the temporary file makes the write fail before the rename.
         Directory.CreateDirectory(StoreFile + ".tmp");
@@ -86,12 +87,12 @@ public sealed class KeyValueStoreTests : IDisposable
     public void An_unreadable_file_is_moved_aside_and_the_store_starts_from_defaults(string contents)
     {
         File.WriteAllText(StoreFile, contents);
-        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
 
         Assert.False(store.HasKey("a"));
         Assert.Equal(5, store.GetInt("a", 5));
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*"));
-        Assert.Matches(@"prefs\.json\.corrupt-\d{8}T\d{6}Z$", aside);
+        Assert.Equal(StoreFile + ".corrupt-20260304T050607Z", aside);
         Assert.False(File.Exists(StoreFile));
         Assert.Contains(_log.At(LogLevel.Warning), m => m.Contains(aside));
 
@@ -103,17 +104,13 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_bad_file_set_aside_earlier_in_the_same_second_is_not_replaced()
     {
-        // Copies under the names this second and the next would give, whichever the clock reads during the load.
-        var now = DateTime.UtcNow;
-        var earlier = new[] { now, now.AddSeconds(1) }
-            .Select(time => $"{StoreFile}.corrupt-{time:yyyyMMdd'T'HHmmss'Z'}")
-            .ToList();
-        earlier.ForEach(name => File.WriteAllText(name, "earlier"));
+        var earlier = StoreFile + ".corrupt-20260304T050607Z";
+        File.WriteAllText(earlier, "earlier");
         File.WriteAllText(StoreFile, "later");
 
-        KeyValueStore.Open(_folder.Path, _log.Log);
+        KeyValueStore.Open(_folder.Path, _log.Log, _clock);
 
-        Assert.All(earlier, name => Assert.Equal("earlier", File.ReadAllText(name)));
+        Assert.Equal("earlier", File.ReadAllText(earlier));
         Assert.Contains("later", Directory.GetFiles(_folder.Path, "*.corrupt-*").Select(File.ReadAllText));
         Assert.False(File.Exists(StoreFile));
     }
@@ -132,7 +129,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var file = Path.Combine(deep, KeyValueStore.FileName);
         File.WriteAllText(file, "garbage");
 
-        var store = KeyValueStore.Open(deep, _log.Log);
+        var store = KeyValueStore.Open(deep, _log.Log, _clock);
         store.SetInt("a", 1);
 
         Assert.False(store.Save());
@@ -146,7 +143,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData(float.NegativeInfinity)]
     public void A_float_that_could_not_be_saved_is_refused(float value)
     {
-        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
         store.SetFloat("volume", 0.5f);
 
         Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("volume", value));

@@ -53,7 +53,7 @@ internal static class InterfacePainter
     }
 
     // Signed distance in pixels to a box of half sides hx, hy with rounded corners: negative inside.
-    private static float RoundedBox(float px, float py, float hx, float hy, float radius)
+    public static float RoundedBox(float px, float py, float hx, float hy, float radius)
     {
         radius = Math.Min(radius, Math.Min(hx, hy));
         var qx = MathF.Abs(px) - (hx - radius);
@@ -62,5 +62,5 @@ internal static class InterfacePainter
         return outside + MathF.Min(MathF.Max(qx, qy), 0f) - radius;
     }
 
-    private static float Coverage(float signedDistance) => Math.Clamp(0.5f - signedDistance, 0f, 1f);
+    public static float Coverage(float signedDistance) => Math.Clamp(0.5f - signedDistance, 0f, 1f);
 }
