@@ -2,7 +2,7 @@ using Engine.Hosting;
 
 namespace Engine.Raylib.Hosting;
 
-public sealed class WindowOptions
+public sealed record WindowOptions
 {
     public string Title { get; init; } = "Glowpath";
 

@@ -21,6 +21,8 @@ public static class SettingsWindows
         var layout = WindowLayout.Create(world, windows, "WindowSettings", PHRASE_SETTINGS, out WindowSettings settings);
         settings.windowSelectLanguage = LanguageWindow(world, windows);
         layout.AddButton("Language", PHRASE_LANGUAGE, settings.OpenLanguageSettings);
+        DisplayRows.Build(world, layout.AddButton("Resolution", "", click: null),
+            layout.AddButton("WindowMode", "", click: null), layout.AddButton("Monitor", "", click: null));
         layout.AddButton("Back", PHRASE_BACK, settings.Close);
         // Registers the hidden windows as the scene starts, so they open before they were ever shown.
         windows.AddComponent<SingltoneIniter>().singoltoneObjs = [settings];

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Engine;
 using Engine.Interface;
 using Engine.Objects;
 using Engine.Platform;
@@ -15,20 +15,17 @@ public sealed class MonitorSelectorGUI : Component
 
     public int numMonitors => World.Display.MonitorCount;
 
+    public int currentMonitor => StoredMonitor(World);
+
     // A monitor unplugged since it was chosen counts as the first one.
-    public int currentMonitor
+    public static int StoredMonitor(World world)
     {
-        get
-        {
-            var stored = World.Store.GetInt(IDisplay.MonitorKey, 0);
-            return stored >= 0 && stored < numMonitors ? stored : 0;
-        }
+        var stored = world.Store.GetInt(IDisplay.MonitorKey, 0);
+        return stored >= 0 && stored < world.Display.MonitorCount ? stored : 0;
     }
 
     protected override void OnEnable()
     {
-        // Shown from the start too, so the row never opens blank.
-        showMonitor(currentMonitor);
         AddListener(CommandType.left, lastMonitor);
         AddListener(CommandType.right, nextMonitor);
     }
@@ -62,14 +59,9 @@ public sealed class MonitorSelectorGUI : Component
         World.Display.ActivateMonitor(indexMonitor);
         screenResolutionsController?.SetResolutions();
         windowModeController?.UpdateState();
-        showMonitor(indexMonitor);
-    }
-
-    private void showMonitor(int indexMonitor)
-    {
         if (textCurrentMonitor is not null)
         {
-            textCurrentMonitor.Text = (indexMonitor + 1).ToString(CultureInfo.InvariantCulture);
+            textCurrentMonitor.Text = LabelCurrentMonitor.Number(indexMonitor);
         }
     }
 }
