@@ -34,6 +34,7 @@ public sealed partial class World
         Audio = options.Audio ?? new SilentAudio(clock);
         Interface = new InterfaceSystem(this);
         Platform = options.Platform ?? new PlatformInfo();
+        Display = options.Display ?? new HeadlessDisplay();
         Store = options.Store ?? new KeyValueStore(Log);
         Resources = new ResourceLibrary(
             options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), Log, Time);
@@ -56,6 +57,7 @@ public sealed partial class World
     public IAudioBackend Audio { get; }
     public InterfaceSystem Interface { get; }
     public PlatformInfo Platform { get; }
+    public IDisplay Display { get; }
     public KeyValueStore Store { get; }
     public ResourceLibrary Resources { get; }
     public Random Random { get; }

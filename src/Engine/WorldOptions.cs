@@ -19,6 +19,7 @@ public sealed class WorldOptions
     public IInputBackend? InputBackend { get; init; }
     public IAudioBackend? Audio { get; init; }
     public PlatformInfo? Platform { get; init; }
+    public IDisplay? Display { get; init; }
     public KeyValueStore? Store { get; init; }
     public int? RandomSeed { get; init; }
 

@@ -7,7 +7,8 @@ public sealed record LaunchOptions
 {
     public string? DataDirectory { get; init; }
     public bool Windowed { get; init; }
-    public ScreenSize Size { get; init; } = ScreenSize.Default;
+    /// <summary>The window's size for this run; null: the size chosen in the settings.</summary>
+    public ScreenSize? Size { get; init; }
     public long? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }

@@ -94,11 +94,8 @@ public static class Launcher
         }
         try
         {
-            return WindowHost.Open(new WindowOptions
+            return WindowHost.Open(StartWindow.For(options, store, log) with
             {
-                Size = options.Size,
-                Windowed = options.Windowed,
-                ScreenshotPath = options.ScreenshotPath,
                 IconPath = Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png"),
             }, log, store);
         }

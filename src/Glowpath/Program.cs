@@ -12,12 +12,11 @@ public static class Program
     {
         var dataDir = PathOptions.Folder("--data-dir",
             "Folder for settings, progress and the log (default: the user's data folder).");
-        var windowed = new Option<bool>("--windowed") { Description = "A normal window instead of a borderless one." };
-        var size = new Option<ScreenSize>("--size")
+        var windowed = new Option<bool>("--windowed") { Description = "A window instead of full screen, for this run." };
+        var size = new Option<ScreenSize?>("--size")
         {
-            Description = "Window size in pixels.",
+            Description = "Window size in pixels for this run (default: the size chosen in the settings).",
             HelpName = "WxH",
-            DefaultValueFactory = _ => ScreenSize.Default,
             CustomParser = result =>
             {
                 var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : null;

@@ -49,10 +49,7 @@ public sealed class WindowHost : Host
         }
         // Escape is one of the game's commands, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
-        if (!options.Windowed)
-        {
-            ToggleBorderlessWindowed();
-        }
+        var display = PlaceWindow(options, log, store);
         var clock = new SystemClock();
         var world = new World(new WorldOptions
         {
@@ -61,8 +58,31 @@ public sealed class WindowHost : Host
             Store = store,
             InputBackend = new RaylibInput(),
             Audio = RaylibAudio.Open(clock, log),
+            Display = display,
         });
         return new WindowHost(world, options);
+    }
+
+    // On the monitor asked for, full screen or as a window no larger than that monitor.
+    private static RaylibDisplay PlaceWindow(WindowOptions options, Log log, KeyValueStore store)
+    {
+        if (options.Monitor > 0 && options.Monitor < GetMonitorCount())
+        {
+            SetWindowMonitor(options.Monitor);
+        }
+        var display = new RaylibDisplay(store, options.Size, options.ChosenOnCommandLine);
+        if (!options.Windowed)
+        {
+            display.EnterFullScreen();
+            return display;
+        }
+        var fitted = WindowFit.Within(options.Size, display.MonitorSize(display.CurrentMonitor));
+        if (fitted != options.Size)
+        {
+            log.Info($"The window of {options.Size} is larger than its monitor; it opens at {fitted}.");
+        }
+        display.ShowWindowAtItsSize();
+        return display;
     }
 
     /// <summary>Pixels drawn into; larger than the window's size on a high-density screen.</summary>

@@ -2,7 +2,7 @@ using Engine.Hosting;
 
 namespace Engine.Raylib.Hosting;
 
-public sealed class WindowOptions
+public sealed record WindowOptions
 {
     public string Title { get; init; } = "Glowpath";
 
@@ -11,6 +11,12 @@ public sealed class WindowOptions
 
     /// <summary>A decorated window of <see cref="Size"/>; otherwise a borderless window covering the monitor.</summary>
     public bool Windowed { get; init; }
+
+    /// <summary>The size or mode was asked for on the command line, so the game's start-up choice gives way.</summary>
+    public bool ChosenOnCommandLine { get; init; }
+
+    /// <summary>The monitor to open on, counted from 0; the primary one when out of range.</summary>
+    public int Monitor { get; init; }
 
     /// <summary>A PNG shown as the window's icon (in the title bar and the task switcher), if any.</summary>
     public string? IconPath { get; init; }

@@ -35,9 +35,8 @@ public static class SettingsWindows
         rows.AddVolumeRow("SoundVolume", PHRASE_SOUND_VOLUME, VolumeManager.TypeVolume.SOUND);
         rows.AddSwitchRow("ColorBlindMode", PHRASE_COLOR_BLIND);
         rows.AddSwitchRow("MonochromeMode", PHRASE_MONOCHROME);
-        rows.AddChoiceRow("Resolution", PHRASE_RESOLUTION);
-        rows.AddChoiceRow("WindowMode", PHRASE_SCREEN);
-        rows.AddChoiceRow("Monitor", PHRASE_MONITOR);
+        DisplayRows.Build(rows.AddChoiceRow("Resolution", PHRASE_RESOLUTION), rows.AddChoiceRow("WindowMode", PHRASE_SCREEN),
+            rows.AddChoiceRow("Monitor", PHRASE_MONITOR));
         rows.AddOpenRow("Language", PHRASE_LANGUAGE, settings.OpenLanguageSettings);
         rows.AddActionRow("Back", PHRASE_BACK, settings.Close);
         volumes.controllers = [.. rows.Volumes];

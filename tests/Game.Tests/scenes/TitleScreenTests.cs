@@ -53,6 +53,7 @@ public sealed class TitleScreenTests : ScreenTest
     public void The_key_or_click_that_closes_the_settings_does_not_also_start_the_game()
     {
         OpenTitle();
+        // Up wraps from the first row to Back, the last.
         Press(KeyCode.R, KeyCode.UpArrow, KeyCode.Return);
         Assert.Equal("", OpenWindows);
 
