@@ -107,6 +107,9 @@ public static class LevelSceneBuilder
         var animator = cameraObject.AddComponent<Animator>();
         animator.Controller = BoardAnimations.CameraShake;
         cameraObject.AddComponent<CameraShake>().animator = animator;
+        var greyscale = cameraObject.AddComponent<GreyscaleEffect>();
+        greyscale.Enabled = false;
+        cameraObject.AddComponent<MonochromeCameraController>().monochromeEffect = greyscale;
     }
 
     private static void AddLight(World world, Board board, BoardPalette palette)

@@ -12,6 +12,8 @@ public static class SettingsWindows
     private const int PHRASE_BACK = 1;
     private const int PHRASE_LANGUAGE = 6;
     private const int PHRASE_SETTINGS = 9;
+    private const int PHRASE_COLOUR_BLIND = 10;
+    private const int PHRASE_MONOCHROME = 11;
 
     private static readonly Vector2 MarkSize = new(40f);
 
@@ -20,6 +22,8 @@ public static class SettingsWindows
         var windows = Fill(world, canvas, "SettingsWindows");
         var layout = WindowLayout.Create(world, windows, "WindowSettings", PHRASE_SETTINGS, out WindowSettings settings);
         settings.windowSelectLanguage = LanguageWindow(world, windows);
+        ColourModeRows.Daltonism(world, layout.AddButton("ColourBlind", PHRASE_COLOUR_BLIND, click: null).GameObject);
+        ColourModeRows.Monochrome(world, layout.AddButton("Monochrome", PHRASE_MONOCHROME, click: null).GameObject);
         layout.AddButton("Language", PHRASE_LANGUAGE, settings.OpenLanguageSettings);
         layout.AddButton("Back", PHRASE_BACK, settings.Close);
         // Registers the hidden windows as the scene starts, so they open before they were ever shown.
