@@ -39,9 +39,16 @@ internal static class Generators
         }
         var outline = BrainPainter.PaintOutline();
         folder.Write("Textures/Brain/BrainOutline", ".png", PngWriter.Encode(outline.Width, outline.Height, outline.ToRgba8(Rgb.White)));
-        foreach (var (name, picture) in InterfacePainter.PaintAll())
+        WriteWhite(folder, "Textures/Interface/", InterfacePainter.PaintAll());
+        WriteWhite(folder, "Textures/Marks/", MarkPainter.PaintAll());
+    }
+
+    // Pictures the game tints: their clear pixels are white too, so filtered edges do not darken.
+    private static void WriteWhite(ContentFolder folder, string path, IEnumerable<(string Name, Picture Picture)> pictures)
+    {
+        foreach (var (name, picture) in pictures)
         {
-            folder.Write("Textures/Interface/" + name, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(Rgb.White)));
+            folder.Write(path + name, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(Rgb.White)));
         }
     }
 
