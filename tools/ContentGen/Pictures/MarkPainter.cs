@@ -9,7 +9,7 @@ internal static class MarkPainter
 
     private const float Stroke = 0.065f;
 
-    public static readonly string[] ShapeNames = ["Triangle", "Square", "Circle", "Star", "Crescent", "Diamond", "Plus", "Bars"];
+    public static readonly string[] ShapeNames = ["Triangle", "Square", "Hourglass", "Star", "Crescent", "Diamond", "Plus", "Bars"];
 
     public static IEnumerable<(string Name, Picture Picture)> PaintAll()
     {
@@ -78,8 +78,9 @@ internal static class MarkPainter
             case "Square":
                 Fill(mask, [(0.22f, 0.22f), (0.78f, 0.22f), (0.78f, 0.78f), (0.22f, 0.78f)]);
                 break;
-            case "Circle":
-                mask.Disc(Size / 2f, Size / 2f, 0.31f * Size);
+            case "Hourglass":
+                Fill(mask, [(0.2f, 0.18f), (0.8f, 0.18f), (0.5f, 0.5f)]);
+                Fill(mask, [(0.5f, 0.5f), (0.8f, 0.82f), (0.2f, 0.82f)]);
                 break;
             case "Star":
                 Fill(mask, Star(0.36f, 0.15f));
