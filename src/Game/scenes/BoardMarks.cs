@@ -39,7 +39,7 @@ public sealed class BoardMarks(World world)
     public GameObject DangerousButton(GameObject button)
     {
         var mark = Child(world, button, "ColourBlindDanger");
-        Sprite(mark, SpriteShape.Square, Color.White, 0.86f, BoardLayers.Mark).Texture = Symbol(CROSS);
+        Layer(world, mark, CROSS, SpriteShape.Square, Color.White, 0.86f, BoardLayers.Mark).Texture = Symbol(CROSS);
         mark.AddComponent<DaltonismLabel>();
         return mark;
     }
@@ -61,7 +61,8 @@ public sealed class BoardMarks(World world)
     {
         var mark = Child(world, parent, $"ColourBlind{name}");
         Sprite(mark, SpriteShape.Circle, Disc, discSize, BoardLayers.Mark);
-        var sprite = Layer(world, mark, "Symbol", shape, Color.White, symbolSize, BoardLayers.MarkSymbol);
+        // Named after its symbol, so the board's objects say which pieces belong together.
+        var sprite = Layer(world, mark, symbol ?? shape.ToString(), shape, Color.White, symbolSize, BoardLayers.MarkSymbol);
         if (symbol is not null)
         {
             sprite.Texture = Symbol(symbol);
