@@ -24,7 +24,8 @@ public static class SettingsWindows
         settings.windowSelectLanguage = LanguageWindow(world, windows);
         ColourModeRows.Daltonism(world, layout.AddButton("ColourBlind", PHRASE_COLOUR_BLIND, click: null).GameObject);
         ColourModeRows.Monochrome(world, layout.AddButton("Monochrome", PHRASE_MONOCHROME, click: null).GameObject);
-        layout.AddButton("Language", PHRASE_LANGUAGE, settings.OpenLanguageSettings);
+        // Still opening on the language, as before the colour rows came above it.
+        layout.Menu.startItem = layout.AddButton("Language", PHRASE_LANGUAGE, settings.OpenLanguageSettings);
         layout.AddButton("Back", PHRASE_BACK, settings.Close);
         // Registers the hidden windows as the scene starts, so they open before they were ever shown.
         windows.AddComponent<SingltoneIniter>().singoltoneObjs = [settings];
