@@ -9,9 +9,9 @@ using static InterfaceBuild;
 /// the row, flipped by a click on the row or by left and right while the row is selected.</summary>
 public static class ColourModeRows
 {
-    private static readonly Vector2 TrackSize = new(84f, 44f);
-    private static readonly Vector2 KnobSize = new(34f);
-    private static readonly Vector2 SwitchAt = new(-220f, 0f);
+    private static readonly Vector2 TrackSize = new(72f, 38f);
+    private static readonly Vector2 KnobSize = new(30f);
+    private static readonly Vector2 SwitchAt = new(-232f, 0f);
 
     public static DaltonismControllerGUI Daltonism(World world, GameObject row) =>
         Add<DaltonismControllerGUI>(world, row);
