@@ -25,6 +25,7 @@ public sealed partial class World
         Log = options.Log ?? new Log();
         var clock = options.Clock ?? new SystemClock();
         Time = new GameTime(clock);
+        WallClock = options.WallClock ?? new SystemWallClock();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
@@ -37,7 +38,7 @@ public sealed partial class World
         Resources = new ResourceLibrary(
             options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), Log, Time);
         Resources.RegisterLoader<AudioClip>([".wav", ".ogg"], Audio.LoadClip);
-        Random = new Random(options.RandomSeed ?? Environment.TickCount);
+        Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         ThrowComponentErrors = options.ThrowComponentErrors;
         Current = this;
     }
@@ -47,6 +48,7 @@ public sealed partial class World
 
     public Log Log { get; }
     public GameTime Time { get; }
+    public IWallClock WallClock { get; }
     public RoutineScheduler Routines { get; }
     public SceneManager Scenes { get; }
     public InputSystem Input { get; }

@@ -11,6 +11,10 @@ namespace Engine;
 public sealed class WorldOptions
 {
     public IClock? Clock { get; init; }
+
+    /// <summary>The calendar date; the machine's own when empty.</summary>
+    public IWallClock? WallClock { get; init; }
+
     public Log? Log { get; init; }
     public IInputBackend? InputBackend { get; init; }
     public IAudioBackend? Audio { get; init; }

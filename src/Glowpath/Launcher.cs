@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Engine.Platform;
 using Engine.Rendering;
 using Engine.Raylib.Hosting;
 using Engine.Storage;
@@ -16,23 +15,30 @@ public static class Launcher
 
     public static int Run(LaunchOptions options)
     {
-        if (!options.Headless && !Display.IsAvailable())
+        if (!options.Headless && Display.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine(
-                "Glowpath needs a display to open its window, and none was found (DISPLAY is not set). "
-                + "Run with --headless for a run without a window.");
+            Console.Error.WriteLine(VisibleText.Escape($"{noDisplay} Run with --headless for a run without a window."));
             return 2;
         }
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        var log = Log.ToStandardError();
-        log.AddFile(Path.Combine(dataFolder, LogFileName));
-        var store = KeyValueStore.Open(dataFolder, log);
+        if (LaunchFiles.Open(options) is not { } files)
+        {
+            return 2;
+        }
+        var (log, store) = (files.Log, files.Store);
+        if (options.Headless && options.LevelFile is { } levelFile && LevelScenes.Read(levelFile, out var refused) is null)
+        {
+            // With no window there is no board to show the refusal on, so the run ends here with it.
+            log.Error(refused);
+            return 2;
+        }
         using var host = OpenHost(options, log, store);
         if (host is null)
         {
             return 2;
         }
-        using var trace = options.TracePath is { } tracePath ? TraceWriter.ToFile(tracePath, host.World.Time) : null;
+        // Stamped on the world's own clock, so the host must exist first.
+        using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time) : null;
+        using var signals = new ShutdownSignals(host.World);
         if (trace is not null)
         {
             host.World.Scenes.SceneLoaded += scene => trace.Scene(scene.Name);
@@ -40,6 +46,9 @@ public static class Launcher
             ControlManager.Dispatched += trace.Command;
             WindowVisibility.Changed += trace.Window;
         }
+        var wallClock = host.World.WallClock;
+        GameServices.Plugin = new LocalGameServices(LocalAchievementsFile.Open(files.Folder, log, wallClock), wallClock,
+            WindowAchievements.OpenWindow);
         host.World.Interface.DefaultFont = host.World.Resources.Load<Font>(DefaultFont);
         GameScenes.Register(host.World);
         LevelScenes.Register(host.World);
@@ -90,6 +99,7 @@ public static class Launcher
                 Size = options.Size,
                 Windowed = options.Windowed,
                 ScreenshotPath = options.ScreenshotPath,
+                IconPath = Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png"),
             }, log, store);
         }
         catch (InvalidOperationException error)

@@ -5,13 +5,13 @@ namespace Glowpath;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Error, Launcher.Run);
+
+    // A bad value is told in one line and ends the run with 2 before anything is opened.
+    public static int Run(IReadOnlyList<string> args, TextWriter errors, Func<LaunchOptions, int> launch)
     {
-        var dataDir = new Option<string?>("--data-dir")
-        {
-            Description = "Folder for settings, progress and the log (default: the user's data folder).",
-            HelpName = "DIR",
-        };
+        var dataDir = PathOptions.Folder("--data-dir",
+            "Folder for settings, progress and the log (default: the user's data folder).");
         var windowed = new Option<bool>("--windowed") { Description = "A normal window instead of a borderless one." };
         var size = new Option<ScreenSize>("--size")
         {
@@ -29,48 +29,33 @@ public static class Program
                 return default;
             },
         };
-        var frames = new Option<long?>("--frames") { Description = "Run this many frames, then quit.", HelpName = "N" };
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<long?>() is < 1)
-            {
-                result.AddError("--frames wants a number of frames of at least 1.");
-            }
-        });
-        var screenshot = new Option<string?>("--screenshot")
-        {
-            Description = "Write a PNG of the last frame before quitting.",
-            HelpName = "FILE",
-        };
+        var frames = WholeNumberOption.Create("--frames", "Run this many frames, then quit.", 1, long.MaxValue,
+            "a number of frames of at least 1");
+        var screenshot = PathOptions.FileToWrite("--screenshot", "Write a PNG of the last frame before quitting.");
         var headless = new Option<bool>("--headless")
         {
             Description = "No window, sound or drawing, on a simulated clock; for scripted runs.",
         };
-        var trace = new Option<string?>("--trace")
-        {
-            Description = "Write one line per scene loaded, event and command dispatched.",
-            HelpName = "FILE",
-        };
+        var trace = PathOptions.FileToWrite("--trace",
+            "Write one line per scene loaded, event and command dispatched.");
 
-        var level = new Option<int?>("--level")
-        {
-            Description = $"Start in the game at this level (1 to {LevelManager.MAX_LEVEL}), unlocked or not.",
-            HelpName = "N",
-        };
-        level.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1 or > LevelManager.MAX_LEVEL)
-            {
-                result.AddError($"--level wants a level number from 1 to {LevelManager.MAX_LEVEL}.");
-            }
-        });
+        var level = WholeNumberOption.Create("--level",
+            $"Start in the game at this level (1 to {LevelManager.MAX_LEVEL}), unlocked or not.", 1,
+            LevelManager.MAX_LEVEL, $"a level number from 1 to {LevelManager.MAX_LEVEL}");
 
-        var levelFile = new Option<FileInfo>("--level-file")
+        // Only an empty path is refused here: a board file that cannot be used is refused with the board's own faults.
+        var levelFile = new Option<string?>("--level-file")
         {
             Description = "Start in the game on this board file (a board being made); --level picks its colours.",
             HelpName = "PATH",
         };
-        levelFile.AcceptExistingOnly();
+        levelFile.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is "")
+            {
+                result.AddError("--level-file wants the path of a board file.");
+            }
+        });
 
         var checkKeys = new Option<bool>("--check-keys")
         {
@@ -88,7 +73,7 @@ public static class Program
                 result.AddError("--screenshot needs a window to take a picture of; it cannot go with --headless.");
             }
         });
-        root.SetAction(parsed => Launcher.Run(new LaunchOptions
+        root.SetAction(parsed => launch(new LaunchOptions
         {
             DataDirectory = parsed.GetValue(dataDir),
             Windowed = parsed.GetValue(windowed),
@@ -97,10 +82,19 @@ public static class Program
             ScreenshotPath = parsed.GetValue(screenshot),
             Headless = parsed.GetValue(headless),
             TracePath = parsed.GetValue(trace),
-            Level = parsed.GetValue(level),
-            LevelFile = parsed.GetValue(levelFile)?.FullName,
+            Level = (int?)parsed.GetValue(level),
+            LevelFile = parsed.GetValue(levelFile),
             CheckKeys = parsed.GetValue(checkKeys),
         }));
-        return root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var error in parsed.Errors)
+            {
+                errors.WriteLine(VisibleText.Escape(error.Message));
+            }
+            return 2;
+        }
+        return parsed.Invoke();
     }
 }

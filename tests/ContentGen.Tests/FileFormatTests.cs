@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using ContentGen.Files;
+using PngFiles;
 
 namespace ContentGen.Tests;
 

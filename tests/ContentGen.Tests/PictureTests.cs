@@ -1,5 +1,5 @@
-using ContentGen.Files;
 using ContentGen.Pictures;
+using PngFiles;
 
 namespace ContentGen.Tests;
 
@@ -32,6 +32,18 @@ public class PictureTests
         var meanLight = Enumerable.Range(0, width * height).Average(i => (rgba[i * 4] + rgba[i * 4 + 1] + rgba[i * 4 + 2]) / 3.0);
         Assert.InRange(meanLight, 5, 60);
         Assert.Equal(file, Png(BackgroundPainter.Paint(group, 3), group.Hue));
+    }
+
+    // Window systems scale the icon down to a few pixels: it must be a solid tile with see-through rounded corners.
+    [Fact]
+    public void IconIsAnOpaqueTileWithTransparentCorners()
+    {
+        var (width, height, rgba) = PngReader.Decode(Png(IconPainter.Paint(), Rgb.White));
+        byte Alpha(int x, int y) => rgba[(y * width + x) * 4 + 3];
+
+        Assert.Equal((IconPainter.Size, IconPainter.Size), (width, height));
+        Assert.All(new[] { (0, 0), (255, 0), (0, 255), (255, 255) }, c => Assert.Equal(0, Alpha(c.Item1, c.Item2)));
+        Assert.All(new[] { (128, 4), (4, 128), (128, 128), (30, 30) }, c => Assert.Equal(255, Alpha(c.Item1, c.Item2)));
     }
 
     [Fact]

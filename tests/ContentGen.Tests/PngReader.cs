@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using ContentGen.Files;
+using PngFiles;
 
 namespace ContentGen.Tests;
 
@@ -52,9 +52,9 @@ internal static class PngReader
             var filter = raw[y * (stride + 1)];
             for (var i = 0; i < stride; i++)
             {
-                int left = i >= 4 ? pixels[y * stride + i - 4] : 0;
-                int up = y > 0 ? pixels[(y - 1) * stride + i] : 0;
-                int upLeft = i >= 4 && y > 0 ? pixels[(y - 1) * stride + i - 4] : 0;
+                var left = i >= 4 ? pixels[y * stride + i - 4] : 0;
+                var up = y > 0 ? pixels[(y - 1) * stride + i] : 0;
+                var upLeft = i >= 4 && y > 0 ? pixels[(y - 1) * stride + i - 4] : 0;
                 var predicted = filter switch
                 {
                     0 => 0,

@@ -22,6 +22,7 @@ public abstract class GameTest
 
     protected World World { get; private set; }
     protected ManualClock Clock { get; } = new();
+    protected FixedWallClock WallClock { get; } = new(new DateTimeOffset(2026, 3, 14, 9, 30, 0, TimeSpan.Zero));
     protected SimulatedInput Input { get; } = new();
     protected List<string> Logged { get; } = new();
 
@@ -49,10 +50,11 @@ public abstract class GameTest
         return new World(new WorldOptions
         {
             Clock = Clock,
+            WallClock = WallClock,
             InputBackend = Input,
             Log = log,
             Platform = new PlatformInfo { SystemLanguage = systemLanguage },
-            Store = store ?? (DataFolder is { } folder ? KeyValueStore.Open(folder, log) : null),
+            Store = store ?? (DataFolder is { } folder ? KeyValueStore.Open(folder, log, WallClock) : null),
             ThrowComponentErrors = true,
             ContentRoot = ContentRoot,
         });

@@ -128,7 +128,7 @@ public class EngineAgreementTests
         return moves;
     }
 
-    private static VMove ToMove(Direction direction) => direction switch
+    internal static VMove ToMove(Direction direction) => direction switch
     {
         Direction.Left => VMove.Left,
         Direction.Right => VMove.Rihgt,

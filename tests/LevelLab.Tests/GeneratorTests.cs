@@ -9,6 +9,9 @@ namespace LevelLab.Tests;
 [Collection(GameCollection.Name)]
 public class GeneratorTests
 {
+    // Far more than any of these levels needs; a run that misses gives up in about a minute.
+    private const long Budget = 50_000_000;
+
     private static readonly BoardTile[][] PiecesByGroup =
     [
         [BoardTile.Floor, BoardTile.Wall, BoardTile.Charge, BoardTile.Lamp],
@@ -31,7 +34,7 @@ public class GeneratorTests
     {
         LevelGenerator.Result? handedOn = null;
         var solution = Directions.Solution(level);
-        var best = new LevelGenerator(level, solution, seed: 1, TimeSpan.FromMinutes(2), new GeneratorTuning(),
+        var best = new LevelGenerator(level, solution, seed: 1, new StateBudget(Budget), new GeneratorTuning(),
             TextWriter.Null, result => handedOn = result).Generate();
 
         Assert.NotNull(best);
@@ -43,12 +46,30 @@ public class GeneratorTests
         Assert.All(best.Board.Tiles, tile => Assert.Contains(tile, allowed));
     }
 
+    // Runs count search states, not seconds, so a slow machine draws the same boards as a fast one.
+    [Fact]
+    public void A_run_stops_when_its_budget_is_spent_and_the_same_seed_and_budget_draw_the_same_board()
+    {
+        const int level = 71;
+        var solution = Directions.Solution(level);
+        string? Draw(StateBudget budget) => new LevelGenerator(level, solution, seed: 1, budget, new GeneratorTuning(),
+            TextWriter.Null, _ => { }).Generate() is { } result ? LevelFileWriter.Write(result.Board) : null;
+
+        var small = new StateBudget(100_000);
+        Assert.Null(Draw(small));
+        Assert.True(small.Spent);
+
+        var first = Draw(new StateBudget(Budget));
+        Assert.NotNull(first);
+        Assert.Equal(first, Draw(new StateBudget(Budget)));
+    }
+
     [Fact]
     public void Composes_two_rooms_that_the_charge_crosses_once()
     {
         const int level = 21;
         var solution = Directions.Solution(level);
-        var composed = new LevelComposer(level, split: 4, seed: 1, TimeSpan.FromMinutes(2), new GeneratorTuning(),
+        var composed = new LevelComposer(level, split: 4, seed: 1, new StateBudget(Budget), new GeneratorTuning(),
             TextWriter.Null, _ => { }).Compose();
 
         Assert.NotNull(composed);

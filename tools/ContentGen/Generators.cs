@@ -2,6 +2,7 @@ using ContentGen.Files;
 using ContentGen.Music;
 using ContentGen.Pictures;
 using ContentGen.Sounds;
+using PngFiles;
 
 namespace ContentGen;
 
@@ -41,6 +42,12 @@ internal static class Generators
         folder.Write("Textures/Brain/BrainOutline", ".png", PngWriter.Encode(outline.Width, outline.Height, outline.ToRgba8(Rgb.White)));
         WriteWhite(folder, "Textures/Interface/", InterfacePainter.PaintAll());
         WriteWhite(folder, "Textures/Marks/", MarkPainter.PaintAll());
+        var icon = IconPainter.Paint();
+        folder.Write(IconPainter.ResourcePath, ".png", PngWriter.Encode(icon.Width, icon.Height, icon.ToRgba8(Rgb.White)));
+        foreach (var (key, picture, hue) in AchievementIconPainter.PaintAll())
+        {
+            folder.Write("Textures/Achievements/" + key, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(hue)));
+        }
     }
 
     // Pictures the game tints: their clear pixels are white too, so filtered edges do not darken.

@@ -20,6 +20,8 @@ public static class ClassWideState
         AchievementsGame.AchievementsData.ResetForTests();
         HintAchievements.ResetForTests();
         GameServices.ResetForTests();
+        PlatfromInitializer.ResetForTests();
+        WindowAchievements.ResetForTests();
         GameController.ResetForTests();
         LevelManager.ResetForTests();
         PreloaderGUI.ResetForTests();

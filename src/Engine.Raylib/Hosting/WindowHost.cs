@@ -27,20 +27,25 @@ public sealed class WindowHost : Host
     /// <summary>True once the PNG asked for in the options has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
-    /// <summary>Opens the window. Check <see cref="Display.IsAvailable"/> first.</summary>
+    /// <summary>Opens the window. Check <see cref="Display.Problem"/> first.</summary>
     /// <exception cref="InvalidOperationException">There is no display, or the window could not be opened.</exception>
     public static WindowHost Open(WindowOptions options, Log log, KeyValueStore store)
     {
-        if (!Display.IsAvailable())
+        if (Display.Problem() is { } problem)
         {
-            throw new InvalidOperationException("There is no display to open a window on.");
+            throw new InvalidOperationException(problem);
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(options.Size.Width, options.Size.Height, options.Title);
+        Display.Release();
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened.");
+        }
+        if (options.IconPath is { } icon)
+        {
+            SetIcon(icon, log);
         }
         // Escape is one of the game's commands, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
@@ -87,6 +92,26 @@ public sealed class WindowHost : Host
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             World.Log.Info($"First frame presented {sinceStart.TotalSeconds:0.000} s after the process started.");
         }
+    }
+
+    // A missing or unreadable icon leaves the system's default one: worth a warning, not worth stopping the game.
+    private static void SetIcon(string path, Log log)
+    {
+        if (!File.Exists(path))
+        {
+            log.Warning($"No window icon at {path}.");
+            return;
+        }
+        var image = LoadImage(path);
+        if (!IsImageValid(image))
+        {
+            log.Warning($"The window icon {path} could not be read.");
+            return;
+        }
+        // The window system takes 8-bit RGBA pixels only.
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        SetWindowIcon(image);
+        UnloadImage(image);
     }
 
     // Read back before the buffers swap: afterwards the back buffer no longer holds this frame.

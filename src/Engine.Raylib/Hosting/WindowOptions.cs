@@ -12,6 +12,9 @@ public sealed class WindowOptions
     /// <summary>A decorated window of <see cref="Size"/>; otherwise a borderless window covering the monitor.</summary>
     public bool Windowed { get; init; }
 
+    /// <summary>A PNG shown as the window's icon (in the title bar and the task switcher), if any.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>Where a PNG of the last frame is written, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
 }

@@ -1,3 +1,5 @@
+using Engine.Timing;
+
 namespace Engine.Diagnostics;
 
 public enum LogLevel
@@ -13,14 +15,6 @@ public sealed class Log
     private readonly List<Action<LogLevel, string>> _sinks = new();
     private readonly object _gate = new();
 
-    /// <summary>A log that writes to standard error.</summary>
-    public static Log ToStandardError()
-    {
-        var log = new Log();
-        log.AddSink(static (level, message) => Console.Error.WriteLine($"[{level}] {message}"));
-        return log;
-    }
-
     public void AddSink(Action<LogLevel, string> sink)
     {
         lock (_gate)
@@ -29,17 +23,13 @@ public sealed class Log
         }
     }
 
-    /// <summary>Appends every message to a file, flushed per line so a crash loses nothing.</summary>
-    public void AddFile(string path)
-    {
-        var directory = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(directory))
-        {
-            Directory.CreateDirectory(directory);
-        }
-        var writer = new StreamWriter(path, append: true) { AutoFlush = true };
-        AddSink((level, message) => writer.WriteLine($"{DateTime.UtcNow:O} [{level}] {message}"));
-    }
+    /// <summary>Writes every message as a line "[level] message", as to standard error.</summary>
+    public void AddWriter(TextWriter writer) => AddSink((level, message) => writer.WriteLine($"[{level}] {message}"));
+
+    /// <summary>Appends every message to a file, stamped with the wall clock's time; a file that fails is reported
+    /// once on <paramref name="problems"/> and skipped.</summary>
+    public void AddFile(string path, IWallClock wallClock, TextWriter problems) =>
+        AddSink(new FileLogSink(path, problems, wallClock).Write);
 
     public void Info(string message) => Write(LogLevel.Info, message);
 

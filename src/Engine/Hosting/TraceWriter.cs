@@ -11,14 +11,15 @@ public sealed class TraceWriter(TextWriter writer, GameTime time) : IDisposable
 {
     private readonly object _gate = new();
 
-    public static TraceWriter ToFile(string path, GameTime time)
+    // Opened before the world exists, so a path that cannot be written fails the run before a window opens.
+    public static StreamWriter OpenFile(string path)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(directory))
         {
             Directory.CreateDirectory(directory);
         }
-        return new TraceWriter(new StreamWriter(path, append: false), time);
+        return new StreamWriter(path, append: false);
     }
 
     public void Scene(string name) => Write("scene", name);

@@ -1,28 +1,28 @@
-using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Engine.Diagnostics;
+using Engine.Timing;
 
 namespace Engine.Storage;
 
 /// <summary>The persistent key-value store of integers, floats and texts, kept in one JSON file.</summary>
 /// <remarks>
-/// File shape: {"version":1,"ints":{...},"floats":{...},"strings":{...}}. Saving writes a temporary file, flushes it
-/// and renames it over the old one, so a crash never leaves half a file. A file that cannot be read is moved aside as
-/// "prefs.json.corrupt-&lt;UTC timestamp&gt;" and the store starts empty: nothing crashes, nothing is overwritten unseen.
+/// File shape: {"version":1,"ints":{...},"floats":{...},"strings":{...}}, plus any sections a later game added, which
+/// are written back untouched. Saving writes a temporary file, flushes it and renames it over the old one, so a crash
+/// never leaves half a file. A value that does not read falls back to its default on its own; only a file that cannot
+/// be read at all is moved aside as "prefs.json.corrupt-&lt;UTC timestamp&gt;". Nothing here throws on a bad disk:
+/// when saving cannot work, <see cref="SaveProblem"/> says why, once in the log and for the interface to show.
 /// </remarks>
 public sealed class KeyValueStore
 {
     public const string FileName = "prefs.json";
     private const int FormatVersion = 1;
 
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly StoreContents _contents = new();
     private readonly Log _log;
 
-    // Set when an unreadable file could not be moved aside: saving would overwrite the only copy of the player's data.
-    private bool _fileKeptUnread;
+    // Set when saving would overwrite data this game cannot keep: a newer game's file, or an unreadable file that
+    // could not be moved aside. Other problems (a read-only folder, a full disk) are retried at every save.
+    private bool _neverSaveOverFile;
 
     /// <summary>A store that lives in memory only (tests, tools).</summary>
     public KeyValueStore(Log log)
@@ -35,26 +35,49 @@ public sealed class KeyValueStore
     /// <summary>Where <see cref="Save"/> writes; empty for an in-memory store.</summary>
     public string? FilePath { get; }
 
-    /// <summary>Opens the store file in <paramref name="dataFolder"/>, creating the folder if needed.</summary>
-    public static KeyValueStore Open(string dataFolder, Log log)
+    /// <summary>Why the store cannot be saved to its file; null while it can (as far as is known).</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Opens the store file in <paramref name="dataFolder"/>, creating the folder if needed; the wall clock
+    /// names a bad file set aside. Never throws
+    /// over the disk: a folder that cannot be made or written leaves an in-memory store with a
+    /// <see cref="SaveProblem"/>.</summary>
+    public static KeyValueStore Open(string dataFolder, Log log, IWallClock wallClock)
     {
-        Directory.CreateDirectory(dataFolder);
         var store = new KeyValueStore(log, Path.Combine(dataFolder, FileName));
-        store.Load();
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            store.CannotSave($"the folder cannot be made ({error.Message})");
+            return store;
+        }
+        if (Directory.Exists(store.FilePath))
+        {
+            store.CannotSave($"a folder named {FileName} is in the way");
+            return store;
+        }
+        store.Load(wallClock);
+        if (store.SaveProblem is null)
+        {
+            store.CheckWritable();
+        }
         return store;
     }
 
-    public int GetInt(string key, int defaultValue = 0) => _ints.GetValueOrDefault(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => _contents.Ints.GetValueOrDefault(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) => _floats.GetValueOrDefault(key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => _contents.Floats.GetValueOrDefault(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") => _strings.GetValueOrDefault(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => _contents.Strings.GetValueOrDefault(key, defaultValue);
 
     // A key holds one kind of value at a time, as the store is read by kind.
     public void SetInt(string key, int value)
     {
         DeleteKey(key);
-        _ints[key] = value;
+        _contents.Ints[key] = value;
     }
 
     public void SetFloat(string key, float value)
@@ -65,92 +88,98 @@ public sealed class KeyValueStore
             throw new ArgumentOutOfRangeException(nameof(value), value, $"\"{key}\" must be a finite number.");
         }
         DeleteKey(key);
-        _floats[key] = value;
+        _contents.Floats[key] = value;
     }
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         DeleteKey(key);
-        _strings[key] = value;
+        _contents.Strings[key] = value;
     }
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
+    public bool HasKey(string key) =>
+        _contents.Ints.ContainsKey(key) || _contents.Floats.ContainsKey(key) || _contents.Strings.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
-        _ints.Remove(key);
-        _floats.Remove(key);
-        _strings.Remove(key);
+        _contents.Ints.Remove(key);
+        _contents.Floats.Remove(key);
+        _contents.Strings.Remove(key);
     }
 
+    // Sections of a later game are not keys of this one, so they stay.
     public void DeleteAll()
     {
-        _ints.Clear();
-        _floats.Clear();
-        _strings.Clear();
+        _contents.Ints.Clear();
+        _contents.Floats.Clear();
+        _contents.Strings.Clear();
     }
 
-    /// <summary>Writes the store to its file atomically. Failures are logged, never thrown: the game goes on.</summary>
+    /// <summary>Writes the store to its file atomically. Failures are logged once and never thrown: the game goes
+    /// on, and the next save tries again.</summary>
     public bool Save()
     {
         if (FilePath is null)
         {
             return true;
         }
-        if (_fileKeptUnread)
+        if (_neverSaveOverFile)
         {
-            _log.Error($"Not saving over {FilePath}: it could not be read nor moved aside.");
             return false;
         }
-        var temporary = FilePath + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            SafeFile.WriteAtomically(FilePath, stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    Write(writer);
-                }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
-            return true;
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                Write(writer);
+            });
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Could not save {FilePath}: {error.Message}");
-            TryDelete(temporary);
+            CannotSave(error.Message);
             return false;
         }
+        if (SaveProblem is not null)
+        {
+            _log.Info($"Progress is saved to {FilePath} again.");
+            SaveProblem = null;
+        }
+        return true;
     }
 
     private void Write(Utf8JsonWriter writer)
     {
         writer.WriteStartObject();
-        writer.WriteNumber("version", FormatVersion);
-        writer.WriteStartObject("ints");
-        foreach (var (key, value) in _ints)
+        writer.WriteNumber(StoreFileReader.VersionKey, FormatVersion);
+        writer.WriteStartObject(StoreFileReader.IntsSection);
+        foreach (var (key, value) in _contents.Ints)
         {
             writer.WriteNumber(key, value);
         }
         writer.WriteEndObject();
-        writer.WriteStartObject("floats");
-        foreach (var (key, value) in _floats)
+        writer.WriteStartObject(StoreFileReader.FloatsSection);
+        foreach (var (key, value) in _contents.Floats)
         {
             writer.WriteNumber(key, value);
         }
         writer.WriteEndObject();
-        writer.WriteStartObject("strings");
-        foreach (var (key, value) in _strings)
+        writer.WriteStartObject(StoreFileReader.StringsSection);
+        foreach (var (key, value) in _contents.Strings)
         {
             writer.WriteString(key, value);
         }
         writer.WriteEndObject();
+        foreach (var (name, section) in _contents.Unknown)
+        {
+            writer.WritePropertyName(name);
+            section.WriteTo(writer);
+        }
         writer.WriteEndObject();
     }
 
-    private void Load()
+    private void Load(IWallClock wallClock)
     {
         if (FilePath is null || !File.Exists(FilePath))
         {
@@ -158,73 +187,59 @@ public sealed class KeyValueStore
         }
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject
-                ?? throw new FormatException("the top level is not an object");
-            ReadSection(root, "ints", node => node.GetValue<int>(), _ints);
-            ReadSection(root, "floats", ReadFinite, _floats);
-            ReadSection(root, "strings", node => node.GetValue<string>(), _strings);
+            var version = StoreFileReader.Read(File.ReadAllText(FilePath), FilePath, _log, FormatVersion, _contents);
+            if (version > FormatVersion)
+            {
+                _log.Warning($"{FilePath} was written by a newer version of the game (format {version}, this one "
+                    + $"reads {FormatVersion}); it is left as it is and this run starts from defaults.");
+                _neverSaveOverFile = true;
+                CannotSave("it was written by a newer version of the game");
+            }
         }
-        // ArgumentException: a key given twice in one section.
-        catch (Exception error) when (error is JsonException or FormatException or InvalidOperationException
-            or ArgumentException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
-            DeleteAll();
-            MoveAside(FilePath, error);
+            _contents.Clear();
+            MoveAside(FilePath, error, wallClock.Now);
         }
     }
 
-    private void MoveAside(string path, Exception error)
+    // Found at the start rather than at the first cleared level, so the player is told before playing.
+    private void CheckWritable()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        // A second bad file within the same second must not replace the first one set aside.
-        for (var copy = 2; File.Exists(aside) || Directory.Exists(aside); copy++)
-        {
-            aside = $"{path}.corrupt-{stamp}-{copy}";
-        }
+        var temporary = FilePath + ".tmp";
         try
         {
-            File.Move(path, aside, overwrite: false);
+            new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None).Dispose();
+            File.Delete(temporary);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            CannotSave(error.Message);
+        }
+    }
+
+    private void CannotSave(string reason)
+    {
+        if (SaveProblem is null)
+        {
+            _log.Error($"Progress cannot be saved to {FilePath}: {reason}");
+        }
+        SaveProblem = reason;
+    }
+
+    private void MoveAside(string path, Exception error, DateTimeOffset now)
+    {
+        try
+        {
+            var aside = SafeFile.MoveAside(path, now);
             _log.Warning($"{path} could not be read ({error.Message}); moved to {aside}, starting from defaults.");
         }
         catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
         {
-            _fileKeptUnread = true;
             _log.Warning($"{path} could not be read ({error.Message}) nor moved aside ({moveError.Message}); "
                 + "starting from defaults and leaving the file as it is.");
-        }
-    }
-
-    private static float ReadFinite(JsonNode node)
-    {
-        var value = node.GetValue<float>();
-        return float.IsFinite(value) ? value : throw new FormatException($"{node.ToJsonString()} is out of range");
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Only a leftover temporary file; the next save replaces it.
-        }
-    }
-
-    private static void ReadSection<T>(JsonObject root, string name, Func<JsonNode, T> read, Dictionary<string, T> into)
-    {
-        var found = root[name];
-        if (found is null)
-        {
-            return;
-        }
-        // A section of another shape is not ours to drop silently on the next save.
-        var section = found as JsonObject ?? throw new FormatException($"\"{name}\" is not an object");
-        foreach (var (key, node) in section)
-        {
-            into[key] = read(node ?? throw new FormatException($"\"{key}\" in {name} is null"));
+            _neverSaveOverFile = true;
+            CannotSave("it could not be read nor moved aside");
         }
     }
 }

@@ -93,7 +93,12 @@ public static class AchievementsData
     public static void RegisterAction(string idAchievement)
     {
         var count = GetCurrentNumAction(idAchievement) + 1;
-        World.Current?.Store.SetInt(idAchievement, count);
+        // Saved at once, so an achievement the popup has just shown is never lost to a closed game.
+        if (World.Current is { } world)
+        {
+            world.Store.SetInt(idAchievement, count);
+            world.Store.Save();
+        }
         achState[idAchievement] = count;
         if (IsComplete(idAchievement))
         {

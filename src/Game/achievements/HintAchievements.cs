@@ -1,9 +1,21 @@
-using Engine.Objects;
+using AchievementsGame;
+using Engine.Animation;
+using Engine.Interface;
+using Engine.Rendering;
 
 // The popup that shows an achievement the moment it is earned. One lives from the first scene to the end of the game.
 public sealed class HintAchievements : ISingoltoneObj
 {
+    public const string ICONS = "Textures/Achievements/";
+
     private static HintAchievements? instance;
+
+    public Animator? animator;
+    public Label? nameText;
+    public Label? descriptionText;
+    public Image? icon;
+
+    private Engine.Timing.Routine? iconRoutine;
 
     public override void Init()
     {
@@ -14,6 +26,7 @@ public sealed class HintAchievements : ISingoltoneObj
         }
         instance = this;
         GameObject.KeepAcrossLoads();
+        animator = GetComponent<Animator>();
     }
 
     // Earning an achievement in a scene without the popup shows nothing.
@@ -26,8 +39,37 @@ public sealed class HintAchievements : ISingoltoneObj
         instance.show(idAchievement);
     }
 
-    // The texts, icon and animation come with the popup's layout; until then it only appears.
-    private void show(string idAchievement) => GameObject.SetActive(true);
+    // A popup already showing takes the new texts and icon and plays on: the animation is not started again.
+    private void show(string idAchievement)
+    {
+        AchievementsData.GetNameAndDescription(idAchievement, out var name, out var description);
+        if (nameText is not null)
+        {
+            nameText.Text = name;
+        }
+        if (descriptionText is not null)
+        {
+            descriptionText.Text = description;
+        }
+        GameObject.SetActive(true);
+        // An earlier icon still loading must not land over this one.
+        StopRoutine(iconRoutine);
+        iconRoutine = StartRoutine(LoadIcon(idAchievement));
+        if (animator is not null)
+        {
+            animator.Enabled = true;
+        }
+    }
+
+    private IEnumerator<object?> LoadIcon(string idAchievement)
+    {
+        var request = World.Resources.LoadAsync<Texture>(ICONS + idAchievement);
+        yield return request;
+        if (icon is not null)
+        {
+            icon.Texture = request.Asset;
+        }
+    }
 
     // Called at the end of the popup's animation.
     public void hide() => GameObject.SetActive(false);

@@ -16,6 +16,7 @@ public sealed class MoveController : Component
 
     private Rigidbody2D? rBody;
     private bool moved;
+    private bool carried;
     private TarvelTween? tween;
     private TarvelTween? bodyTween;
     private Vector3 pos;
@@ -39,7 +40,11 @@ public sealed class MoveController : Component
         Transform.Position = pos;
     }
 
-    public void Teleportate(Vector3 from, Vector3 to) => StartRoutine(Teleportated(from, to));
+    public void Teleportate(Vector3 from, Vector3 to)
+    {
+        carried = true;
+        StartRoutine(Teleportated(from, to));
+    }
 
     protected override void Awake()
     {
@@ -85,7 +90,9 @@ public sealed class MoveController : Component
         {
             return;
         }
-        if (WindowMenuGameScreen.Opened || GameController.CompleteLevel)
+        // A teleport carries the charge to rest at the exit; a slide begun on the way would fight the glide into the
+        // pad and hover there for ever.
+        if (carried || WindowMenuGameScreen.Opened || GameController.CompleteLevel)
         {
             return;
         }
@@ -102,6 +109,7 @@ public sealed class MoveController : Component
         bodyTween?.ScaleTo(TarvelTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.2f));
         yield return new WaitSeconds(0.21f);
         bodyTween?.ScaleTo(TarvelTween.Hash("x", 1f, "y", 1f, "time", 0.1f));
+        carried = false;
         EventManager.DispatchEvent(TELEPORTATED_COMPLETE);
         AchievementsManager.RegisterAction("Ach_Teleport");
     }

@@ -32,11 +32,14 @@ public sealed class WindowLayout
     private readonly World world;
     private readonly List<GameObject> rows = new();
 
-    private WindowLayout(World world, GameObject root, GameObject panel, MenuGUI menu)
+    private readonly Vector2 panelSize;
+
+    private WindowLayout(World world, GameObject root, GameObject panel, Vector2 panelSize, MenuGUI menu)
     {
         this.world = world;
         Root = root;
         Panel = panel;
+        this.panelSize = panelSize;
         Menu = menu;
     }
 
@@ -44,21 +47,23 @@ public sealed class WindowLayout
     public GameObject Panel { get; }
     public MenuGUI Menu { get; }
 
-    /// <summary>The window's component goes on first, so it hears close before the menu is on the screen.</summary>
+    /// <summary>The window's component goes on first, so it hears close before the menu is on the screen. A window
+    /// with more to show than buttons names a larger panel picture and its size.</summary>
     public static WindowLayout Create<TWindow>(World world, GameObject parent, string name, int headingPhrase,
-        out TWindow window) where TWindow : Component, new()
+        out TWindow window, string panelPicture = "Panel", Vector2? panelSize = null) where TWindow : Component, new()
     {
         var root = Fill(world, parent, name);
         window = root.AddComponent<TWindow>();
         FilledImage(world, root, "Backdrop", Night.WithAlpha(BackdropAlpha));
-        var panel = Picture(world, root, "Panel", "Panel", Vector2.Zero, PanelSize, PanelColor).GameObject;
-        Caption(world, panel, "Heading", headingPhrase, new Vector2(0f, PanelSize.Y / 2f - 86f), new Vector2(760f, 96f), 64f, Glow);
+        var size = panelSize ?? PanelSize;
+        var panel = Picture(world, root, "Panel", panelPicture, Vector2.Zero, size, PanelColor).GameObject;
+        Caption(world, panel, "Heading", headingPhrase, new Vector2(0f, size.Y / 2f - 86f), new Vector2(760f, 96f), 64f, Glow);
         var menu = root.AddComponent<MenuGUI>();
         var animator = root.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pop;
         root.SetActive(false);
-        return new WindowLayout(world, root, panel, menu);
+        return new WindowLayout(world, root, panel, size, menu);
     }
 
     /// <summary>A button in a row of its own under the ones before; the first one added is where the menu starts.
@@ -97,13 +102,19 @@ public sealed class WindowLayout
         return item;
     }
 
-    // The column stays centred under the heading however many buttons it has.
+    // The column stays centred under the heading; a column too long for the panel closes up and moves to stay between
+    // the heading and the panel's edge.
     private void PlaceRows()
     {
-        var top = BodyCentre + (rows.Count - 1) * RowSpacing / 2f;
+        var highest = panelSize.Y / 2f - 134f - ButtonSize.Y / 2f;
+        var lowest = -panelSize.Y / 2f + 28f + ButtonSize.Y / 2f;
+        var spacing = rows.Count > 1 ? Math.Min(RowSpacing, (highest - lowest) / (rows.Count - 1)) : 0f;
+        var span = spacing * (rows.Count - 1);
+        var centre = Math.Min(Math.Max(BodyCentre, lowest + span / 2f), highest - span / 2f);
+        var top = centre + span / 2f;
         for (var i = 0; i < rows.Count; i++)
         {
-            rows[i].GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, top - i * RowSpacing);
+            rows[i].GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, top - i * spacing);
         }
     }
 }

@@ -30,10 +30,10 @@ public sealed class WindowMenuGameScreen : Component
         GameObject.SetActive(true);
     }
 
-    // The settings and language windows open over the menu: a close meant for them must leave it be.
+    // The settings, language and achievements windows open over the menu: a close meant for them must leave it be.
     public void Close()
     {
-        if (WindowSettings.Activated || WindowSelectLanguage.Activated)
+        if (WindowSettings.Activated || WindowSelectLanguage.Activated || WindowAchievements.Activated)
         {
             return;
         }

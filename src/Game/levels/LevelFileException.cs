@@ -1,12 +1,31 @@
-// A level file that cannot be read, with the place of the fault in the form editors jump to.
-public sealed class LevelFileException(string fileName, int line, int column, string problem)
-    : Exception($"{fileName}:{line}:{column}: {problem}")
+// A level file that cannot be used: "file:line:column: what is wrong", the form editors jump to, or "file: what is
+// wrong" when the file as a whole cannot be read. Text taken from the file is escaped, so the message shows what is
+// really there on one line.
+public sealed class LevelFileException : Exception
 {
-    public string FileName { get; } = fileName;
+    public LevelFileException(string fileName, int line, int column, string problem)
+        : base($"{VisibleText.Escape(fileName)}:{line}:{column}: {VisibleText.Escape(problem)}")
+    {
+        FileName = fileName;
+        Line = line;
+        Column = column;
+        Problem = problem;
+    }
 
-    public int Line { get; } = line;
+    public LevelFileException(string fileName, string problem)
+        : base($"{VisibleText.Escape(fileName)}: {VisibleText.Escape(problem)}")
+    {
+        FileName = fileName;
+        Problem = problem;
+    }
 
-    public int Column { get; } = column;
+    public string FileName { get; }
 
-    public string Problem { get; } = problem;
+    /// <summary>From 1; 0 when the fault is the file as a whole.</summary>
+    public int Line { get; }
+
+    /// <summary>In characters from 1; 0 when the fault is the file as a whole.</summary>
+    public int Column { get; }
+
+    public string Problem { get; }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 // The drawn part of a level file: the first block of lines, one character per cell, top row first.
 internal sealed class LevelFileGrid
 {
@@ -36,34 +38,57 @@ internal sealed class LevelFileGrid
     public static LevelFileGrid Read(LevelFileSource source)
     {
         var rowLines = FindRows(source, out var nextLine);
-        var width = source.Lines[rowLines[0]].Length;
-        var height = rowLines.Length;
-        var tiles = new BoardTile[width * height];
-        for (var row = 0; row < height; row++)
+        var rows = new List<BoardTile[]>();
+        foreach (var index in rowLines)
         {
-            var index = rowLines[row];
-            if (row == Board.MaxHeight)
+            if (rows.Count == Board.MaxHeight)
             {
                 throw source.Fault(index, 1, $"the board is taller than {Board.MaxHeight} rows");
             }
-            var text = source.Lines[index];
-            if (text.Length > Board.MaxWidth)
+            var cells = ReadRow(source, index);
+            if (cells.Length > Board.MaxWidth)
             {
                 throw source.Fault(index, Board.MaxWidth + 1, $"the board is wider than {Board.MaxWidth} columns");
             }
-            if (text.Length != width)
+            var width = rows.Count == 0 ? cells.Length : rows[0].Length;
+            if (cells.Length != width)
             {
-                throw source.Fault(index, Math.Min(text.Length, width) + 1,
-                    $"this row has {text.Length} cells, the first row has {width}");
+                throw source.Fault(index, Math.Min(cells.Length, width) + 1,
+                    $"this row has {cells.Length} cells, the first row has {width}");
             }
+            rows.Add(cells);
+        }
+        return Build(source, rowLines, rows, nextLine);
+    }
+
+    // Every character is checked before cells are counted, so one outside the legend (an emoji, an invisible mark)
+    // is named for what it is rather than miscounted as cells.
+    private static BoardTile[] ReadRow(LevelFileSource source, int index)
+    {
+        var text = source.Lines[index];
+        var cells = new BoardTile[text.Length];
+        for (var column = 0; column < text.Length; column++)
+        {
+            if (!LevelFileLegend.TryGetTile(text[column], out cells[column]))
+            {
+                var character = Rune.TryGetRuneAt(text, column, out var rune) ? rune.ToString() : text[column].ToString();
+                throw source.Fault(index, column + 1, $"unknown character '{character}'");
+            }
+        }
+        return cells;
+    }
+
+    private static LevelFileGrid Build(LevelFileSource source, int[] rowLines, List<BoardTile[]> rows, int nextLine)
+    {
+        var width = rows[0].Length;
+        var height = rows.Count;
+        var tiles = new BoardTile[width * height];
+        for (var row = 0; row < height; row++)
+        {
             for (var column = 0; column < width; column++)
             {
-                if (!LevelFileLegend.TryGetTile(text[column], out var tile))
-                {
-                    throw source.Fault(index, column + 1, $"unknown character '{text[column]}'");
-                }
                 var cell = BoardSpace.CellOfText(row, column, height);
-                tiles[cell.Y * width + cell.X] = tile;
+                tiles[cell.Y * width + cell.X] = rows[row][column];
             }
         }
         var board = new Board(width, height, new BoardList<BoardTile>(tiles), BoardList<BoardButton>.Empty,

@@ -16,7 +16,14 @@ internal sealed class LevelFileSource
 
     public bool IsComment(int index) => Lines[index].TrimStart().StartsWith(LevelFileLegend.Comment);
 
-    // Line indices count from 0 here, and from 1 in what people read.
+    // Line indices count from 0 here, and from 1 in what people read. Columns come in UTF-16 units from 1 and go
+    // out in characters, so an emoji before the fault counts once, as it looks.
     public LevelFileException Fault(int index, int column, string problem) =>
-        new(FileName, index + 1, column, problem);
+        new(FileName, index + 1, CharacterColumn(Lines[index], column), problem);
+
+    private static int CharacterColumn(string line, int column)
+    {
+        var before = Math.Min(column - 1, line.Length);
+        return line[..before].EnumerateRunes().Count() + (column - 1 - before) + 1;
+    }
 }

@@ -23,12 +23,14 @@ public sealed class LevelManager : Component
 
     public static bool IsLevelUnlocked(int level) => level == 1 || IsLeveComplete(level - 1);
 
-    // Only ever raises the stored number, so replaying an old level cannot lower the progress.
+    // Only ever raises the stored number, so replaying an old level cannot lower the progress. Saved at once: the
+    // game may be closed while the result window shows, before the scene is ever left.
     public static void LevelComplete(int numLevel)
     {
-        if (!IsLeveComplete(numLevel))
+        if (!IsLeveComplete(numLevel) && World.Current is { } world)
         {
-            World.Current?.Store.SetInt(LEVEL_COMPLETE_STATE, numLevel);
+            world.Store.SetInt(LEVEL_COMPLETE_STATE, numLevel);
+            world.Store.Save();
         }
     }
 

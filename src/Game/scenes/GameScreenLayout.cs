@@ -6,8 +6,8 @@ using static ControlManager;
 using static GuiBuild;
 using static InterfaceBuild;
 
-/// <summary>The game screen over the board: the swipe area, the screen's own buttons, the in-game menu and the
-/// settings windows, drawn in that order.</summary>
+/// <summary>The game screen over the board: the swipe area, the screen's own buttons, the in-game menu, the
+/// settings windows and the achievements window, drawn in that order.</summary>
 public static class GameScreenLayout
 {
     public const string BUTTONS = "GameScreenButtons";
@@ -36,6 +36,8 @@ public static class GameScreenLayout
         menu.buttonsGameScreen = buttons;
         layout.AddButton("Continue", PHRASE_CONTINUE, menu.Close);
         layout.AddButton("Settings", PHRASE_SETTINGS, menu.OpenSettings);
+        layout.AddButton("Achievements", AchievementsWindowLayout.PHRASE_ACHIEVEMENTS, click: null)
+            .AddComponent<AchievementsButton>();
         layout.AddButton("MainMenu", PHRASE_MAIN_MENU, menu.GoToSelectLevelScreen);
         layout.AddButton("Quit", PHRASE_QUIT, world.Quit);
 
@@ -46,6 +48,7 @@ public static class GameScreenLayout
         PlaybackControls.Add(world, buttons);
 
         SettingsWindows.Add(world, canvas);
+        AchievementsWindowLayout.Add(world, canvas);
     }
 
     /// <summary>One of the screen's own buttons, pressed by its command too. It acts only while no window is up: the

@@ -38,35 +38,26 @@ public static class LevelScenes
                 : null;
     }
 
+    // A refused board is logged as well as shown, so a run without a window still says why.
     public static void BuildFromFile(World world, string path, BoardPalette palette)
     {
         var board = Read(path, out var problem);
         if (board is null)
         {
+            world.Log.Error(problem);
             LevelErrorBoard.Build(world, problem, palette);
             return;
         }
         LevelSceneBuilder.Build(world, board, palette);
     }
 
-    // Null with the problem in the editors' file:line:column form when the file cannot be used.
+    // Null with the problem, as "file:line:column: message" or "file: message", when the file cannot be used.
     public static Board? Read(string path, out string problem)
     {
         problem = "";
-        string text;
         try
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException
-            or NotSupportedException)
-        {
-            problem = $"{path}:1:1: {Unreadable(error)}";
-            return null;
-        }
-        try
-        {
-            return LevelFileParser.Parse(text, path);
+            return LevelFileReader.Read(path);
         }
         catch (LevelFileException error)
         {
@@ -74,11 +65,4 @@ public static class LevelScenes
             return null;
         }
     }
-
-    private static string Unreadable(Exception error) => error switch
-    {
-        FileNotFoundException or DirectoryNotFoundException => "there is no level file here",
-        UnauthorizedAccessException => "the level file may not be read",
-        _ => $"the level file cannot be read ({error.Message})",
-    };
 }

@@ -1,9 +1,12 @@
+using System.Numerics;
 using Engine;
 using Engine.Audio;
+using Engine.Interface;
 using Engine.Objects;
 
 /// <summary>The objects kept for the whole run: the event bus, the command dispatcher with its controllers, the
-/// loading panel, the effects player, the music and the pointer's auto-hide. Made by whichever scene the program starts in.</summary>
+/// loading panel, the effects player, the music, the game-service sign-in, the achievement popup, the pointer's
+/// auto-hide and the notice shown when progress cannot be saved. Made by whichever scene the program starts in.</summary>
 public static class PersistentObjects
 {
     public const string MUSIC_PLAYLIST_ID = "MainMusic";
@@ -20,10 +23,29 @@ public static class PersistentObjects
         PreloaderPanel.Build(world);
         CreateEffects(world);
         CreateMusic(world);
+        world.CreateObject("PlatfromInitializer").AddComponent<PlatfromInitializer>();
+        AchievementPopupLayout.Build(world);
         // Switches itself off where there is no mouse.
         var cursor = world.CreateObject("Cursor");
         cursor.KeepAcrossLoads();
         cursor.AddComponent<CursorController>();
+        CreateSaveNotice(world);
+    }
+
+    // Above the loading panel, so the notice stays readable through scene changes; in the strip above the corner
+    // buttons, off the board and clear of them.
+    private static void CreateSaveNotice(World world)
+    {
+        var canvas = InterfaceBuild.Canvas(world, "SaveNotice", PreloaderPanel.SortOrder + 1);
+        canvas.KeepAcrossLoads();
+        var line = InterfaceBuild.Element(world, canvas, "Line", new Vector2(24f, -1f), new Vector2(1500f, 28f));
+        var rect = line.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+        var label = line.AddComponent<Label>();
+        label.FontSize = 22f;
+        label.Color = InterfaceBuild.Muted;
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        canvas.AddComponent<SaveProblemNotice>().label = label;
     }
 
     private static void CreateEffects(World world)

@@ -8,11 +8,14 @@ using static GuiBuild;
 using static InterfaceBuild;
 
 /// <summary>The title: the game's name over the first group's background and a prompt; any key or swipe goes on.
-/// Escape or Quit leaves the game, R or Settings opens the settings.</summary>
+/// Escape or Quit leaves the game, R or Settings opens the settings, Shift or Achievements the achievements.</summary>
 public static class TitleLayout
 {
     private const int PHRASE_SETTINGS = 9;
     private const int PHRASE_QUIT = 16;
+
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 FromBottom = new(0f, HudButtonSize.Y / 2f + 30f);
 
     // The prompt's lines, top to bottom: "PRESS KEY", "TO START", "OR", "SWIPE".
     private static readonly (string Name, int Phrase, float Y, float Size)[] PromptLines =
@@ -46,15 +49,23 @@ public static class TitleLayout
 
         var settings = HudButton(world, canvas, "Settings", PHRASE_SETTINGS, BottomLeft, FromBottomLeft, CommandType.replay, null);
         settings.AddClickAction(settings.AddComponent<ButtonOpenSettings>().OpenSettings);
+        var achievements = HudButton(world, canvas, "Achievements", AchievementsWindowLayout.PHRASE_ACHIEVEMENTS, Bottom,
+            FromBottom, CommandType.help, null);
+        achievements.AddComponent<AchievementsButton>();
+        PressedBy(achievements, CommandType.help);
         var quit = HudButton(world, canvas, "Quit", PHRASE_QUIT, BottomRight, FromBottomRight, CommandType.close, null);
-        quit.AddClickAction(quit.AddComponent<ButtonApplicationQuit>().QuitAppliction);
+        var quitter = quit.AddComponent<ButtonApplicationQuit>();
+        quit.AddClickAction(quitter.QuitAppliction);
         SettingsWindows.Add(world, canvas);
+        // Escape on the achievements window closes it and does not quit.
+        quitter.activedUIElements = [AchievementsWindowLayout.Add(world, canvas).GameObject];
 
         var screen = canvas.AddComponent<LabelGameScreen>();
         var goOn = canvas.AddComponent<ContinueOnInput>();
         goOn.pressed = screen.LoadGame;
-        // R opens the settings in the same frame, whichever of the two hears it first.
-        goOn.held = static () => WindowSettings.Activated || IsButtonActive(CommandType.replay);
+        // R opens the settings and Shift the achievements in the same frame, whichever of the two hears it first.
+        goOn.held = static () => WindowSettings.Activated || WindowAchievements.Activated
+            || IsButtonActive(CommandType.replay) || IsButtonActive(CommandType.help);
         var animator = canvas.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pulse;

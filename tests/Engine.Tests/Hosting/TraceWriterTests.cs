@@ -32,7 +32,7 @@ public sealed class TraceWriterTests
     public void Lines_reach_the_file_before_the_writer_is_closed()
     {
         var path = Path.Combine(Directory.CreateTempSubdirectory("glowpath-trace-").FullName, "runs", "trace.txt");
-        using (var trace = TraceWriter.ToFile(path, new GameTime(new ManualClock())))
+        using (var trace = new TraceWriter(TraceWriter.OpenFile(path), new GameTime(new ManualClock())))
         {
             trace.Scene("GameScene");
             using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));

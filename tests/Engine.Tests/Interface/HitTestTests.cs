@@ -33,12 +33,30 @@ public sealed class HitTestTests
         var (rig, elements) = Layers();
         var popup = elements["popup"].GameObject;
         var front = elements["front"].GameObject;
-        if (changes.Contains("popup inactive")) popup.SetActive(false);
-        if (changes.Contains("front not a target")) front.GetComponent<Image>()!.RaycastTarget = false;
-        if (changes.Contains("front image disabled")) front.GetComponent<Image>()!.Enabled = false;
-        if (changes.Contains("front inactive")) front.SetActive(false);
-        if (changes.Contains("back inactive")) elements["back"].GameObject.SetActive(false);
-        if (changes.Contains("top canvas disabled")) popup.Transform.Parent!.GameObject.GetComponent<Canvas>()!.Enabled = false;
+        if (changes.Contains("popup inactive"))
+        {
+            popup.SetActive(false);
+        }
+        if (changes.Contains("front not a target"))
+        {
+            front.GetComponent<Image>()!.RaycastTarget = false;
+        }
+        if (changes.Contains("front image disabled"))
+        {
+            front.GetComponent<Image>()!.Enabled = false;
+        }
+        if (changes.Contains("front inactive"))
+        {
+            front.SetActive(false);
+        }
+        if (changes.Contains("back inactive"))
+        {
+            elements["back"].GameObject.SetActive(false);
+        }
+        if (changes.Contains("top canvas disabled"))
+        {
+            popup.Transform.Parent!.GameObject.GetComponent<Canvas>()!.Enabled = false;
+        }
 
         Assert.Equal(expected, rig.World.Interface.Raycast(new Vector2(960, 540))?.Name);
     }

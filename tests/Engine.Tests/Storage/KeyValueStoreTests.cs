@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Tests.Support;
+using Engine.Timing;
 
 namespace Engine.Tests.Storage;
 
@@ -8,6 +10,7 @@ public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly LogCapture _log = new();
+    private readonly FixedWallClock _clock = new(new DateTimeOffset(2026, 3, 4, 5, 6, 7, TimeSpan.Zero));
 
     private string StoreFile => Path.Combine(_folder.Path, KeyValueStore.FileName);
 
@@ -16,7 +19,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void Values_of_each_kind_come_back_from_the_file()
     {
-        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
         store.SetInt("LEVEL_COMPLETE_STATE", 42);
         store.SetInt("min", int.MinValue);
         store.SetFloat("level_volume_music", 0.1f);
@@ -28,7 +31,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.DeleteKey("gone");
         Assert.True(store.Save());
 
-        var reopened = KeyValueStore.Open(_folder.Path, _log.Log);
+        var reopened = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
 
         Assert.Equal(42, reopened.GetInt("LEVEL_COMPLETE_STATE"));
         Assert.Equal(int.MinValue, reopened.GetInt("min"));
@@ -45,13 +48,13 @@ public sealed class KeyValueStoreTests : IDisposable
     public void Saving_replaces_the_file_through_a_temporary_one_and_leaves_nothing_behind()
     {
         File.WriteAllText(StoreFile, """{"ints":{"old":1}}""");
-        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
         store.SetInt("new", 2);
 
         Assert.True(store.Save());
 
         Assert.Equal(new[] { StoreFile }, Directory.GetFiles(_folder.Path));
-        var reopened = KeyValueStore.Open(_folder.Path, _log.Log);
+        var reopened = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
         Assert.Equal((1, 2), (reopened.GetInt("old"), reopened.GetInt("new")));
     }
 
@@ -60,7 +63,7 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         const string before = """{"ints":{"LEVEL_COMPLETE_STATE":12}}""";
         File.WriteAllText(StoreFile, before);
-        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
         store.SetInt("LEVEL_COMPLETE_STATE", 13);
         // Something in the way of the temporary file makes the write fail before the rename.
         Directory.CreateDirectory(StoreFile + ".tmp");
@@ -75,23 +78,17 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("""{"ints":{"a":"seven"}}""")]
-    [InlineData("""{"ints":{"a":1.5}}""")]
-    [InlineData("""{"ints":{"a":99999999999}}""")]
-    [InlineData("""{"ints":{"a":1,"a":2}}""")]
-    [InlineData("""{"ints":[1, 2]}""")]
-    [InlineData("""{"floats":{"a":null}}""")]
-    [InlineData("""{"floats":{"a":1e39}}""")]
-    [InlineData("""{"strings":{"a":5}}""")]
+    [InlineData("""{"version":"two","ints":{"a":1}}""")]
+    [InlineData("""{"version":0,"ints":{"a":1}}""")]
     public void An_unreadable_file_is_moved_aside_and_the_store_starts_from_defaults(string contents)
     {
         File.WriteAllText(StoreFile, contents);
-        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
 
         Assert.False(store.HasKey("a"));
         Assert.Equal(5, store.GetInt("a", 5));
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*"));
-        Assert.Matches(@"prefs\.json\.corrupt-\d{8}T\d{6}Z$", aside);
+        Assert.Equal(StoreFile + ".corrupt-20260304T050607Z", aside);
         Assert.False(File.Exists(StoreFile));
         Assert.Contains(_log.At(LogLevel.Warning), m => m.Contains(aside));
 
@@ -100,20 +97,108 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(contents, File.ReadAllText(aside));
     }
 
+    // Each row puts one value beside a good one; the bad one alone falls back, and says so in the log.
+    [Theory]
+    [InlineData("ints", "Ach_Help", "\"three\"", null)]
+    [InlineData("ints", "LEVEL_COMPLETE_STATE", "42.0", 42)]
+    [InlineData("ints", "LEVEL_COMPLETE_STATE", "42.5", null)]
+    [InlineData("ints", "LEVEL_COMPLETE_STATE", "-3e0", -3)]
+    [InlineData("ints", "LEVEL_COMPLETE_STATE", "99999999999", null)]
+    [InlineData("ints", "LEVEL_COMPLETE_STATE", "1e999", null)]
+    [InlineData("ints", "LEVEL_COMPLETE_STATE", "null", null)]
+    [InlineData("ints", "LEVEL_COMPLETE_STATE", "true", null)]
+    [InlineData("floats", "level_volume_sound", "\"loud\"", null)]
+    [InlineData("floats", "level_volume_sound", "1e999", null)]
+    [InlineData("floats", "level_volume_sound", "1e39", null)]
+    [InlineData("floats", "level_volume_sound", "{\"a\":1}", null)]
+    [InlineData("floats", "level_volume_sound", "1", 1f)]
+    [InlineData("strings", "language", "5", null)]
+    [InlineData("strings", "language", "\"ru\"", "ru")]
+    public void A_value_that_does_not_read_falls_back_alone(string section, string key, string json, object? kept)
+    {
+        var neighbour = section == "strings" ? "\"ints\":{\"good\":7}" : "\"strings\":{\"good\":\"yes\"}";
+        File.WriteAllText(StoreFile, $"{{\"version\":1,\"{section}\":{{\"{key}\":{json}}},{neighbour}}}");
+
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+
+        object read = section switch
+        {
+            "ints" => store.GetInt(key, -1),
+            "floats" => store.GetFloat(key, -1f),
+            _ => store.GetString(key, "default"),
+        };
+        Assert.Equal(kept ?? section switch { "ints" => -1, "floats" => -1f, _ => (object)"default" }, read);
+        Assert.True(store.HasKey("good"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Null(store.SaveProblem);
+        var warnings = _log.At(LogLevel.Warning).ToList();
+        if (kept is null)
+        {
+            Assert.Contains(key, Assert.Single(warnings));
+        }
+        else
+        {
+            Assert.Empty(warnings);
+        }
+    }
+
+    [Fact]
+    public void A_section_of_the_wrong_shape_is_left_at_defaults_and_the_rest_is_kept()
+    {
+        File.WriteAllText(StoreFile, """{"ints":[1, 2],"strings":{"language":"ru"}}""");
+
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+
+        Assert.Equal("ru", store.GetString("language"));
+        Assert.Contains("\"ints\"", Assert.Single(_log.At(LogLevel.Warning)));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public void Sections_this_game_does_not_know_are_written_back_as_they_were()
+    {
+        const string cloud = """{"token":"x","ids":[1,2,{"deep":null}]}""";
+        File.WriteAllText(StoreFile, $$"""{"version":1,"cloud":{{cloud}},"ints":{"a":1},"stats":7}""");
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        store.SetInt("a", 2);
+        store.DeleteAll();
+
+        Assert.True(store.Save());
+
+        var saved = JsonNode.Parse(File.ReadAllText(StoreFile))!;
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(cloud), saved["cloud"]));
+        Assert.Equal(7, saved["stats"]!.GetValue<int>());
+        Assert.Equal(1, saved["version"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void A_file_from_a_newer_game_is_not_read_and_never_saved_over()
+    {
+        const string newer = """{"version":2,"ints":{"LEVEL_COMPLETE_STATE":50},"levels":{"50":"gold"}}""";
+        File.WriteAllText(StoreFile, newer);
+
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        store.SetInt("LEVEL_COMPLETE_STATE", 1);
+
+        Assert.False(store.Save());
+        Assert.False(store.Save());
+        Assert.Equal(newer, File.ReadAllText(StoreFile));
+        Assert.Single(Directory.GetFiles(_folder.Path));
+        Assert.NotNull(store.SaveProblem);
+        Assert.Contains("newer", Assert.Single(_log.At(LogLevel.Warning)));
+        Assert.Contains(StoreFile, Assert.Single(_log.At(LogLevel.Error)));
+    }
+
     [Fact]
     public void A_bad_file_set_aside_earlier_in_the_same_second_is_not_replaced()
     {
-        // Copies under the names this second and the next would give, whichever the clock reads during the load.
-        var now = DateTime.UtcNow;
-        var earlier = new[] { now, now.AddSeconds(1) }
-            .Select(time => $"{StoreFile}.corrupt-{time:yyyyMMdd'T'HHmmss'Z'}")
-            .ToList();
-        earlier.ForEach(name => File.WriteAllText(name, "earlier"));
+        var earlier = StoreFile + ".corrupt-20260304T050607Z";
+        File.WriteAllText(earlier, "earlier");
         File.WriteAllText(StoreFile, "later");
 
-        KeyValueStore.Open(_folder.Path, _log.Log);
+        KeyValueStore.Open(_folder.Path, _log.Log, _clock);
 
-        Assert.All(earlier, name => Assert.Equal("earlier", File.ReadAllText(name)));
+        Assert.Equal("earlier", File.ReadAllText(earlier));
         Assert.Contains("later", Directory.GetFiles(_folder.Path, "*.corrupt-*").Select(File.ReadAllText));
         Assert.False(File.Exists(StoreFile));
     }
@@ -132,7 +217,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var file = Path.Combine(deep, KeyValueStore.FileName);
         File.WriteAllText(file, "garbage");
 
-        var store = KeyValueStore.Open(deep, _log.Log);
+        var store = KeyValueStore.Open(deep, _log.Log, _clock);
         store.SetInt("a", 1);
 
         Assert.False(store.Save());
@@ -146,7 +231,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData(float.NegativeInfinity)]
     public void A_float_that_could_not_be_saved_is_refused(float value)
     {
-        var store = KeyValueStore.Open(_folder.Path, _log.Log);
+        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
         store.SetFloat("volume", 0.5f);
 
         Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("volume", value));

@@ -97,6 +97,41 @@ public sealed class BoardPieceTests : BoardTest
         Assert.True(GameController.CompleteLevel);
     }
 
+    // A slide begun on the way in once fought the glide into the pad and left the charge hovering there, deaf.
+    [Fact]
+    public void Keys_pressed_every_frame_of_a_teleport_are_refused_and_the_charge_arrives_at_rest_answering()
+    {
+        Play("""
+            #########
+            #@..T..*#
+            #.......#
+            #E......#
+            #########
+
+            teleport 4,3 exit 1,1
+            """);
+        CommandType[] mashed = [CommandType.left, CommandType.up, CommandType.right, CommandType.bottom];
+
+        DispatchCmd(CommandType.right);
+        while (ChargeVelocity != System.Numerics.Vector2.Zero)
+        {
+            StepFrames();
+        }
+        for (var frame = 0; Count(MoveController.TELEPORTATED_COMPLETE) == 0; frame++)
+        {
+            Assert.True(frame < 60, "the teleport never ends");
+            DispatchCmd(mashed[frame % mashed.Length]);
+            Assert.Equal(System.Numerics.Vector2.Zero, ChargeVelocity);
+            StepFrames();
+        }
+        StepSeconds(0.5f);
+
+        Assert.Equal(Cell(1, 1), ChargeAt);
+        Assert.Equal(System.Numerics.Vector2.Zero, ChargeVelocity);
+        Send(CommandType.right);
+        Assert.Equal(Cell(7, 1), ChargeAt);
+    }
+
     [Fact]
     public void A_block_rides_a_teleport_and_slides_on_in_its_former_direction()
     {

@@ -50,6 +50,22 @@ public sealed class LevelFileParserErrorTests
         { Without("button 1,1"), "3:2: a door button that opens no door" },
         { Without("moving"), "3:4: a moving hazard without a path" },
         { Without("teleport 6,2", Grid.Replace("#@b.D.T.*#", "#@b.D.E.*#")), "2:7: an exit that no teleport leads to" },
+        // Rows are measured before the board is laid out, so a long first row cannot ask for a vast board.
+        { new string('#', 100_000) + string.Concat(Enumerable.Repeat("\n#", 100_000)), "1:23: the board is wider than 22 columns" },
+    };
+
+    // What a fault shows of the file is escaped when it would hide or reorder text, and columns count characters
+    // (an emoji is one) rather than the UTF-16 units they are stored in.
+    public static TheoryData<string, string> HiddenAndWideCharacters => new()
+    {
+        { "#####\n#@\u202E*#\n#####", "2:3: unknown character '\\u202E'" },
+        { "#####\n#@\u200B*#\n#####", "2:3: unknown character '\\u200B'" },
+        { "#####\n#\U0001F600*.#\n#####", "2:2: unknown character '\U0001F600'" },
+        { WithLink(4, "moving 3,1 first \U0001F600\u202E point1 3,1 point2 5,1"),
+            "10:18: first must be point1 or point2, not '\U0001F600\\u202E'" },
+        { WithLink(4, "moving 3,1 first \U0001F600\u202E point1 3,1 point2 5,1 speed 0"),
+            "10:49: speed must be a positive number, not '0'" },
+        { WithLink(4, "moving 3,1 first \U0001F600 point1 3,1"), "10:30: a moving hazard needs point1 and point2" },
     };
 
     public static TheoryData<string, string> LinkFaults => new()
@@ -88,10 +104,19 @@ public sealed class LevelFileParserErrorTests
     [Theory]
     [MemberData(nameof(GridFaults))]
     [MemberData(nameof(LinkFaults))]
+    [MemberData(nameof(HiddenAndWideCharacters))]
     public void A_faulty_file_is_refused_at_the_place_of_the_fault(string text, string expected)
     {
         var fault = Assert.Throws<LevelFileException>(() => LevelFileParser.Parse(text, "Level_9.txt"));
 
         Assert.Equal("Level_9.txt:" + expected, fault.Message);
+    }
+
+    [Fact]
+    public void A_file_name_that_would_break_or_colour_the_line_is_shown_escaped()
+    {
+        var fault = Assert.Throws<LevelFileException>(() => LevelFileParser.Parse("", "evil\n\u001B[31m.txt"));
+
+        Assert.Equal("evil\\u000A\\u001B[31m.txt:1:1: no board is drawn", fault.Message);
     }
 }

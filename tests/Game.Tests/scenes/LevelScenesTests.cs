@@ -74,7 +74,7 @@ public sealed class LevelScenesTests : GameTest, IDisposable
 
     [Theory]
     [InlineData("#####\n#@.*#\n#.q.#\n#####\n", ":3:3: unknown character 'q'")]
-    [InlineData(null, ":1:1: there is no level file here")]
+    [InlineData(null, ": there is no level file here")]
     public void A_file_that_cannot_be_played_shows_why_on_the_board_instead_of_pieces(string? text, string problem)
     {
         var path = Path.Combine(folder, "Broken.txt");
@@ -101,7 +101,7 @@ public sealed class LevelScenesTests : GameTest, IDisposable
         StepFrames();
 
         var label = World.Scenes.Find(LevelErrorBoard.LabelName)!.GetComponent<Label>()!;
-        Assert.Contains(LevelScenes.ContentPath(World, "Level_999") + ":1:1:", label.Text);
+        Assert.Contains(LevelScenes.ContentPath(World, "Level_999") + ": there is no level file here", label.Text);
     }
 
     private void LoadFile(string text)

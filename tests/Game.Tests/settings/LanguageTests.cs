@@ -106,7 +106,7 @@ public sealed class LanguageTests : GameTest
     [Fact]
     public void An_id_outside_the_tables_shows_an_empty_text_instead_of_failing()
     {
-        Assert.Equal("", Phrase.GetPhrase(38));
+        Assert.Equal("", Phrase.GetPhrase(41));
         Assert.Equal("", Phrase.GetPhrase(-1));
     }
 

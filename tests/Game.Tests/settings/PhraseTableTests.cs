@@ -45,6 +45,9 @@ public sealed class PhraseTableTests : GameTest
         { 35, "Inertia|Push inert object", "Инерция|Толкнуть инертный объект" },
         { 36, "Inert teleport|Teleport inert object", "Инертный телепорт|Телепортировать инертный объект" },
         { 37, "Help|Use the solution", "Подсказка|Используй решение" },
+        { 38, "Progress cannot be saved to", "Прогресс не удаётся сохранить в" },
+        { 39, "Achievements", "Достижения" },
+        { 40, "Earned", "Получено" },
     };
 
     [Theory]
@@ -56,10 +59,10 @@ public sealed class PhraseTableTests : GameTest
     }
 
     [Fact]
-    public void Both_tables_hold_exactly_the_ids_0_to_37()
+    public void Both_tables_hold_exactly_the_ids_0_to_40()
     {
-        Assert.Equal(Enumerable.Range(0, 38), En.PHRASES.Keys.Order());
-        Assert.Equal(Enumerable.Range(0, 38), Ru.PHRASES.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 41), En.PHRASES.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 41), Ru.PHRASES.Keys.Order());
     }
 
     [Fact]

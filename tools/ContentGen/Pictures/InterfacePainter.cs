@@ -1,7 +1,7 @@
 namespace ContentGen.Pictures;
 
 /// <summary>The interface's white pictures, tinted by the game: window panels, buttons, the glowing frame of a
-/// selected button, key caps and the language marks. Each is painted at the size it is drawn, so corners stay round.</summary>
+/// selected button, key caps, the language marks and the achievement plates. Each is painted at the size it is drawn, so corners stay round.</summary>
 internal static class InterfacePainter
 {
     public const int FrameGlow = 18;
@@ -15,6 +15,10 @@ internal static class InterfacePainter
         ("Key", Box(96, 64, 16, shade: 0.15f)),
         ("Dot", Box(40, 40, 20, shade: 0f)),
         ("Ring", Frame(40, 40, 20, stroke: 4, glow: 0)),
+        ("AchievementsPanel", Box(1400, 1000, 56, shade: 0.2f)),
+        ("AchievementRow", Box(1260, 108, 28, shade: 0.2f)),
+        ("AchievementPopup", Box(760, 150, 40, shade: 0.25f)),
+        ("AchievementPopupFrame", Frame(760, 150, 40, stroke: 4)),
     ];
 
     /// <summary>A filled rounded box, lighter at the top by <paramref name="shade"/>.</summary>
@@ -53,7 +57,7 @@ internal static class InterfacePainter
     }
 
     // Signed distance in pixels to a box of half sides hx, hy with rounded corners: negative inside.
-    private static float RoundedBox(float px, float py, float hx, float hy, float radius)
+    public static float RoundedBox(float px, float py, float hx, float hy, float radius)
     {
         radius = Math.Min(radius, Math.Min(hx, hy));
         var qx = MathF.Abs(px) - (hx - radius);
@@ -62,5 +66,5 @@ internal static class InterfacePainter
         return outside + MathF.Min(MathF.Max(qx, qy), 0f) - radius;
     }
 
-    private static float Coverage(float signedDistance) => Math.Clamp(0.5f - signedDistance, 0f, 1f);
+    public static float Coverage(float signedDistance) => Math.Clamp(0.5f - signedDistance, 0f, 1f);
 }

@@ -18,11 +18,11 @@ public static class ComposeCommand
         options.AddTo(command);
         command.Add(split);
         command.SetAction(parsed => Run(options.Level(parsed), parsed.GetValue(split), options.Seed(parsed),
-            options.Limit(parsed), options.Tuning(parsed), options.Output(parsed)));
+            options.Budget(parsed), options.Tuning(parsed), options.Output(parsed)));
         return command;
     }
 
-    private static int Run(int level, int split, int seed, TimeSpan limit, GeneratorTuning tuning,
+    private static int Run(int level, int split, int seed, StateBudget budget, GeneratorTuning tuning,
         DirectoryInfo output)
     {
         var moves = LevelHelper.HelpersData.GetVectors(level).Length;
@@ -33,7 +33,7 @@ public static class ComposeCommand
         }
         var path = "";
         void Write(LevelGenerator.Result result) => path = GenerationOptions.Write(output, level, result.Board);
-        if (new LevelComposer(level, split, seed, limit, tuning, Console.Out, Write).Compose() is not { } composed)
+        if (new LevelComposer(level, split, seed, budget, tuning, Console.Out, Write).Compose() is not { } composed)
         {
             Console.Error.WriteLine($"level {level}: no composed board found for its {moves} moves");
             return 1;

@@ -1,9 +1,9 @@
 using System.CommandLine;
-using ContentGen.Files;
 using Engine.Hosting;
 using Engine.Rendering;
 using LevelLab.Gallery;
 using LevelPlay;
+using PngFiles;
 
 namespace LevelLab.Commands;
 

@@ -11,17 +11,17 @@ public static class GenerateCommand
         var options = new GenerationOptions();
         var command = new Command("generate", "Build level N's board from its built-in solution.");
         options.AddTo(command);
-        command.SetAction(parsed => Run(options.Level(parsed), options.Seed(parsed), options.Limit(parsed),
+        command.SetAction(parsed => Run(options.Level(parsed), options.Seed(parsed), options.Budget(parsed),
             options.Tuning(parsed), options.Output(parsed)));
         return command;
     }
 
-    private static int Run(int level, int seed, TimeSpan limit, GeneratorTuning tuning, DirectoryInfo output)
+    private static int Run(int level, int seed, StateBudget budget, GeneratorTuning tuning, DirectoryInfo output)
     {
         var moves = LevelHelper.HelpersData.GetVectors(level).Length;
         var path = "";
         void Write(LevelGenerator.Result result) => path = GenerationOptions.Write(output, level, result.Board);
-        var generator = new LevelGenerator(level, Directions.Solution(level), seed, limit, tuning, Console.Out, Write);
+        var generator = new LevelGenerator(level, Directions.Solution(level), seed, budget, tuning, Console.Out, Write);
         if (generator.Generate() is not { } best)
         {
             Console.Error.WriteLine($"level {level}: no board found for its {moves} moves");

@@ -3,17 +3,21 @@ using LevelLab.Generation;
 
 namespace LevelLab.Commands;
 
-// What `generate` and `compose` are both given: the level, the seed, the time, the output folder and the tuning.
+// What `generate` and `compose` are both given: the level, the seed, the budget, the output folder and the tuning.
 public sealed class GenerationOptions
 {
     private static readonly GeneratorTuning Defaults = new();
+
+    // About ten minutes of searching on a developer's machine (about a million states a second).
+    private const long DefaultBudget = 600_000_000;
 
     private readonly Argument<int> _level = new("N") { Description = "The level number, 1 to 80." };
 
     private readonly Option<int> _seed = Knob("--seed", "Seed of the random choices.", 1);
 
-    private readonly Option<double> _minutes = Knob("--minutes",
-        "Stop trying new rooms after this long and keep the best board so far.", 10.0);
+    private readonly Option<long> _budget = Knob("--budget",
+        "Stop trying new rooms once the searches have looked at this many states, and keep the best board so far.",
+        DefaultBudget);
 
     private readonly Option<DirectoryInfo> _output = Knob("--out", "Folder for Level_N.txt.",
         new DirectoryInfo(Path.Combine("content", "levels")));
@@ -46,12 +50,19 @@ public sealed class GenerationOptions
                 result.AddError("N is a level number from 1 to 80.");
             }
         });
+        _budget.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<long>() < 1)
+            {
+                result.AddError("--budget is a number of search states, at least 1.");
+            }
+        });
     }
 
     public void AddTo(Command command)
     {
         command.Add(_level);
-        foreach (Option option in new Option[] { _seed, _minutes, _output, _lampWeight, _maxStates, _mostBlocks,
+        foreach (Option option in new Option[] { _seed, _budget, _output, _lampWeight, _maxStates, _mostBlocks,
             _doorChance, _guardStates, _mostRoomCells })
         {
             command.Add(option);
@@ -62,7 +73,7 @@ public sealed class GenerationOptions
 
     public int Seed(ParseResult parsed) => parsed.GetValue(_seed);
 
-    public TimeSpan Limit(ParseResult parsed) => TimeSpan.FromMinutes(parsed.GetValue(_minutes));
+    public StateBudget Budget(ParseResult parsed) => new(parsed.GetValue(_budget));
 
     public DirectoryInfo Output(ParseResult parsed) => parsed.GetRequiredValue(_output);
 

@@ -34,9 +34,9 @@ public static class SolveCommand
         Board board;
         try
         {
-            board = LevelFileParser.Parse(File.ReadAllText(file.FullName), file.Name);
+            board = LevelFileReader.Read(file.FullName);
         }
-        catch (Exception fault) when (fault is LevelFileException or IOException)
+        catch (LevelFileException fault)
         {
             Console.Error.WriteLine(fault.Message);
             return 2;

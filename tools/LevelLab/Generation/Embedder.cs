@@ -16,16 +16,17 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     // More teleports or blocks than this make a board hard to read.
     private const int MostTeleports = 3;
     private const int GuardRounds = 8;
-    private int _budget;
-    private DateTime _deadline;
+    private int _candidates;
+    private StateBudget _states = new(0);
 
     // The most moves any branch drew, for telling why a board was not drawn.
     public int Deepest { get; private set; }
 
-    public Sketch? Embed(Sketch start, int budget, DateTime deadline)
+    // Gives up after trying the given number of candidate boards, or when the searches have spent the state budget.
+    public Sketch? Embed(Sketch start, int candidates, StateBudget states)
     {
-        _budget = budget;
-        _deadline = deadline;
+        _candidates = candidates;
+        _states = states;
         return Extend(start, 0);
     }
 
@@ -40,7 +41,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         var state = Replay.Play(rules, solution[..move]).States[^1];
         foreach (var candidate in Candidates(sketch, rules, state, move))
         {
-            if (--_budget < 0 || DateTime.UtcNow > _deadline)
+            if (--_candidates < 0 || _states.Spent)
             {
                 return null;
             }
@@ -108,7 +109,9 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
         {
             var rules = RulesOf(candidate, pending: move < solution.Length - 1);
             var target = Replay.Play(rules, solution[..(move + 1)]).States[^1];
-            if (new Solver(rules).Reach(target, move, tuning.GuardStates).Shortest is not { } rival)
+            var search = new Solver(rules).Reach(target, move, tuning.GuardStates);
+            _states.Spend(search.States);
+            if (search.Shortest is not { } rival)
             {
                 return true;
             }

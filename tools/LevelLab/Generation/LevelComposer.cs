@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Glowpath.Rules;
 using Glowpath.Rules.Search;
 
@@ -9,9 +8,10 @@ namespace LevelLab.Generation;
 // across. Nothing leads back, so the left room's lamps must all be lit before that move and no solution gains by
 // mixing the rooms: the whole board's shortest solution is the rooms' added, with the crossing move. Each room is
 // proven on its own, and the whole board again at the end.
-public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit, GeneratorTuning tuning,
+public sealed class LevelComposer(int level, int split, int seed, StateBudget budget, GeneratorTuning tuning,
     TextWriter log, Action<LevelGenerator.Result> improved)
 {
+    private const int Attempts = 400;
     private const int InsideHeight = Board.MaxHeight - 2;
 
     // Both rooms' insides and the wall between them and around them fit the widest board.
@@ -26,12 +26,10 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
             NarrowestInside, InsideWidths - NarrowestInside);
         var floor = LevelGenerator.Floor(solution.Length);
         LevelGenerator.Result? best = null;
-        var clock = Stopwatch.StartNew();
-        for (var attempt = 0; clock.Elapsed < limit && best?.Shortest != solution.Length; attempt++)
+        for (var attempt = 0; attempt < Attempts && !budget.Spent && best?.Shortest != solution.Length; attempt++)
         {
-            // Each room may take a fifth of the time left, so one hard room cannot starve the other attempts.
-            var share = (limit - clock.Elapsed) / 5;
-            if (Part(first, attempt, leftInside, link, share) is not { } left)
+            // Each room may take a fifth of the budget left, so one hard room cannot starve the other attempts.
+            if (Part(first, attempt, leftInside, link, budget.Share(5)) is not { } left)
             {
                 log.WriteLine($"level {level}: attempt {attempt}: no left room for moves 1 to {split}");
                 continue;
@@ -42,7 +40,7 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
                 log.WriteLine($"level {level}: attempt {attempt}: the left room leaves no cell for the teleport");
                 continue;
             }
-            if (Part(second, attempt, InsideWidths - leftInside, null, share) is not { } right)
+            if (Part(second, attempt, InsideWidths - leftInside, null, budget.Share(5)) is not { } right)
             {
                 log.WriteLine($"level {level}: attempt {attempt}: no right room for moves {split + 2} to {solution.Length}");
                 continue;
@@ -57,6 +55,7 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
                 }
                 var shorter = new Solver(new BoardRules(new RuleBoard(board))).Solve(solution.Length - 1,
                     tuning.MaxStates);
+                budget.Spend(shorter.States);
                 var shortest = shorter.Shortest?.Length ?? solution.Length;
                 log.WriteLine($"level {level}: attempt {attempt}: joined board searched in {shorter.States} states, " +
                     (shorter.Complete ? $"shortest {shortest}" : "search gave up"));
@@ -71,7 +70,7 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
     }
 
     // A room for a part of the solution, at least four fifths as long as its part.
-    private Board? Part(Direction[] moves, int attempt, int insideWidth, Direction? leaveBy, TimeSpan share)
+    private Board? Part(Direction[] moves, int attempt, int insideWidth, Direction? leaveBy, StateBudget share)
     {
         var partTuning = tuning with { Inside = (insideWidth, InsideHeight), LeaveBy = leaveBy };
         var result = new LevelGenerator(level, moves, seed * 1009 + attempt, share, partTuning, log, _ => { })
@@ -134,7 +133,9 @@ public sealed class LevelComposer(int level, int split, int seed, TimeSpan limit
                 right.Teleports.Select(teleport => new BoardTeleport(Moved(teleport.Cell), Moved(teleport.Exit))))),
             new BoardList<BoardMovingHazard>(left.MovingHazards.Concat(right.MovingHazards.Select(hazard => hazard with
             {
-                Cell = Moved(hazard.Cell), Point1 = Moved(hazard.Point1), Point2 = Moved(hazard.Point2),
+                Cell = Moved(hazard.Cell),
+                Point1 = Moved(hazard.Point1),
+                Point2 = Moved(hazard.Point2),
             }))),
             new BoardList<BoardBlockWaits>(left.BlockWaits.Concat(right.BlockWaits.Select(waits => waits with
             {

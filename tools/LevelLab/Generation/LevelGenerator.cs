@@ -3,10 +3,10 @@ using Glowpath.Rules;
 namespace LevelLab.Generation;
 
 // Builds one level's board from its built-in solution: a room in its group's style, the solution drawn into it,
-// shortcuts closed, playback waits set. Tries rooms until one has no shortcut or time runs out, and hands on each
-// better board as it is found, so a run stopped from outside still leaves its best.
-public sealed class LevelGenerator(int level, Direction[] solution, int seed, TimeSpan limit, GeneratorTuning tuning,
-    TextWriter log, Action<LevelGenerator.Result> improved)
+// shortcuts closed, playback waits set. Tries rooms until one has no shortcut or the budget of search states is
+// spent, and hands on each better board as it is found, so a run stopped from outside still leaves its best.
+public sealed class LevelGenerator(int level, Direction[] solution, int seed, StateBudget budget,
+    GeneratorTuning tuning, TextWriter log, Action<LevelGenerator.Result> improved)
 {
     private const int Attempts = 400;
     private const int EmbedBudget = 3000;
@@ -28,21 +28,20 @@ public sealed class LevelGenerator(int level, Direction[] solution, int seed, Ti
     public Result? Generate()
     {
         var style = GroupStyle.Of(level);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         var misses = new Dictionary<Miss, int>();
+        var states = budget.Left;
         Result? best = null;
         var attempt = 0;
-        for (; attempt < Attempts && clock.Elapsed < limit && best?.Shortest != solution.Length; attempt++)
+        for (; attempt < Attempts && !budget.Spent && best?.Shortest != solution.Length; attempt++)
         {
             // HashCode is seeded anew in every process, so the seed is mixed by hand: the same seed draws the same rooms.
             var random = new Random(unchecked(((seed * 7919) + level) * 104_729 + solution.Length * 131 + attempt));
-            // No one room may take the whole time.
-            var deadline = DateTime.UtcNow + (limit - clock.Elapsed) / 2;
-            var found = Try(style, random, deadline, out var miss);
+            // No one room may take the whole budget.
+            var found = Try(style, random, budget.Share(2), out var miss);
             if (found is null)
             {
                 misses[miss] = misses.GetValueOrDefault(miss) + 1;
-                log.WriteLine($"level {level}: attempt {attempt} {miss} at {clock.Elapsed.TotalSeconds:0} s");
+                log.WriteLine($"level {level}: attempt {attempt} {miss} after {states - budget.Left} states");
                 continue;
             }
             if (best is null || found.Shortest > best.Shortest)
@@ -53,17 +52,17 @@ public sealed class LevelGenerator(int level, Direction[] solution, int seed, Ti
             }
         }
         var missed = string.Join(", ", misses.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
-        log.WriteLine($"level {level}: {attempt} attempts in {clock.Elapsed.TotalSeconds:0} s; missed: {missed}");
+        log.WriteLine($"level {level}: {attempt} attempts in {states - budget.Left} states; missed: {missed}");
         return best;
     }
 
-    private Result? Try(GroupStyle style, Random random, DateTime deadline, out Miss miss)
+    private Result? Try(GroupStyle style, Random random, StateBudget share, out Miss miss)
     {
         miss = Miss.NotDrawn;
         var room = Room(solution.Length, style, random, tuning);
         var closer = new ShortcutCloser(style, random);
         var embedder = new Embedder(solution, style, style.FirstOfGroup(level), closer, random, tuning);
-        var sketch = embedder.Embed(room, EmbedBudget, deadline);
+        var sketch = embedder.Embed(room, EmbedBudget, share);
         if (sketch is null)
         {
             log.WriteLine($"level {level}: drew {embedder.Deepest} of {solution.Length} moves");
@@ -74,9 +73,9 @@ public sealed class LevelGenerator(int level, Direction[] solution, int seed, Ti
         {
             GuardStart(sketch, solution[0]);
         }
-        var breaker = new ShortcutBreaker(closer, random, tuning.MaxStates);
+        var breaker = new ShortcutBreaker(closer, random, tuning.MaxStates, share);
         var floor = Floor(solution.Length);
-        var shortest = breaker.Break(sketch, solution.Length, floor, deadline);
+        var shortest = breaker.Break(sketch, solution.Length, floor);
         if (shortest is null || shortest < floor)
         {
             miss = shortest is null ? Miss.SearchGaveUp : Miss.TooShort;

@@ -6,7 +6,11 @@ public enum PlayerState
 
 public readonly record struct PlayerInfo(PlayerState State);
 
+public readonly record struct SignInResult(bool Success, string? Error);
+
 public interface ISignInClient
 {
+    void SignIn(Action<SignInResult> onCompleted);
+
     PlayerInfo GetCurrentPlayerInfo();
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Interface;
 using Engine.Objects;
 
@@ -24,7 +25,12 @@ public sealed class ButtonSelectLanguage : Component
 
     protected override void OnDisable() => EventManager.RemoveEventListener(Phrase.UPDATE_LANGUAGE, updateState);
 
-    public void setLanguage() => Phrase.SetNewLanguage(language);
+    // Choosing is confirming, so the choice is saved there and then rather than when the settings close.
+    public void setLanguage()
+    {
+        Phrase.SetNewLanguage(language);
+        World.Current?.Store.Save();
+    }
 
     // Compares codes, not tables: on a Ukrainian system the texts are Russian, yet the Russian button is not marked.
     public void updateState()

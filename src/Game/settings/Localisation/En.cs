@@ -1,6 +1,7 @@
 namespace Localistaion;
 
-// English texts by phrase id; 20 to 37 are achievements, each "name|description".
+// English texts by phrase id; 20 to 37 are achievements, each "name|description"; 38 leads the notice that
+// progress is not being saved, followed by where; 39 and 40 label the achievements window.
 public static class En
 {
     public static readonly IReadOnlyDictionary<int, string> PHRASES = new Dictionary<int, string>
@@ -43,6 +44,9 @@ public static class En
         [35] = "Inertia|Push inert object",
         [36] = "Inert teleport|Teleport inert object",
         [37] = "Help|Use the solution",
+        [38] = "Progress cannot be saved to",
+        [39] = "Achievements",
+        [40] = "Earned",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

@@ -1,7 +1,7 @@
-namespace ContentGen.Files;
+namespace PngFiles;
 
 /// <summary>The CRC-32 that PNG chunks carry (polynomial 0xEDB88320, as in zlib).</summary>
-internal static class Crc32
+public static class Crc32
 {
     private static readonly uint[] Table = BuildTable();
 

@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace ContentGen.Files;
+namespace PngFiles;
 
 /// <summary>Writes 8-bit RGBA pictures as PNG, choosing a filter per row to keep the files small.</summary>
-internal static class PngWriter
+public static class PngWriter
 {
     private const int BytesPerPixel = 4;
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];

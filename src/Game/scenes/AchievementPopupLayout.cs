@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Interface;
+using Engine.Rendering;
+using static GuiBuild;
+using static InterfaceBuild;
+
+/// <summary>The achievement popup, made once with the objects kept for the whole run: a plate at the top edge, clear
+/// of the board's centre and of the screen's corner buttons, that slides down, stays and slides back up.</summary>
+public static class AchievementPopupLayout
+{
+    public const string PANEL_PICTURE = "AchievementPopup";
+    public const float ShowSeconds = 3f;
+
+    // Over every window and the loading panel: an achievement earned as a level ends still shows.
+    private const int SortOrder = PreloaderPanel.SortOrder + 1;
+    private const float SlideSeconds = 0.35f;
+    private const float ShownY = -100f;
+    private const float HiddenY = 100f;
+
+    public static readonly Vector2 PanelSize = new(760f, 150f);
+    private static readonly Vector2 IconSize = new(112f);
+
+    // Real time: the popup plays the same whatever the game's time scale.
+    private static readonly AnimatorController Slide = AnimatorController.Single(
+        new AnimationClip("Slide", ShowSeconds)
+            .Float<RectTransform>("Panel", static (rect, y) => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y },
+                new(0f, HiddenY), new(SlideSeconds * 0.7f, ShownY - 8f), new(SlideSeconds, ShownY),
+                new(ShowSeconds - SlideSeconds, ShownY), new(ShowSeconds, HiddenY))
+            .Event(ShowSeconds, nameof(HintAchievements.hide)));
+
+    public static void Build(World world)
+    {
+        var root = Canvas(world, "HintAchievements", SortOrder);
+        var hint = root.AddComponent<HintAchievements>();
+        var animator = root.AddComponent<Animator>();
+        animator.TimeMode = AnimatorTimeMode.Unscaled;
+        animator.Controller = Slide;
+
+        var panel = Picture(world, root, "Panel", PANEL_PICTURE, Vector2.Zero, PanelSize, PanelColor);
+        panel.RaycastTarget = false;
+        var rect = panel.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0f, HiddenY);
+        var frame = Picture(world, panel.GameObject, "Frame", PANEL_PICTURE + "Frame", Vector2.Zero,
+            PanelSize + new Vector2(36f), Glow.WithAlpha(0.8f));
+        frame.RaycastTarget = false;
+
+        var left = -PanelSize.X / 2f;
+        hint.icon = Element(world, panel.GameObject, "Icon", new Vector2(left + 24f + IconSize.X / 2f, 0f), IconSize)
+            .AddComponent<Image>();
+        hint.icon.RaycastTarget = false;
+        var textX = left + 160f;
+        var textWidth = PanelSize.X - 190f;
+        hint.nameText = Line(world, panel.GameObject, "Name", new Vector2(textX + textWidth / 2f, 26f),
+            new Vector2(textWidth, 60f), 44f, CaptionColor);
+        hint.descriptionText = Line(world, panel.GameObject, "Description", new Vector2(textX + textWidth / 2f, -30f),
+            new Vector2(textWidth, 46f), 30f, Glow);
+
+        root.SetActive(false);
+        // The popup is hidden from the start, so a visible object registers it.
+        var initer = world.CreateObject("HintAchievementsIniter");
+        initer.AddComponent<SingltoneIniter>().singoltoneObjs = [hint];
+    }
+
+    private static Label Line(World world, Engine.Objects.GameObject parent, string name, Vector2 position, Vector2 size,
+        float fontSize, Color color)
+    {
+        var label = Element(world, parent, name, position, size).AddComponent<Label>();
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        return label;
+    }
+}

@@ -1,0 +1,62 @@
+using AchievementsGame;
+using Engine.Diagnostics;
+using Engine.Interface;
+using Engine.Storage;
+using Engine.Timing;
+using LevelPlay;
+
+namespace Game.Tests.Scenes;
+
+// Each moment of progress reaches the disk at once, as read back from the file by a store of its own: a game
+// closed straight afterwards, say while the result window shows, keeps it.
+public sealed class SavePointTests : ScreenTest
+{
+    public SavePointTests()
+    {
+        var name = LevelManager.LevelSceneName(1);
+        LevelScenes.RegisterFile(World, name, Path.Combine(AppContext.BaseDirectory, "content", LevelScenes.Folder,
+            name + ".txt"));
+    }
+
+    private KeyValueStore OnDisk => KeyValueStore.Open(DataFolder!, new Log(), new SystemWallClock());
+
+    [Fact]
+    public void A_cleared_level_is_on_disk_while_its_result_window_shows()
+    {
+        OpenLevel1();
+
+        var played = new MovePlayer(new GameDriver(World, Clock, FrameSeconds)).Play(LevelHelper.HelpersData.GetVectors(1));
+
+        Assert.True(played.Clears, played.Problem);
+        Assert.True(FindAll<WindowGameOver>().Single().GameObject.ActiveSelf);
+        Assert.Equal(1, OnDisk.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
+    }
+
+    [Fact]
+    public void An_earned_achievement_and_a_chosen_language_are_on_disk_at_once()
+    {
+        OpenLevel1();
+
+        AchievementsManager.RegisterAction(AchievementsData.HAZARD);
+        Assert.Equal(1, OnDisk.GetInt(AchievementsData.HAZARD));
+
+        foreach (var button in new[]
+                 {
+                     $"{GameScreenLayout.BUTTONS}/Menu", $"{Menu}/Panel/Settings", $"{Settings}/Panel/Language",
+                     $"{Language}/Panel/Russian",
+                 })
+        {
+            Get<Button>(button).Click();
+            StepFrames();
+        }
+        Assert.Equal((int)LanguageCode.Russian, OnDisk.GetInt(Phrase.LANGUAGE, -1));
+    }
+
+    [Fact]
+    public void No_notice_shows_while_saving_works()
+    {
+        OpenLevel1();
+
+        Assert.Equal("", Get<Label>("SaveNotice/Line").Text);
+    }
+}

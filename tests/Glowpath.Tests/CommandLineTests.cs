@@ -1,0 +1,65 @@
+namespace Glowpath.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("glowpath-cli").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // FILE and DIR stand for a file and a folder that exist.
+    public static TheoryData<string, string> BadCommandLines => new()
+    {
+        { "--level abc", "--level wants a level number from 1 to 80, not 'abc'." },
+        { "--level 1.5", "--level wants a level number from 1 to 80, not '1.5'." },
+        { "--level 99999999999", "--level wants a level number from 1 to 80, not '99999999999'." },
+        { "--level 0", "--level wants a level number from 1 to 80, not '0'." },
+        { "--level 81", "--level wants a level number from 1 to 80, not '81'." },
+        { "--level \u202E08", "--level wants a level number from 1 to 80, not '\\u202E08'." },
+        { "--frames abc", "--frames wants a number of frames of at least 1, not 'abc'." },
+        { "--frames 1.5", "--frames wants a number of frames of at least 1, not '1.5'." },
+        { "--frames 99999999999999999999", "--frames wants a number of frames of at least 1, not '99999999999999999999'." },
+        { "--frames 0", "--frames wants a number of frames of at least 1, not '0'." },
+        { "--data-dir FILE", "--data-dir wants a folder, and FILE is a file." },
+        { "--data-dir FILE/data", "--data-dir wants a folder, and FILE is a file." },
+        { "--trace DIR", "--trace wants a file to write, and DIR is a folder." },
+        { "--screenshot DIR", "--screenshot wants a file to write, and DIR is a folder." },
+        { "--level-file ", "--level-file wants the path of a board file." },
+        { "--size 0x720", "--size wants WIDTHxHEIGHT between 1 and 16384, such as 1280x720." },
+        { "--headless --screenshot shot.png", "--screenshot needs a window to take a picture of; it cannot go with --headless." },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void A_bad_value_is_told_in_one_line_and_nothing_is_launched(string commandLine, string expected)
+    {
+        var (file, folder) = (Path.Combine(_folder, "file"), Path.Combine(_folder, "folder"));
+        File.WriteAllText(file, "");
+        Directory.CreateDirectory(folder);
+        var errors = new StringWriter();
+        var launched = false;
+
+        var exit = Program.Run(Arguments(commandLine.Replace("FILE", file).Replace("DIR", folder)), errors,
+            _ => { launched = true; return 0; });
+
+        Assert.Equal(2, exit);
+        Assert.False(launched);
+        Assert.Equal(expected.Replace("FILE", file).Replace("DIR", folder) + Environment.NewLine, errors.ToString());
+    }
+
+    [Fact]
+    public void Good_values_reach_the_launcher_as_given()
+    {
+        LaunchOptions? launched = null;
+
+        var exit = Program.Run(Arguments("--headless --level 80 --frames 99999999999 --level-file missing.txt"),
+            TextWriter.Null, options => { launched = options; return 7; });
+
+        Assert.Equal(7, exit);
+        Assert.Equal(80, launched?.Level);
+        Assert.Equal(99999999999, launched?.Frames);
+        // The board file is judged when it is read, with the file's other faults.
+        Assert.Equal("missing.txt", launched?.LevelFile);
+    }
+
+    private static string[] Arguments(string commandLine) => commandLine.Split(' ');
+}

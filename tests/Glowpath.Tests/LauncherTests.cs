@@ -1,0 +1,57 @@
+namespace Glowpath.Tests;
+
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("glowpath-launch").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_headless_run_on_a_refused_board_ends_with_2_and_logs_where_the_fault_is()
+    {
+        var board = Path.Combine(_folder, "board.txt");
+        File.WriteAllText(board, "#####\n#@q*#\n#####\n");
+
+        var exit = Launcher.Run(new LaunchOptions { Headless = true, DataDirectory = _folder, LevelFile = board });
+
+        Assert.Equal(2, exit);
+        Assert.Contains($"[Error] {board}:2:3: unknown character 'q'",
+            File.ReadAllText(Path.Combine(_folder, Launcher.LogFileName)));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_still_plays_and_ends_with_1_for_the_lost_save()
+    {
+        var file = Path.Combine(_folder, "file");
+        File.WriteAllText(file, "");
+
+        Assert.Equal(1, Launcher.Run(new LaunchOptions
+        {
+            Headless = true,
+            Frames = 30,
+            DataDirectory = Path.Combine(file, "data"),
+        }));
+    }
+
+    // Without the check the window's library crashes the whole process on a display that is not there.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9917")]
+    public void A_window_without_a_display_to_open_on_ends_the_run_with_2(string? display)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var before = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        try
+        {
+            Assert.Equal(2, Launcher.Run(new LaunchOptions { DataDirectory = _folder }));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", before);
+        }
+    }
+}
