@@ -40,15 +40,22 @@ internal static class Generators
         }
         var outline = BrainPainter.PaintOutline();
         folder.Write("Textures/Brain/BrainOutline", ".png", PngWriter.Encode(outline.Width, outline.Height, outline.ToRgba8(Rgb.White)));
-        foreach (var (name, picture) in InterfacePainter.PaintAll().Concat(SettingsPainter.PaintAll()))
-        {
-            folder.Write("Textures/Interface/" + name, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(Rgb.White)));
-        }
+        WriteWhite(folder, "Textures/Interface/", InterfacePainter.PaintAll().Concat(SettingsPainter.PaintAll()));
+        WriteWhite(folder, "Textures/Marks/", MarkPainter.PaintAll());
         var icon = IconPainter.Paint();
         folder.Write(IconPainter.ResourcePath, ".png", PngWriter.Encode(icon.Width, icon.Height, icon.ToRgba8(Rgb.White)));
         foreach (var (key, picture, hue) in AchievementIconPainter.PaintAll())
         {
             folder.Write("Textures/Achievements/" + key, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(hue)));
+        }
+    }
+
+    // Pictures the game tints: their clear pixels are white too, so filtered edges do not darken.
+    private static void WriteWhite(ContentFolder folder, string path, IEnumerable<(string Name, Picture Picture)> pictures)
+    {
+        foreach (var (name, picture) in pictures)
+        {
+            folder.Write(path + name, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(Rgb.White)));
         }
     }
 

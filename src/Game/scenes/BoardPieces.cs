@@ -10,6 +10,8 @@ using static BoardShapes;
 // Links between pieces (doors of buttons, exits of teleports) are made by the level builder afterwards.
 public sealed class BoardPieces(World world, BoardPalette palette)
 {
+    private readonly BoardMarks marks = new(world);
+
     public void Floor(Board board)
     {
         var floor = world.CreateObject("Floor");
@@ -32,9 +34,11 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         var dark = Child(world, lamp, "Disabled");
         Sprite(dark, SpriteShape.Ring, palette.DarkLamp, 0.7f, BoardLayers.Piece);
         Layer(world, dark, "Core", SpriteShape.Circle, palette.DarkLamp.WithAlpha(0.5f), 0.22f, BoardLayers.PieceDetail);
+        marks.DarkLamp(dark);
         var lit = Child(world, lamp, "Enabled");
         Sprite(lit, SpriteShape.Circle, palette.LitLamp, 0.72f, BoardLayers.Piece);
         Layer(world, lit, "Glow", SpriteShape.Glow, palette.LitLamp, 2.2f, BoardLayers.Piece).Blend = BlendMode.Additive;
+        marks.LitLamp(lit);
         var component = lamp.AddComponent<Lamp>();
         component.enableObj = lit;
         component.disableObj = dark;
@@ -148,6 +152,10 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         Sprite(pressed, SpriteShape.Ring, rim.WithAlpha(0.5f), 0.86f, BoardLayers.Piece);
         Layer(world, pressed, "Cap", SpriteShape.Circle, palette.Door * new Color(0.45f, 0.45f, 0.45f), 0.3f,
             BoardLayers.PieceDetail);
+        if (dangerous)
+        {
+            marks.DangerousButton(button);
+        }
         var component = button.AddComponent<DoorButton>();
         component.enableObj = pressed;
         component.disableObj = released;
@@ -187,6 +195,7 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         // One sprite and no glow, so the faint look during playback is the whole look.
         danger.spriteBody = Sprite(body, SpriteShape.Square, palette.Hazard, 0.62f, BoardLayers.Hazard, 45f);
         danger.body = body;
+        marks.Hazard(body);
         danger.explosion = BoardEffects.Explosion(world, hazard, palette.Hazard);
         danger.triggerColliderForHelp = passesDuringPlayback;
         return danger;

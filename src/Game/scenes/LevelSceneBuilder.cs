@@ -75,6 +75,7 @@ public static class LevelSceneBuilder
         {
             teleports[link.Cell].exit = exits[link.Exit];
         }
+        MarkLinks(world, board, buttons, doors, teleports, exits);
         AddCamera(world, board, palette);
         AddLight(world, board, palette);
     }
@@ -94,6 +95,42 @@ public static class LevelSceneBuilder
         return null;
     }
 
+    // A button and its doors share a digit; teleports and the exit they lead to share a shape, one per exit.
+    private static void MarkLinks(World world, Board board, Dictionary<BoardCell, DoorButton> buttons,
+        Dictionary<BoardCell, Door> doors, Dictionary<BoardCell, Teleport> teleports,
+        Dictionary<BoardCell, Engine.Objects.Transform> exits)
+    {
+        var marks = new BoardMarks(world);
+        var doorSymbols = new Dictionary<BoardCell, List<string>>();
+        for (var i = 0; i < board.Buttons.Count; i++)
+        {
+            var link = board.Buttons[i];
+            var digit = BoardMarks.Digit(i);
+            marks.Links(buttons[link.Cell].GameObject, [digit]);
+            foreach (var door in link.AdditionalDoors.Prepend(link.Door))
+            {
+                if (!doorSymbols.TryGetValue(door, out var symbols))
+                {
+                    doorSymbols[door] = symbols = new List<string>();
+                }
+                symbols.Add(digit);
+            }
+        }
+        foreach (var (door, symbols) in doorSymbols)
+        {
+            marks.Links(doors[door].GameObject.FindChild("Body")!, symbols.Distinct().ToList());
+        }
+        var exitOrder = board.Teleports.Select(link => link.Exit).Distinct().ToList();
+        foreach (var link in board.Teleports)
+        {
+            marks.Links(teleports[link.Cell].GameObject, [BoardMarks.LinkShape(exitOrder.IndexOf(link.Exit))]);
+        }
+        for (var i = 0; i < exitOrder.Count; i++)
+        {
+            marks.Links(exits[exitOrder[i]].GameObject, [BoardMarks.LinkShape(i)]);
+        }
+    }
+
     // The camera hangs under a rig at the board's centre, so the shake can move it about its own origin.
     private static void AddCamera(World world, Board board, BoardPalette palette)
     {
@@ -107,6 +144,9 @@ public static class LevelSceneBuilder
         var animator = cameraObject.AddComponent<Animator>();
         animator.Controller = BoardAnimations.CameraShake;
         cameraObject.AddComponent<CameraShake>().animator = animator;
+        var greyscale = cameraObject.AddComponent<GreyscaleEffect>();
+        greyscale.Enabled = false;
+        cameraObject.AddComponent<MonochromeCameraController>().monochromeEffect = greyscale;
     }
 
     private static void AddLight(World world, Board board, BoardPalette palette)

@@ -71,6 +71,7 @@ public static class SelectLevelLayout
         var button = root.AddComponent<Button>();
         var item = root.AddComponent<ItemGUI>();
         item.SelectedSkin = LevelArt.SelectionGlow(world, root, new Vector2(ItemSize * 1.6f), color);
+        item.SelectedSkin.AddComponent<MonochromeImgColorController>();
         LevelArt.Shape(world, root, "Plate", SpriteShape.RoundedRectangle, Vector2.Zero, new Vector2(ItemSize), Night.WithAlpha(0.7f));
         var groupItem = root.AddComponent<ItemSelectMainLevelsType>();
         groupItem.levelType = group;
@@ -79,8 +80,13 @@ public static class SelectLevelLayout
 
         var open = Element(world, root, "Available", Vector2.Zero, new Vector2(ItemSize));
         LevelArt.Shape(world, open, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), color.WithAlpha(0.22f));
-        LevelArt.Picture(world, open, "Neuron", WindowGameOver.NEURONS_FOLDER + LevelArt.NeuronOf(group), new Vector2(0f, 12f),
-            new Vector2(ItemSize * 0.8f));
+        var neuron = LevelArt.Picture(world, open, "Neuron", WindowGameOver.NEURONS_FOLDER + LevelArt.NeuronOf(group),
+            new Vector2(0f, 12f), new Vector2(ItemSize * 0.8f));
+        // Without colour the group's neuron is the plain white one, and the group is told by its mark.
+        neuron.AddComponent<AntiMonochromeLabel>();
+        LevelArt.Picture(world, open, "NeuronMonochrome", WindowGameOver.NEURONS_FOLDER + LevelArt.NeuronOf(MainLevelsTypes.Dark),
+            new Vector2(0f, 12f), new Vector2(ItemSize * 0.8f)).AddComponent<MonochromeLabel>();
+        GroupMark(world, open, group);
         var first = (int)group;
         var last = first + LevelsData.GetNumLevelsForThisType(first) - 1;
         Text(world, open, "Levels", $"{first}–{last}", 30f, -ItemSize / 2f + 30f, color);
@@ -91,5 +97,17 @@ public static class SelectLevelLayout
         LevelArt.Lock(world, locked, Vector2.Zero, ItemSize * 0.42f, Muted.WithAlpha(0.8f));
         groupItem.objLock = locked;
         return item;
+    }
+
+    // Each group's own shape in the corner, so the groups can be told apart without their colours.
+    private static void GroupMark(World world, GameObject open, MainLevelsTypes group)
+    {
+        var at = new Vector2(ItemSize * 0.34f, ItemSize * 0.34f);
+        var mark = LevelArt.Shape(world, open, "ColourBlindMark", SpriteShape.Circle, at, new Vector2(64f), Night.WithAlpha(0.9f))
+            .GameObject;
+        var index = Array.IndexOf(Enum.GetValues<MainLevelsTypes>(), group);
+        var symbol = LevelArt.Shape(world, mark, "Symbol", SpriteShape.Square, Vector2.Zero, new Vector2(44f), Color.White);
+        symbol.Texture = world.Resources.Load<Texture>(BoardMarks.FOLDER + BoardMarks.LinkShape(index));
+        mark.AddComponent<DaltonismLabel>();
     }
 }

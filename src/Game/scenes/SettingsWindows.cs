@@ -33,8 +33,8 @@ public static class SettingsWindows
         var rows = new SettingsRows(world, layout);
         rows.AddVolumeRow("MusicVolume", PHRASE_MUSIC_VOLUME, VolumeManager.TypeVolume.MUSIC);
         rows.AddVolumeRow("SoundVolume", PHRASE_SOUND_VOLUME, VolumeManager.TypeVolume.SOUND);
-        rows.AddSwitchRow("ColorBlindMode", PHRASE_COLOR_BLIND);
-        rows.AddSwitchRow("MonochromeMode", PHRASE_MONOCHROME);
+        ColourModeRows.Daltonism(rows.AddSwitchRow("ColorBlindMode", PHRASE_COLOR_BLIND));
+        ColourModeRows.Monochrome(rows.AddSwitchRow("MonochromeMode", PHRASE_MONOCHROME));
         DisplayRows.Build(rows.AddChoiceRow("Resolution", PHRASE_RESOLUTION), rows.AddChoiceRow("WindowMode", PHRASE_SCREEN),
             rows.AddChoiceRow("Monitor", PHRASE_MONITOR));
         rows.AddOpenRow("Language", PHRASE_LANGUAGE, settings.OpenLanguageSettings);
