@@ -21,9 +21,12 @@ public sealed class SoakRun
     // Most boards are played at random; the one at the edge of progress is solved this often when it comes up.
     private const double SolveFrontierShare = 0.6;
     private const double SolveOtherShare = 0.03;
+    // Shares of the random actions: a jump to a level, a move, a pointer tap; the rest are the other commands.
     private const double JumpShare = 0.002;
+    private const double MoveShare = 0.55;
+    private const double TapShare = 0.10;
+    private const double GamepadShare = 0.1;
 
-    private static readonly CommandType[] Commands = Enum.GetValues<CommandType>();
     private static readonly CommandType[] Moves = [CommandType.left, CommandType.right, CommandType.up, CommandType.bottom];
 
     private readonly Random _random;
@@ -104,36 +107,34 @@ public sealed class SoakRun
         var roll = _random.NextDouble();
         if (roll < JumpShare)
         {
-            // Choosing a level in the selection, without walking there: the game refuses a locked one itself.
-            LevelManager.OpenLevel(_random.Next(1, LevelManager.MAX_LEVEL + 1));
+            // Choosing a level in the selection without walking there, half the time the furthest one open; the game
+            // refuses a locked one itself.
+            var furthest = Math.Min(Progress + 1, LevelManager.MAX_LEVEL);
+            LevelManager.OpenLevel(_random.NextDouble() < 0.5 ? furthest : _random.Next(1, LevelManager.MAX_LEVEL + 1));
         }
-        else if (roll < 0.12)
-        {
-            Tap();
-        }
-        else if (roll < 0.6)
+        else if (roll < MoveShare)
         {
             Move(Moves[_random.Next(Moves.Length)]);
         }
+        else if (roll < MoveShare + TapShare)
+        {
+            Tap();
+        }
         else
         {
-            Dispatch(Commands[_random.Next(Commands.Length)]);
+            DispatchCmd(WindowKey(), _random.NextDouble() < GamepadShare);
         }
         StepFrames(RandomFrames());
     }
 
     // Mostly a key mashed every frame or two, sometimes a pause long enough for windows and loads to finish.
-    private int RandomFrames()
+    private int RandomFrames() => _random.NextDouble() switch
     {
-        var roll = _random.NextDouble();
-        return roll switch
-        {
-            < 0.6 => 1,
-            < 0.85 => _random.Next(2, 5),
-            < 0.97 => _random.Next(5, 26),
-            _ => _random.Next(50, 201),
-        };
-    }
+        < 0.8 => 1,
+        < 0.95 => _random.Next(2, 4),
+        < 0.995 => _random.Next(4, 21),
+        _ => _random.Next(50, 151),
+    };
 
     private void Tap()
     {
@@ -145,22 +146,23 @@ public sealed class SoakRun
         input.ReleasePointer();
     }
 
-    private void Dispatch(CommandType command)
+    // The other commands by weight; the ones that reload the level come less often, as each reload costs the run a
+    // whole scene build.
+    private CommandType WindowKey() => _random.Next(35) switch
     {
-        if (Moves.Contains(command))
-        {
-            Move(command);
-            return;
-        }
-        DispatchCmd(command, _random.NextDouble() < 0.1);
-    }
+        < 12 => CommandType.use,
+        < 22 => CommandType.close,
+        < 27 => CommandType.skip,
+        < 30 => CommandType.help,
+        _ => CommandType.replay,
+    };
 
     // True when the charge took the move. A move sent to a charge at rest with nothing over the board must be taken.
     private bool Move(CommandType command)
     {
         var board = _board;
         var shouldTake = board is { ChargeAlive: true, ChargeSliding: false } && Uncovered();
-        DispatchCmd(command, _random.NextDouble() < 0.1);
+        DispatchCmd(command, _random.NextDouble() < GamepadShare);
         var taken = board is { ChargeSliding: true };
         if (shouldTake && _stuck.AfterMove(taken, _driver.World.Time.Time) is { } stuck)
         {
