@@ -22,7 +22,7 @@ public sealed class SoakFigures
     public void Exception(Exception fault)
     {
         Exceptions++;
-        Note($"exception {fault.GetType().Name}: {fault.Message} at {TopFrame(fault)}");
+        Note($"exception {fault.GetType().Name}: {fault.Message} ({TopFrame(fault)})");
     }
 
     public void Stuck(string what)

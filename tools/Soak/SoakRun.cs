@@ -58,13 +58,22 @@ public sealed class SoakRun
     public void Command()
     {
         Figures.Commands++;
-        if (_solving && Uncovered())
+        try
         {
-            SolutionMove();
+            if (_solving && Uncovered())
+            {
+                SolutionMove();
+            }
+            else
+            {
+                RandomAction();
+            }
         }
-        else
+        catch (Exception fault) when (fault is not OutOfMemoryException)
         {
-            RandomAction();
+            // Thrown in a frame or by a listener of the command itself; the same store goes on in a new game.
+            Figures.Exception(fault);
+            Restart();
         }
         CheckProgress();
     }
@@ -218,16 +227,7 @@ public sealed class SoakRun
 
     private void Frame()
     {
-        try
-        {
-            _driver.Step();
-        }
-        catch (Exception fault) when (fault is not OutOfMemoryException)
-        {
-            Figures.Exception(fault);
-            Restart();
-            return;
-        }
+        _driver.Step();
         Figures.SimulatedSeconds += _driver.FrameSeconds;
         if (_driver.World.QuitRequested)
         {
@@ -273,7 +273,6 @@ public sealed class SoakRun
         Figures.Progress = progress;
     }
 
-    // A fault: the same store goes on in a new game.
     private void Restart()
     {
         Figures.Restarts++;
