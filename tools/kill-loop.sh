@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Kill loop: the windowed game under Xvfb on one fresh data folder for the whole run. Each round opens the next level
-# to clear (--level), plays its built-in solution with keys, kills the game with SIGKILL at a random moment around the
-# clear, and reads prefs.json before the next launch: the file must parse, the stored progress must never go down, and
-# a clear the game announced (its trace) before the kill must be in the file, or that level is lost.
+# Kill loop: the windowed game under Xvfb on a fresh data folder. Each round opens the next level to clear (--level),
+# plays its built-in solution with keys, kills the game with SIGKILL at a random moment around the clear, and reads
+# prefs.json before the next launch: the file must parse, the stored progress must never go down, and a clear the game
+# announced (its trace) before the kill must be in the file, or that level is lost. Once the first colour group is
+# cleared a new player starts on a fresh folder, so rounds stay short and every one ends on a first clear.
 #
 # Usage: tools/kill-loop.sh [ROUNDS] [SEED]    (300 rounds by default; build Release first)
 # Exit 0 only when no round lost a level, lowered the progress or left a corrupt file.
@@ -26,7 +27,6 @@ for built in "$game" "$lab"; do
 done
 
 work="$(mktemp -d -t glowpath-kill-loop-XXXXXX)"
-data="$work/data"
 pid=""
 cleanup() {
     if [[ -n $pid ]]; then kill -9 "$pid" 2>/dev/null || true; fi
@@ -60,9 +60,15 @@ wait_for_line() { # file pattern timeout-seconds
 }
 
 declare -A solutions
-highest=0 clears=0 lost=0 lowered=0 corrupt=0 unstarted=0
+group_end=10
+players=0 highest=$group_end clears=0 lost=0 lowered=0 corrupt=0 unstarted=0
 for ((round = 1; round <= rounds; round++)); do
-    level=$((highest < 80 ? highest + 1 : 80))
+    if ((highest >= group_end)); then
+        players=$((players + 1))
+        data="$work/player-$players"
+        highest=0
+    fi
+    level=$((highest + 1))
     solutions[$level]="${solutions[$level]:-$(dotnet "$lab" solution "$level")}"
     trace="$work/trace-$round.txt"
     : >"$trace"
@@ -98,8 +104,6 @@ for ((round = 1; round <= rounds; round++)); do
     if [[ $progress == corrupt ]] || compgen -G "$data/prefs.json.corrupt-*" >/dev/null; then
         corrupt=$((corrupt + 1))
         verdict="CORRUPT FILE"
-        progress=$highest
-        rm -f "$data"/prefs.json.corrupt-*
     elif ((progress < highest)); then
         lowered=$((lowered + highest - progress))
         verdict="PROGRESS WENT DOWN from $highest"
@@ -107,12 +111,17 @@ for ((round = 1; round <= rounds; round++)); do
         lost=$((lost + 1))
         verdict="LEVEL LOST"
     fi
-    echo "round $round: level $level, killed ${delay} s after the last move, cleared before the kill: $cleared, stored $progress: $verdict"
-    highest=$((progress > highest ? progress : highest))
+    echo "round $round: player $players, level $level, killed ${delay} s after the last move, cleared before the kill: $cleared, stored $progress: $verdict"
+    if [[ $verdict == "CORRUPT FILE" ]]; then
+        highest=$group_end # that player's data is gone; the next round starts a new one
+    else
+        highest=$((progress > highest ? progress : highest))
+    fi
+    rm -f "$trace"
 done
 
 result=PASS
 ((lost + lowered + corrupt + unstarted == 0)) || result=FAIL
-echo "kill loop: $rounds rounds, $clears cleared before the kill, levels lost $lost, progress lowered by $lowered," \
-    "corrupt files $corrupt, failed starts $unstarted, highest stored level $highest; $result"
+echo "kill loop: $rounds rounds ($players players), $clears cleared before the kill, levels lost $lost," \
+    "progress lowered by $lowered, corrupt files $corrupt, failed starts $unstarted; $result"
 [[ $result == PASS ]]
