@@ -43,6 +43,7 @@ public sealed class SoakRun
     private VMove _previous;
     private double? _loadingSince;
     private int _highest;
+    private bool _closeSent;
 
     public SoakRun(int seed, string dataFolder)
     {
@@ -58,6 +59,7 @@ public sealed class SoakRun
     public void Command()
     {
         Figures.Commands++;
+        _closeSent = false;
         try
         {
             if (_solving && Uncovered())
@@ -74,6 +76,11 @@ public sealed class SoakRun
             // Thrown in a frame or by a listener of the command itself; the same store goes on in a new game.
             Figures.Exception(fault);
             Restart();
+        }
+        if (_board is not null && GameController.CompleteLevel && _driver.Settled
+            && _stuck.WhileCleared(_closeSent, _driver.World.Time.RealTime) is { } stuck)
+        {
+            Figures.Stuck($"Level_{_level}: {stuck}");
         }
         CheckProgress();
     }
@@ -131,7 +138,9 @@ public sealed class SoakRun
         }
         else
         {
-            DispatchCmd(WindowKey(), _random.NextDouble() < GamepadShare);
+            var command = WindowKey();
+            _closeSent = command == CommandType.close;
+            DispatchCmd(command, _random.NextDouble() < GamepadShare);
         }
         StepFrames(RandomFrames());
     }

@@ -3,17 +3,21 @@ using LevelPlay;
 namespace Soak;
 
 // Tells a stuck board from a busy one by time on the game's own clock: a charge that slides for longer than any
-// slide across the largest board, or a charge at rest that keeps refusing moves while nothing is shown over the
-// board. Each board is reported once.
+// slide across the largest board, a charge at rest that keeps refusing moves while nothing is shown over the board,
+// or a cleared board whose result window outlasts many closes. Each board is reported once.
 public sealed class StuckWatch
 {
     private const double SlideLimitSeconds = 10;
     private const double DeafLimitSeconds = 2;
     private const int DeafMovesBeforeReport = 3;
+    private const double ClearedLimitSeconds = 30;
+    private const int ClosesBeforeReport = 5;
 
     private double? _slidingSince;
     private double? _deafSince;
     private int _deafMoves;
+    private double? _clearedSince;
+    private int _closesWhileCleared;
     private bool _reported;
 
     public void NewBoard()
@@ -21,6 +25,8 @@ public sealed class StuckWatch
         _slidingSince = null;
         _deafSince = null;
         _deafMoves = 0;
+        _clearedSince = null;
+        _closesWhileCleared = 0;
         _reported = false;
     }
 
@@ -51,6 +57,16 @@ public sealed class StuckWatch
         _deafMoves++;
         return _deafMoves >= DeafMovesBeforeReport && now - _deafSince.Value > DeafLimitSeconds
             ? Report($"the charge at rest refuses {_deafMoves} moves in {DeafLimitSeconds} s with no window up")
+            : null;
+    }
+
+    // After each command while the board is cleared, on the real-time clock the window's own animations use.
+    public string? WhileCleared(bool closeSent, double now)
+    {
+        _clearedSince ??= now;
+        _closesWhileCleared += closeSent ? 1 : 0;
+        return _closesWhileCleared >= ClosesBeforeReport && now - _clearedSince.Value > ClearedLimitSeconds
+            ? Report($"the level is cleared but {_closesWhileCleared} closes in {ClearedLimitSeconds} s do not move on")
             : null;
     }
 
