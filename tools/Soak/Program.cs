@@ -37,8 +37,12 @@ public static class Program
     private static int Run(long commands, int seed)
     {
         var clock = Stopwatch.StartNew();
-        // A store file of its own, so relaunches read back what the game saved and nothing of the player's is touched.
-        var dataFolder = Directory.CreateTempSubdirectory("glowpath-soak-").FullName;
+        // A store file of its own, so relaunches read back what the game saved and nothing of the player's is touched;
+        // in memory where the system offers it, as every save waits for the disk and the run relaunches thousands of times.
+        var memory = new DirectoryInfo("/dev/shm");
+        var dataFolder = memory.Exists
+            ? memory.CreateSubdirectory($"glowpath-soak-{Environment.ProcessId}").FullName
+            : Directory.CreateTempSubdirectory("glowpath-soak-").FullName;
         try
         {
             var run = new SoakRun(seed, dataFolder);
@@ -50,6 +54,7 @@ public static class Program
             {
                 Console.WriteLine(fault);
             }
+            Console.WriteLine(run.Figures.Screens());
             Console.WriteLine(run.Figures.Summary(seed, clock.Elapsed.TotalSeconds));
             return run.Figures.Clean ? 0 : 1;
         }

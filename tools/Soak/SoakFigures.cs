@@ -16,6 +16,7 @@ public sealed class SoakFigures
     public int Progress { get; set; }
     public HashSet<int> LevelsPlayed { get; } = [];
     public HashSet<string> ScenesSeen { get; } = [];
+    public HashSet<string> WindowsSeen { get; } = [];
 
     public bool Clean => Exceptions == 0 && StuckBoards == 0 && LevelsLost == 0;
 
@@ -41,9 +42,12 @@ public sealed class SoakFigures
         _faults.OrderBy(fault => fault.Value.First)
             .Select(fault => $"{fault.Key} (first at command {fault.Value.First}, {fault.Value.Times} times)");
 
+    public string Screens() =>
+        $"scenes {string.Join(", ", ScenesSeen.Order())}; windows {string.Join(", ", WindowsSeen.Order())}";
+
     public string Summary(int seed, double wallSeconds) =>
         $"soak: seed {seed}, {Commands} commands, {SimulatedSeconds / 3600:0.0} h simulated in {wallSeconds:0} s, "
-        + $"{LevelsPlayed.Count} levels played, {ScenesSeen.Count} scenes, {Clears} clears, progress {Progress}, "
+        + $"{LevelsPlayed.Count} levels played, {ScenesSeen.Count} scenes, {WindowsSeen.Count} windows, {Clears} clears, progress {Progress}, "
         + $"{Restarts} restarts; exceptions {Exceptions}, stuck boards {StuckBoards}, levels lost {LevelsLost}"
         + (Clean ? "; PASS" : "; FAIL");
 

@@ -90,6 +90,7 @@ public sealed class SoakRun
         _driver = GameDriver.StartNew(store: _store);
         _driver.World.Scenes.SceneLoaded += Loaded;
         EventManager.Dispatched += name => Figures.Clears += name == GameEvents.LEVEL_CLEAR ? 1 : 0;
+        WindowVisibility.Changed += (window, shown) => Figures.WindowsSeen.Add(window);
         _driver.World.Scenes.LoadScene(ScenesList.SPLASH_SCREEN);
         _board = null;
         _loadingSince = null;
