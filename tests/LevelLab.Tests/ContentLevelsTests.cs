@@ -6,21 +6,24 @@ namespace LevelLab.Tests;
 // The shipped levels against their built-in solutions.
 public class ContentLevelsTests
 {
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "levels");
+    public static TheoryData<int> Levels => new(ShippedLevels.Numbers);
 
-    public static TheoryData<int> Levels => new(Enumerable.Range(1, 80)
-        .Where(level => File.Exists(Path.Combine(Folder, $"Level_{level}.txt"))));
+    [Fact]
+    public void Every_level_has_its_file()
+    {
+        var missing = ShippedLevels.Numbers.Where(level => !ShippedLevels.Exists(level)).Select(ShippedLevels.FileName);
+        Assert.Empty(missing);
+    }
 
+    // The hint shows the built-in solution, so it must be a shortest one: no shorter sequence clears the board.
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Built_in_solution_clears_the_level_and_nothing_much_shorter_does(int level)
+    public void Built_in_solution_clears_the_level_and_nothing_shorter_does(int level)
     {
-        var board = LevelFileParser.Parse(File.ReadAllText(Path.Combine(Folder, $"Level_{level}.txt")),
-            $"Level_{level}.txt");
+        var board = ShippedLevels.Load(level);
         var solution = Directions.Solution(level);
         Assert.Null(LevelCheck.Problem(board, solution));
-        var fewest = (solution.Length * 4 + 4) / 5;
-        var result = new Solver(new BoardRules(new RuleBoard(board))).Solve(fewest - 1, 3_000_000);
+        var result = new Solver(new BoardRules(new RuleBoard(board))).Solve(solution.Length - 1, 3_000_000);
         Assert.True(result.Complete);
         Assert.Null(result.Shortest);
     }

@@ -5,16 +5,8 @@ namespace LevelLab.Tests;
 // What the shipped levels' built-in solutions do with the pieces, group by group.
 public class ContentMechanicsTests
 {
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "levels");
-
-    private static IEnumerable<int> Shipped => Enumerable.Range(1, 80)
-        .Where(level => File.Exists(Path.Combine(Folder, $"Level_{level}.txt")));
-
-    private static Board Load(int level) =>
-        LevelFileParser.Parse(File.ReadAllText(Path.Combine(Folder, $"Level_{level}.txt")), $"Level_{level}.txt");
-
     private static IEnumerable<MoveEventKind> Happenings(int level, int moves = int.MaxValue) =>
-        Replay.Play(new BoardRules(new RuleBoard(Load(level))), Directions.Solution(level)).Traces.Take(moves)
+        Replay.Play(new BoardRules(new RuleBoard(ShippedLevels.Load(level))), Directions.Solution(level)).Traces.Take(moves)
             .SelectMany(trace => trace.Events.Select(happening => happening.Kind));
 
     [Fact]
@@ -26,7 +18,7 @@ public class ContentMechanicsTests
             MoveEventKind.BlockTeleported, MoveEventKind.HazardDestroyedByBlock,
             MoveEventKind.MovingHazardDestroyedByBlock, MoveEventKind.DoorsOpened, MoveEventKind.DangerDoorsOpened,
         ];
-        var seen = Shipped.SelectMany(level => Happenings(level)).ToHashSet();
+        var seen = ShippedLevels.Numbers.SelectMany(level => Happenings(level)).ToHashSet();
         var missing = wanted.Where(kind => !seen.Contains(kind)).ToArray();
         Assert.True(missing.Length == 0, $"no level does: {string.Join(", ", missing)}");
     }
@@ -47,7 +39,7 @@ public class ContentMechanicsTests
     [Fact]
     public void First_hazard_level_has_a_hazard_beside_the_start()
     {
-        var board = new RuleBoard(Load(11));
+        var board = new RuleBoard(ShippedLevels.Load(11));
         var start = board.ChargeStart;
         Assert.Contains(new[] { start - 1, start + 1, start - board.Width, start + board.Width },
             cell => board.PieceAt(cell) == BoardTile.Hazard);
@@ -65,7 +57,7 @@ public class ContentMechanicsTests
     [InlineData(BoardTile.MovingHazard, 61)]
     public void Pieces_arrive_with_their_group(BoardTile piece, int first)
     {
-        var early = Shipped.Where(level => level < first && Load(level).Tiles.Contains(piece));
+        var early = ShippedLevels.Numbers.Where(level => level < first && ShippedLevels.Load(level).Tiles.Contains(piece));
         Assert.Empty(early);
     }
 }

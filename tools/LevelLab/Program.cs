@@ -13,6 +13,7 @@ public static class Program
             GenerateCommand.Create(),
             ComposeCommand.Create(),
             VerifyCommand.Create(),
+            SolutionCommand.Create(),
             GalleryCommand.Create(),
         };
         return root.Parse(args).Invoke();

@@ -49,6 +49,9 @@ public sealed class BoardWatch
 
     public bool ChargeAlive => _charge.character is not { iAmAlive: false };
 
+    // Set the moment a move is taken, before any frame runs.
+    public bool ChargeSliding => Sliding(_charge);
+
     // Asked once a frame: it follows each carried body through its shrinking and growing back.
     public bool StillMoving()
     {

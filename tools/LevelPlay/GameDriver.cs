@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using Engine.Timing;
 
 namespace LevelPlay;
@@ -13,8 +14,9 @@ public sealed class GameDriver(World world, ManualClock clock, double frameSecon
 
     public double FrameSeconds { get; } = frameSeconds;
 
-    // A world of its own: the game's scenes and level files from the content beside the program, a store in memory.
-    public static GameDriver StartNew(string? contentRoot = null)
+    // A world of its own: the game's scenes and level files from the content beside the program, a store in memory
+    // unless one is given (a run that restarts the game keeps the player's store across its worlds).
+    public static GameDriver StartNew(string? contentRoot = null, KeyValueStore? store = null)
     {
         ClassWideState.Reset();
         var clock = new ManualClock();
@@ -24,6 +26,7 @@ public sealed class GameDriver(World world, ManualClock clock, double frameSecon
             ThrowComponentErrors = true,
             ContentRoot = contentRoot,
             RandomSeed = 1,
+            Store = store,
         });
         GameScenes.Register(world);
         LevelScenes.Register(world);

@@ -7,17 +7,15 @@ using static LevelHelper.HelpersData;
 namespace LevelLab.Commands;
 
 // Each level on the real game, headless: its built-in solution played move by move as a player would, then by the
-// solution playback itself, beside the shortest solution the search finds.
+// solution playback itself, beside the shortest solution the search finds. A level passes only when no solution is
+// shorter than its built-in one, so the hint never shows a detour.
 public static class VerifyCommand
 {
-    // The search may find something shorter, but not much: below this share the built-in solution is a detour.
-    public const double ShortestShare = 0.8;
-
     public static Command Create()
     {
         var levels = new Argument<int[]>("N")
         {
-            Description = "Level numbers; every content/levels/Level_N.txt when none is given.",
+            Description = "Level numbers; every level from 1 to the last when none is given.",
             Arity = ArgumentArity.ZeroOrMore,
         };
         var maxStates = new Option<int>("--max-states")
@@ -35,31 +33,41 @@ public static class VerifyCommand
 
     private static int Run(int[] asked, int maxStates)
     {
+        var unknown = asked.Where(level => level is < 1 or > LevelManager.MAX_LEVEL).ToArray();
+        if (unknown.Length > 0)
+        {
+            Console.Error.WriteLine($"No such level: {string.Join(", ", unknown)} (levels go from 1 to {LevelManager.MAX_LEVEL}).");
+            return 2;
+        }
         var clock = Stopwatch.StartNew();
         var folder = Path.Combine(AppContext.BaseDirectory, "content", LevelScenes.Folder);
-        var levels = asked.Length > 0 ? asked : ExistingLevels(folder);
+        string PathOf(int level) => Path.Combine(folder, $"Level_{level}.txt");
+        // Every level the game can open is checked, so a lost file fails rather than shrinking the list.
+        int[] levels = asked.Length > 0 ? [.. asked.Distinct()] : [.. Enumerable.Range(1, LevelManager.MAX_LEVEL)];
         // The search needs no game, so it runs on the other cores while the game plays on this thread.
         var searches = levels.ToDictionary(level => level,
-            level => Task.Run(() => Shortest(Path.Combine(folder, $"Level_{level}.txt"), level, maxStates)));
+            level => Task.Run(() => Shortest(PathOf(level), level, maxStates)));
         var passed = 0;
         var game = new EngineCheck();
         foreach (var level in levels)
         {
+            if (!File.Exists(PathOf(level)))
+            {
+                Console.WriteLine($"Level_{level}: {PathOf(level)} is missing  FAILED");
+                continue;
+            }
             var (play, playback) = game.PlayBothWays(level);
             var shortest = searches[level].Result;
             var moves = GetVectors(level).Length;
-            var pass = play is null && playback is null && shortest >= ShortestShare * moves;
+            var pass = play is null && playback is null && shortest == moves;
             passed += pass ? 1 : 0;
-            Console.WriteLine($"Level_{level}: {moves} moves, shortest {Describe(shortest)}, "
+            Console.WriteLine($"Level_{level}: {moves} moves, shortest {Describe(shortest, moves)}, "
                 + $"play {play ?? "ok"}, playback {playback ?? "ok"}{(pass ? "" : "  FAILED")}");
         }
         Console.WriteLine($"{passed} passed, {levels.Length - passed} failed");
         Console.Error.WriteLine($"verify took {clock.Elapsed.TotalSeconds:0.0} s");
         return passed == levels.Length ? 0 : 1;
     }
-
-    private static int[] ExistingLevels(string folder) =>
-        [.. Enumerable.Range(1, LevelManager.MAX_LEVEL).Where(level => File.Exists(Path.Combine(folder, $"Level_{level}.txt")))];
 
     // -1: the file cannot be read; 0: no solution within the built-in length; int.MinValue: the search gave up.
     private static int Shortest(string path, int level, int maxStates)
@@ -72,11 +80,12 @@ public static class VerifyCommand
         return result.Shortest?.Length ?? (result.Complete ? 0 : int.MinValue);
     }
 
-    private static string Describe(int shortest) => shortest switch
+    private static string Describe(int shortest, int moves) => shortest switch
     {
         -1 => "unreadable file",
         0 => "none found",
         int.MinValue => "search gave up",
+        _ when shortest < moves => $"{shortest}, shorter than the built-in solution",
         _ => shortest.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 }

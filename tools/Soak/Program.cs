@@ -1,0 +1,66 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Soak;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var commands = new Option<long>("--commands")
+        {
+            Description = "How many commands to send.",
+            DefaultValueFactory = _ => 1_000_000,
+        };
+        commands.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<long>() < 1)
+            {
+                result.AddError("--commands wants at least 1.");
+            }
+        });
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the random player; the same seed plays the same run.",
+            DefaultValueFactory = _ => 1,
+        };
+        var root = new RootCommand(
+            "Soak: random play on the real game, headless. Counts exceptions, stuck boards and lost levels; "
+            + "exits 1 if there is any.")
+        {
+            commands, seed,
+        };
+        root.SetAction(parsed => Run(parsed.GetValue(commands), parsed.GetValue(seed)));
+        return root.Parse(args).Invoke();
+    }
+
+    private static int Run(long commands, int seed)
+    {
+        var clock = Stopwatch.StartNew();
+        // A store file of its own, so relaunches read back what the game saved and nothing of the player's is touched;
+        // in memory where the system offers it, as every save waits for the disk and the run relaunches thousands of times.
+        var memory = new DirectoryInfo("/dev/shm");
+        var dataFolder = memory.Exists
+            ? memory.CreateSubdirectory($"glowpath-soak-{Environment.ProcessId}").FullName
+            : Directory.CreateTempSubdirectory("glowpath-soak-").FullName;
+        try
+        {
+            var run = new SoakRun(seed, dataFolder);
+            for (var i = 0; i < commands; i++)
+            {
+                run.Command();
+            }
+            foreach (var fault in run.Figures.Faults())
+            {
+                Console.WriteLine(fault);
+            }
+            Console.WriteLine(run.Figures.Screens());
+            Console.WriteLine(run.Figures.Summary(seed, clock.Elapsed.TotalSeconds));
+            return run.Figures.Clean ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+}

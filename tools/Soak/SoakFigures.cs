@@ -1,0 +1,59 @@
+namespace Soak;
+
+// What a run counted. Each kind of fault is kept once, with the command where it first happened, so a run with the
+// same seed can be stopped just before it.
+public sealed class SoakFigures
+{
+    private readonly Dictionary<string, (long First, int Times)> _faults = [];
+
+    public long Commands { get; set; }
+    public double SimulatedSeconds { get; set; }
+    public int Exceptions { get; private set; }
+    public int StuckBoards { get; private set; }
+    public int LevelsLost { get; private set; }
+    public int Restarts { get; set; }
+    public int Clears { get; set; }
+    public int Progress { get; set; }
+    public HashSet<int> LevelsPlayed { get; } = [];
+    public HashSet<string> ScenesSeen { get; } = [];
+    public HashSet<string> WindowsSeen { get; } = [];
+
+    public bool Clean => Exceptions == 0 && StuckBoards == 0 && LevelsLost == 0;
+
+    public void Exception(Exception fault)
+    {
+        Exceptions++;
+        Note($"exception {fault.GetType().Name}: {fault.Message} ({TopFrame(fault)})");
+    }
+
+    public void Stuck(string what)
+    {
+        StuckBoards++;
+        Note($"stuck board: {what}");
+    }
+
+    public void Lost(string what, int levels)
+    {
+        LevelsLost += levels;
+        Note($"level lost: {what}");
+    }
+
+    public IEnumerable<string> Faults() =>
+        _faults.OrderBy(fault => fault.Value.First)
+            .Select(fault => $"{fault.Key} (first at command {fault.Value.First}, {fault.Value.Times} times)");
+
+    public string Screens() =>
+        $"scenes {string.Join(", ", ScenesSeen.Order())}; windows {string.Join(", ", WindowsSeen.Order())}";
+
+    public string Summary(int seed, double wallSeconds) =>
+        $"soak: seed {seed}, {Commands} commands, {SimulatedSeconds / 3600:0.0} h simulated in {wallSeconds:0} s, "
+        + $"{LevelsPlayed.Count} levels played, {ScenesSeen.Count} scenes, {WindowsSeen.Count} windows, {Clears} clears, progress {Progress}, "
+        + $"{Restarts} restarts; exceptions {Exceptions}, stuck boards {StuckBoards}, levels lost {LevelsLost}"
+        + (Clean ? "; PASS" : "; FAIL");
+
+    private void Note(string fault) =>
+        _faults[fault] = _faults.TryGetValue(fault, out var seen) ? (seen.First, seen.Times + 1) : (Commands, 1);
+
+    private static string TopFrame(Exception fault) =>
+        fault.StackTrace?.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Length > 0) ?? "?";
+}

@@ -1,0 +1,308 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Storage;
+using Engine.Timing;
+using LevelPlay;
+using static ControlManager;
+using static LevelHelper.HelpersData;
+
+namespace Soak;
+
+// The real game, headless on a simulated clock, fed random commands and pointer taps. Now and then the level at the
+// edge of the player's progress is played by its built-in solution, so the run climbs through every group, its result
+// windows and cut scenes. Quitting from the title starts the game again on the saved store, as a player relaunching
+// it; an exception starts it again on the same store, as if the fault had been caught and play went on.
+public sealed class SoakRun
+{
+    // A screen change that has not settled after this long (real time of the game) will never settle.
+    private const double LoadLimitSeconds = 30;
+    // Longer than any slide across the largest board with a teleport or two on the way.
+    private const double MoveLimitSeconds = 10;
+    // Most boards are played at random; the one at the edge of progress is solved this often when it comes up.
+    private const double SolveFrontierShare = 0.6;
+    private const double SolveOtherShare = 0.03;
+    // Shares of the random actions: a jump to a level, a move, a pointer tap; the rest are the other commands.
+    private const double JumpShare = 0.002;
+    private const double MoveShare = 0.55;
+    private const double TapShare = 0.10;
+    private const double GamepadShare = 0.1;
+
+    private static readonly CommandType[] Moves = [CommandType.left, CommandType.right, CommandType.up, CommandType.bottom];
+
+    private readonly Random _random;
+    private readonly string _dataFolder;
+    private readonly Log _log = new();
+    // A fixed date, so the same seed writes the same files.
+    private static readonly FixedWallClock WallClock = new(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
+    private readonly StuckWatch _stuck = new();
+    private KeyValueStore _store;
+    private GameDriver _driver = null!;
+    private BoardWatch? _board;
+    private bool _boardLoading;
+    private int _level;
+    private bool _solving;
+    private int _step;
+    private VMove _previous;
+    private double? _loadingSince;
+    private int _highest;
+    private bool _closeSent;
+
+    public SoakRun(int seed, string dataFolder)
+    {
+        _random = new Random(seed);
+        _dataFolder = dataFolder;
+        _store = KeyValueStore.Open(dataFolder, _log, WallClock);
+        _highest = Progress;
+        Start();
+    }
+
+    public SoakFigures Figures { get; } = new();
+
+    public void Command()
+    {
+        Figures.Commands++;
+        _closeSent = false;
+        try
+        {
+            if (_solving && Uncovered())
+            {
+                SolutionMove();
+            }
+            else
+            {
+                RandomAction();
+            }
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            // Thrown in a frame or by a listener of the command itself; the same store goes on in a new game.
+            Figures.Exception(fault);
+            Restart();
+        }
+        if (_board is not null && GameController.CompleteLevel && _driver.Settled
+            && _stuck.WhileCleared(_closeSent, _driver.World.Time.RealTime) is { } stuck)
+        {
+            Figures.Stuck($"Level_{_level}: {stuck}");
+        }
+        CheckProgress();
+    }
+
+    private void Start()
+    {
+        _driver = GameDriver.StartNew(store: _store);
+        _driver.World.Scenes.SceneLoaded += Loaded;
+        EventManager.Dispatched += name => Figures.Clears += name == GameEvents.LEVEL_CLEAR ? 1 : 0;
+        WindowVisibility.Changed += (window, shown) => Figures.WindowsSeen.Add(window);
+        _driver.World.Scenes.LoadScene(ScenesList.SPLASH_SCREEN);
+        _board = null;
+        _loadingSince = null;
+    }
+
+    private int Progress => _store.GetInt(LevelManager.LEVEL_COMPLETE_STATE);
+
+    private void Loaded(Engine.Scenes.Scene scene)
+    {
+        Figures.ScenesSeen.Add(LevelScenes.LevelNumber(scene.Name) is null ? scene.Name : "Level_N");
+        // Any scene change may take the board away; a level scene brings a new one once the screen has settled.
+        _board = null;
+        _solving = false;
+        if (LevelScenes.LevelNumber(scene.Name) is not { } level)
+        {
+            return;
+        }
+        Figures.LevelsPlayed.Add(level);
+        _level = level;
+        _boardLoading = true;
+        var frontier = level == Math.Min(Progress + 1, LevelManager.MAX_LEVEL);
+        _solving = !HelperManager.Activated
+            && _random.NextDouble() < (frontier ? SolveFrontierShare : SolveOtherShare);
+        _step = 0;
+        _previous = VMove.None;
+        _stuck.NewBoard();
+    }
+
+    private void RandomAction()
+    {
+        var roll = _random.NextDouble();
+        if (roll < JumpShare)
+        {
+            // Choosing a level in the selection without walking there, half the time the furthest one open; the game
+            // refuses a locked one itself.
+            var furthest = Math.Min(Progress + 1, LevelManager.MAX_LEVEL);
+            LevelManager.OpenLevel(_random.NextDouble() < 0.5 ? furthest : _random.Next(1, LevelManager.MAX_LEVEL + 1));
+        }
+        else if (roll < MoveShare)
+        {
+            Move(Moves[_random.Next(Moves.Length)]);
+        }
+        else if (roll < MoveShare + TapShare)
+        {
+            Tap();
+        }
+        else
+        {
+            var command = WindowKey();
+            _closeSent = command == CommandType.close;
+            DispatchCmd(command, _random.NextDouble() < GamepadShare);
+        }
+        StepFrames(RandomFrames());
+    }
+
+    // Mostly a key mashed every frame or two, sometimes a pause long enough for windows and loads to finish.
+    private int RandomFrames() => _random.NextDouble() switch
+    {
+        < 0.8 => 1,
+        < 0.95 => _random.Next(2, 4),
+        < 0.995 => _random.Next(4, 21),
+        _ => _random.Next(50, 151),
+    };
+
+    private void Tap()
+    {
+        var input = (SimulatedInput)_driver.World.Input.Backend;
+        var screen = _driver.World.Interface.ScreenSize;
+        input.MovePointer(new Vector2(_random.NextSingle() * screen.X, _random.NextSingle() * screen.Y));
+        input.PressPointer();
+        Frame();
+        input.ReleasePointer();
+    }
+
+    // The other commands by weight; the ones that reload the level come less often, as each reload costs the run a
+    // whole scene build.
+    private CommandType WindowKey() => _random.Next(35) switch
+    {
+        < 12 => CommandType.use,
+        < 22 => CommandType.close,
+        < 27 => CommandType.skip,
+        < 30 => CommandType.help,
+        _ => CommandType.replay,
+    };
+
+    // True when the charge took the move. A move sent to a charge at rest with nothing over the board must be taken.
+    private bool Move(CommandType command)
+    {
+        var board = _board;
+        var shouldTake = board is { ChargeAlive: true, ChargeSliding: false } && Uncovered();
+        DispatchCmd(command, _random.NextDouble() < GamepadShare);
+        var taken = board is { ChargeSliding: true };
+        if (shouldTake && _stuck.AfterMove(taken, _driver.World.Time.Time) is { } stuck)
+        {
+            Figures.Stuck($"Level_{_level}: {stuck}");
+        }
+        return taken;
+    }
+
+    private void SolutionMove()
+    {
+        var moves = GetVectors(_level);
+        if (_step >= moves.Length)
+        {
+            _solving = false;
+            RandomAction();
+            return;
+        }
+        var move = moves[_step];
+        StepFrames((int)Math.Round(MovePlayer.PauseBefore(move, _previous) / _driver.FrameSeconds));
+        if (!_solving || !Uncovered() || _board is not { ChargeAlive: true } board)
+        {
+            return;
+        }
+        // A refused move would put the rest of the solution out of step.
+        if (!Move(MovePlayer.CommandFor(move)))
+        {
+            _solving = false;
+            return;
+        }
+        _step++;
+        _previous = move;
+        var until = _driver.World.Time.Time + MoveLimitSeconds;
+        do
+        {
+            Frame();
+        }
+        while (_board == board && board.StillMoving() && _driver.World.Time.Time < until);
+    }
+
+    private static bool Covered() =>
+        WindowMenuGameScreen.Opened || WindowSettings.Activated || WindowSelectLanguage.Activated
+        || GameController.CompleteLevel || GameController.GameOverLevel;
+
+    private bool Uncovered() => _board is not null && _driver.Settled && !Covered();
+
+    private void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Frame();
+        }
+    }
+
+    private void Frame()
+    {
+        _driver.Step();
+        Figures.SimulatedSeconds += _driver.FrameSeconds;
+        if (_driver.World.QuitRequested)
+        {
+            Relaunch();
+            return;
+        }
+        WatchLoading();
+        if (_boardLoading && _driver.Settled)
+        {
+            _board = BoardWatch.Find(_driver.World);
+            _boardLoading = false;
+        }
+        if (_board is not null && _stuck.AfterFrame(_board, _driver.World.Time.Time) is { } stuck)
+        {
+            Figures.Stuck($"Level_{_level}: {stuck}");
+        }
+    }
+
+    private void WatchLoading()
+    {
+        if (_driver.Settled)
+        {
+            _loadingSince = null;
+            return;
+        }
+        var now = _driver.World.Time.RealTime;
+        _loadingSince ??= now;
+        if (now - _loadingSince.Value > LoadLimitSeconds)
+        {
+            Figures.Stuck($"a screen change is still under way after {LoadLimitSeconds} s");
+            Restart();
+        }
+    }
+
+    private void CheckProgress()
+    {
+        var progress = Progress;
+        if (progress < _highest)
+        {
+            Figures.Lost($"the stored progress fell from {_highest} to {progress}", _highest - progress);
+        }
+        _highest = progress;
+        Figures.Progress = progress;
+    }
+
+    private void Restart()
+    {
+        Figures.Restarts++;
+        Start();
+    }
+
+    // The player quit: the game saves on the way out as the executable does, and the next launch reads the file.
+    private void Relaunch()
+    {
+        var before = Progress;
+        _store.Save();
+        _store = KeyValueStore.Open(_dataFolder, _log, WallClock);
+        if (Progress < before)
+        {
+            Figures.Lost($"the saved progress read back as {Progress} after quitting at {before}", before - Progress);
+            _highest = Progress;
+        }
+        Restart();
+    }
+}
