@@ -87,5 +87,11 @@ public static class KeyCodeController
         EventManager.DispatchEvent(UPDATE_CONTROL);
     }
 
-    internal static void ResetClassWideState() => AllCommands.Clear();
+    // The default tables start empty, as the game makes them.
+    internal static void ResetClassWideState()
+    {
+        DEFAULT_CODES.Clear();
+        DEFAULT_ALTERNATIVES_CODES.Clear();
+        AllCommands.Clear();
+    }
 }
