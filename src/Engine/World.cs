@@ -14,7 +14,8 @@ namespace Engine;
 
 /// <summary>One running game: its objects, scenes, clocks, routines and the services components reach.</summary>
 /// <remarks>
-/// Nothing in the engine is global: every service hangs off a world, and tests make a fresh world per case.
+/// Every service hangs off a world, and tests make a fresh world per case. Only <see cref="Current"/> and the
+/// draw-order counter are global.
 /// Game code that needs a world from a class-wide operation reads <see cref="Current"/>, the world made last.
 /// </remarks>
 public sealed partial class World

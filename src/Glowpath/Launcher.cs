@@ -11,7 +11,6 @@ namespace Glowpath;
 public static class Launcher
 {
     public const string LogFileName = "glowpath.log";
-    private const string DefaultFont = "Fonts/DejaVuSans";
 
     public static int Run(LaunchOptions options)
     {
@@ -49,11 +48,8 @@ public static class Launcher
         var wallClock = host.World.WallClock;
         GameServices.Plugin = new LocalGameServices(LocalAchievementsFile.Open(files.Folder, log, wallClock), wallClock,
             WindowAchievements.OpenWindow);
-        host.World.Interface.DefaultFont = host.World.Resources.Load<Font>(DefaultFont);
-        GameScenes.Register(host.World);
-        LevelScenes.Register(host.World);
-        CommandScreenScene.Register(host.World);
-        host.World.Scenes.LoadScene(FirstScene(host.World, options));
+        GlowpathGame.Install(host.World, Setup(options));
+        host.World.Scenes.LoadScene(FirstScene(options));
 
         var exit = host.Run(options.Frames);
         log.Info($"Stopped after {host.FramesRun} frames: {exit}.");
@@ -66,7 +62,12 @@ public static class Launcher
         return saved ? 0 : 1;
     }
 
-    private static string FirstScene(World world, LaunchOptions options)
+    // The file stands in for the level asked for (the first one if none is), so restarts and deaths reload it.
+    private static GameSetup Setup(LaunchOptions options) => options.LevelFile is { } path
+        ? new GameSetup { LevelFiles = new Dictionary<int, string> { [options.Level ?? 1] = path } }
+        : new GameSetup();
+
+    private static string FirstScene(LaunchOptions options)
     {
         if (options.CheckKeys)
         {
@@ -78,11 +79,6 @@ public static class Launcher
         }
         // A level asked for by number opens whether or not it is unlocked yet: it is there to try levels out.
         LevelManager.CurrentLevel = options.Level ?? 1;
-        if (options.LevelFile is { } path)
-        {
-            // The file stands in for that level's board, so restarts and deaths reload the same file.
-            LevelScenes.RegisterFile(world, LevelManager.LevelSceneName(LevelManager.CurrentLevel), path);
-        }
         return ScenesList.GAME_SCENE;
     }
 

@@ -41,7 +41,7 @@ public abstract class GameTest
         World = StartWorld(systemLanguage, World.Store);
     }
 
-    private static void ResetClassWideState() => LevelPlay.ClassWideState.Reset();
+    private static void ResetClassWideState() => GlowpathGame.ResetClassWideState();
 
     private World StartWorld(string systemLanguage, KeyValueStore? store)
     {

@@ -18,7 +18,7 @@ public sealed class GameDriver(World world, ManualClock clock, double frameSecon
     // unless one is given (a run that restarts the game keeps the player's store across its worlds).
     public static GameDriver StartNew(string? contentRoot = null, KeyValueStore? store = null)
     {
-        ClassWideState.Reset();
+        GlowpathGame.ResetClassWideState();
         var clock = new ManualClock();
         var world = new World(new WorldOptions
         {
@@ -28,12 +28,7 @@ public sealed class GameDriver(World world, ManualClock clock, double frameSecon
             RandomSeed = 1,
             Store = store,
         });
-        GameScenes.Register(world);
-        LevelScenes.Register(world);
-        using (world.BeginBatch())
-        {
-            PersistentObjects.EnsureCreated(world);
-        }
+        GlowpathGame.Install(world, new GameSetup { PersistentObjects = true });
         var driver = new GameDriver(world, clock);
         driver.Step();
         return driver;

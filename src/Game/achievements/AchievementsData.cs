@@ -125,5 +125,5 @@ public static class AchievementsData
 
     public static bool NeedSendStatToAch(string idAch) => false;
 
-    internal static void ResetForTests() => achState.Clear();
+    internal static void ResetClassWideState() => achState.Clear();
 }

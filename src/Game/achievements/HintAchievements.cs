@@ -8,7 +8,7 @@ public sealed class HintAchievements : ISingoltoneObj
 {
     public const string ICONS = "Textures/Achievements/";
 
-    private static HintAchievements? instance;
+    private static readonly SingleInstance<HintAchievements> instances = new();
 
     public Animator? animator;
     public Label? nameText;
@@ -19,12 +19,11 @@ public sealed class HintAchievements : ISingoltoneObj
 
     public override void Init()
     {
-        if (instance is { Exists: true })
+        if (!instances.Claim(this))
         {
             GameObject.Destroy();
             return;
         }
-        instance = this;
         GameObject.KeepAcrossLoads();
         animator = GetComponent<Animator>();
     }
@@ -32,11 +31,7 @@ public sealed class HintAchievements : ISingoltoneObj
     // Earning an achievement in a scene without the popup shows nothing.
     public static void Show(string idAchievement)
     {
-        if (instance is not { Exists: true })
-        {
-            return;
-        }
-        instance.show(idAchievement);
+        instances.Value?.show(idAchievement);
     }
 
     // A popup already showing takes the new texts and icon and plays on: the animation is not started again.
@@ -77,6 +72,4 @@ public sealed class HintAchievements : ISingoltoneObj
     protected override void OnEnable() => WindowVisibility.Report(GameObject, shown: true);
 
     protected override void OnDisable() => WindowVisibility.Report(GameObject, shown: false);
-
-    internal static void ResetForTests() => instance = null;
 }

@@ -15,7 +15,9 @@ public sealed class PlatfromInitializer : Component
         achievements = 2,
     }
 
-    public static PlatfromInitializer? Instantiate { get; private set; }
+    private static readonly SingleInstance<PlatfromInitializer> instances = new();
+
+    public static PlatfromInitializer? Instantiate => instances.Value;
 
     public static bool Connected { get; private set; }
 
@@ -23,13 +25,12 @@ public sealed class PlatfromInitializer : Component
 
     protected override void Start()
     {
-        if (Instantiate is { Exists: true })
+        if (!instances.Claim(this))
         {
             GameObject.Destroy();
             return;
         }
         GameObject.KeepAcrossLoads();
-        Instantiate = this;
         StartRoutine(ConnectLater());
     }
 
@@ -82,9 +83,8 @@ public sealed class PlatfromInitializer : Component
         }
     }
 
-    internal static void ResetForTests()
+    internal static void ResetClassWideState()
     {
-        Instantiate = null;
         Connected = false;
         OpenedService = default;
     }

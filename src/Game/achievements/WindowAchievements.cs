@@ -7,7 +7,7 @@ using static ControlManager;
 /// starts, so the service can open it while it is still hidden.</summary>
 public sealed class WindowAchievements : ISingoltoneObj
 {
-    private static WindowAchievements? instance;
+    private static readonly SingleInstance<WindowAchievements> instances = new();
 
     public AchievementRow[] rows = [];
     public int visibleRows = 6;
@@ -17,16 +17,16 @@ public sealed class WindowAchievements : ISingoltoneObj
 
     private int first;
 
-    public static bool Activated => instance is { Exists: true, GameObject.ActiveSelf: true };
+    public static bool Activated => instances.Value is { GameObject.ActiveSelf: true };
 
-    public override void Init() => instance = this;
+    public override void Init() => instances.Set(this);
 
     // The settings window stands over everything else on its screen, so the list does not open under or over it.
     public static void OpenWindow()
     {
-        if (instance is { Exists: true } && !WindowSettings.Activated)
+        if (instances.Value is { } window && !WindowSettings.Activated)
         {
-            instance.Open();
+            window.Open();
         }
     }
 
@@ -45,14 +45,6 @@ public sealed class WindowAchievements : ISingoltoneObj
         RemoveListener(CommandType.up, ScrollUp);
         RemoveListener(CommandType.bottom, ScrollDown);
         EventManager.RemoveEventListener(Phrase.UPDATE_LANGUAGE, Refresh);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     // Opens at the top, with what was earned since it was last shown.
@@ -111,6 +103,4 @@ public sealed class WindowAchievements : ISingoltoneObj
             pageLabel.Text = $"{first + 1}–{last} / {rows.Length}";
         }
     }
-
-    internal static void ResetForTests() => instance = null;
 }

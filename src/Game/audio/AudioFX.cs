@@ -9,12 +9,14 @@ public sealed class AudioFX : Component
     public const string TELEPORT_CLIP = "Sounds/Teleport";
     public const string CLICK_CLIP = "Sounds/Click";
 
-    private static AudioFX? instance;
+    private static readonly SingleInstance<AudioFX> instances = new();
 
     public AudioSource[] audioSources = [];
     public AudioClip? audioLamp;
     public AudioClip? audioTeleport;
     public AudioClip? click;
+
+    private static AudioFX? instance => instances.Value;
 
     public static void EnableLamp() => instance?.play(instance.audioLamp, false);
 
@@ -31,15 +33,7 @@ public sealed class AudioFX : Component
             source.Loop = false;
             InitLevelVolume(source, TypeVolume.SOUND);
         }
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        instances.Set(this);
     }
 
     /// <summary>Plays on the first idle source; with <paramref name="playAnyWay"/>, on the first source whatever it
@@ -56,6 +50,4 @@ public sealed class AudioFX : Component
         InitLevelVolume(source, TypeVolume.SOUND);
         source.Play();
     }
-
-    internal static void ResetForTests() => instance = null;
 }

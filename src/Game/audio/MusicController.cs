@@ -126,5 +126,5 @@ public sealed class MusicController : Component
         }
     }
 
-    internal static void ResetForTests() => SingltonesControllers.Clear();
+    internal static void ResetClassWideState() => SingltonesControllers.Clear();
 }

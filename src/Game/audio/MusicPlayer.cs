@@ -16,7 +16,7 @@ public sealed class MusicPlayer : Component
     // The end is watched from this long before the clip's length, then polled every second.
     private const float EndLead = 0.5f;
 
-    private static MusicPlayer? instance;
+    private static readonly SingleInstance<MusicPlayer> instances = new();
 
     private readonly List<Routine> routines = new();
     private AudioSource? audioSource;
@@ -30,7 +30,7 @@ public sealed class MusicPlayer : Component
 
     public static bool isPlaying => Live?.audioSource?.IsPlaying == true;
 
-    private static MusicPlayer? Live => instance is { Exists: true } ? instance : null;
+    private static MusicPlayer? Live => instances.Value;
 
     public static void Play(MusicController musicController, AudioClip? audioClip)
     {
@@ -71,17 +71,9 @@ public sealed class MusicPlayer : Component
 
     protected override void Awake()
     {
-        instance = Live ?? this;
+        instances.Claim(this);
         audioSource = GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
         audioSource.PlayOnAwake = false;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     public void playMusic(MusicController musicController, AudioClip? audioClip)
@@ -210,6 +202,4 @@ public sealed class MusicPlayer : Component
         }
         return player;
     }
-
-    internal static void ResetForTests() => instance = null;
 }

@@ -82,5 +82,5 @@ public sealed class SoundOnEnable : Component
         UploadSound();
     }
 
-    internal static void ResetForTests() => NumSounds.Clear();
+    internal static void ResetClassWideState() => NumSounds.Clear();
 }

@@ -37,7 +37,9 @@ public sealed class ControlManager : Component
     // Set by the executable to trace every command dispatched.
     public static Action<string>? Dispatched;
 
-    public static ControlManager? instance { get; private set; }
+    private static readonly SingleInstance<ControlManager> instances = new();
+
+    public static ControlManager? instance => instances.Value;
 
     public static bool blockAdded => dispatchDepth > 0;
 
@@ -47,11 +49,10 @@ public sealed class ControlManager : Component
 
     protected override void Awake()
     {
-        if (instance is not null)
+        if (!instances.Claim(this))
         {
             return;
         }
-        instance = this;
         GameObject.KeepAcrossLoads();
         cntrPlayer = AddComponent<ControlPlayer>();
         cntrPlayer.init(this);
@@ -188,9 +189,8 @@ public sealed class ControlManager : Component
         }
     }
 
-    internal static void ResetForTests()
+    internal static void ResetClassWideState()
     {
-        instance = null;
         dispatchDepth = 0;
         listeners.Clear();
         reserveToAddlisteners.Clear();

@@ -18,7 +18,9 @@ public sealed class CursorController : Component
 
     private Vector3 oldPos;
 
-    public static CursorController? instance { get; private set; }
+    private static readonly SingleInstance<CursorController> instances = new();
+
+    public static CursorController? instance => instances.Value;
 
     private bool isDesktop => World.Platform.Kind is not (PlatformKind.Mobile or PlatformKind.Console);
 
@@ -29,7 +31,7 @@ public sealed class CursorController : Component
             GameObject.SetActive(false);
             return;
         }
-        instance = this;
+        instances.Set(this);
     }
 
     protected override void Start()
@@ -50,10 +52,6 @@ public sealed class CursorController : Component
         foreach (var command in HiddenBy)
         {
             RemoveListener(command, hideCursor);
-        }
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 
@@ -96,6 +94,4 @@ public sealed class CursorController : Component
         var pointer = World.Input.PointerPosition;
         return new Vector3(pointer.X, pointer.Y, oldPos.Z);
     }
-
-    internal static void ResetForTests() => instance = null;
 }

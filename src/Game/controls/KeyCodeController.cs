@@ -14,11 +14,13 @@ public static class KeyCodeController
     public static readonly Dictionary<CommandType, KeyCode> DEFAULT_ALTERNATIVES_CODES = new();
     public static readonly List<CommandType> AllCommands = new();
 
-    public static ControlPlayer? KeyboardController { get; private set; }
+    private static readonly SingleInstance<ControlPlayer> keyboard = new();
+
+    public static ControlPlayer? KeyboardController => keyboard.Value;
 
     public static void Init(ControlPlayer keyboardController)
     {
-        KeyboardController = keyboardController;
+        keyboard.Set(keyboardController);
         AllCommands.AddRange(DEFAULT_CODES.Keys);
     }
 
@@ -85,9 +87,11 @@ public static class KeyCodeController
         EventManager.DispatchEvent(UPDATE_CONTROL);
     }
 
-    internal static void ResetForTests()
+    // The default tables start empty, as the game makes them.
+    internal static void ResetClassWideState()
     {
-        KeyboardController = null;
+        DEFAULT_CODES.Clear();
+        DEFAULT_ALTERNATIVES_CODES.Clear();
         AllCommands.Clear();
     }
 }

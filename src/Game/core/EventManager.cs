@@ -4,22 +4,21 @@ using Engine.Objects;
 // The first EventManager created is the bus for the whole run; later ones in other scenes do nothing.
 public sealed class EventManager : Component
 {
-    private static EventManager? eventManager;
+    private static readonly SingleInstance<EventManager> eventManager = new();
 
     private Dictionary<string, EventListenerList>? eventDictonary;
 
     // Set by the executable to trace every event dispatched on the bus.
     public static Action<string>? Dispatched;
 
-    public static EventManager? instance => eventManager is { Exists: true } ? eventManager : null;
+    public static EventManager? instance => eventManager.Value;
 
     protected override void Awake()
     {
-        if (instance is not null)
+        if (!eventManager.Claim(this))
         {
             return;
         }
-        eventManager = this;
         eventDictonary ??= new Dictionary<string, EventListenerList>(StringComparer.Ordinal);
         GameObject.KeepAcrossLoads();
     }
@@ -65,9 +64,5 @@ public sealed class EventManager : Component
 
     public static void RemoveAllListeners() => instance?.eventDictonary?.Clear();
 
-    internal static void ResetForTests()
-    {
-        eventManager = null;
-        Dispatched = null;
-    }
+    internal static void ResetClassWideState() => Dispatched = null;
 }

@@ -3,7 +3,9 @@ using Engine.Objects;
 // The state of the level being played: lamps still dark, cleared, lost. One per level attempt.
 public sealed class GameController : Component
 {
-    public static GameController? gameController { get; private set; }
+    private static readonly SingleInstance<GameController> instances = new();
+
+    public static GameController? gameController => instances.Value;
 
     public static bool Inited { get; set; }
 
@@ -33,7 +35,7 @@ public sealed class GameController : Component
 
     protected override void Awake()
     {
-        gameController = this;
+        instances.Set(this);
         Inited = true;
         CompleteLevel = false;
         GameOverLevel = false;
@@ -62,9 +64,8 @@ public sealed class GameController : Component
         PreloaderGame.ShowAndLoadScene("GameScene", false);
     }
 
-    internal static void ResetForTests()
+    internal static void ResetClassWideState()
     {
-        gameController = null;
         Inited = false;
         CompleteLevel = false;
         GameOverLevel = false;

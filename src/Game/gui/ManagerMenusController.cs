@@ -13,5 +13,5 @@ public static class ManagerMenusController
     public static bool IsMenuBlock(IMenuGUIController curMenu) =>
         menusController.Count == 0 || menusController[^1] != curMenu;
 
-    internal static void ResetForTests() => menusController.Clear();
+    internal static void ResetClassWideState() => menusController.Clear();
 }

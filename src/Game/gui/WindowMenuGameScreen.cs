@@ -4,25 +4,17 @@ using Engine.Objects;
 /// the charge does not move.</summary>
 public sealed class WindowMenuGameScreen : Component
 {
-    private static WindowMenuGameScreen? instance;
+    private static readonly SingleInstance<WindowMenuGameScreen> instances = new();
 
     public GameObject? buttonsGameScreen;
 
-    public static bool Opened => instance is { Exists: true, GameObject.ActiveInHierarchy: true };
+    public static bool Opened => instances.Value is { GameObject.ActiveInHierarchy: true };
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => instances.Set(this);
 
     protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
     protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     public void Open()
     {
@@ -44,6 +36,4 @@ public sealed class WindowMenuGameScreen : Component
     public void OpenSettings() => WindowSettings.OpenSettings();
 
     public void GoToSelectLevelScreen() => PreloaderGame.ShowAndLoadScene(ScenesList.SELECT_LEVEL_SCENE, false);
-
-    internal static void ResetForTests() => instance = null;
 }

@@ -5,29 +5,21 @@ using Utils.GUI;
 /// </summary>
 public sealed class WindowSelectLanguage : Component
 {
-    private static WindowSelectLanguage? instance;
+    private static readonly SingleInstance<WindowSelectLanguage> instances = new();
 
     public MenuGUI? menu;
     public ButtonSelectLanguage[] buttons = [];
 
     private LanguageCode openedLanguage;
 
-    public static bool Activated => instance is { Exists: true, GameObject.ActiveSelf: true };
+    public static bool Activated => instances.Value is { GameObject.ActiveSelf: true };
 
     // Called by the settings window it belongs to, as that one registers.
-    public void Init() => instance = this;
+    public void Init() => instances.Set(this);
 
     protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
     protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     // The selection opens on the language in use, so use alone confirms it.
     public void Open()
@@ -44,6 +36,4 @@ public sealed class WindowSelectLanguage : Component
     }
 
     public void Close() => GameObject.SetActive(false);
-
-    internal static void ResetForTests() => instance = null;
 }

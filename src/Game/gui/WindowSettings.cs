@@ -2,38 +2,27 @@
 /// opens from anywhere while its object is still hidden. Closing it saves the store.</summary>
 public sealed class WindowSettings : ISingoltoneObj
 {
-    private static WindowSettings? instance;
+    private static readonly SingleInstance<WindowSettings> instances = new();
 
     public WindowSelectLanguage? windowSelectLanguage;
 
     // The object's own flag, not the hierarchy: the window counts as shown even under a hidden parent.
-    public static bool Activated => instance is { Exists: true, GameObject.ActiveSelf: true };
+    public static bool Activated => instances.Value is { GameObject.ActiveSelf: true };
 
     public override void Init()
     {
-        instance = this;
+        instances.Set(this);
         windowSelectLanguage?.Init();
     }
 
     public static void OpenSettings()
     {
-        if (instance is { Exists: true })
-        {
-            instance.Open();
-        }
+        instances.Value?.Open();
     }
 
     protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
     protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     public void Open() => GameObject.SetActive(true);
 
@@ -48,6 +37,4 @@ public sealed class WindowSettings : ISingoltoneObj
         GameObject.SetActive(false);
         World.Store.Save();
     }
-
-    internal static void ResetForTests() => instance = null;
 }

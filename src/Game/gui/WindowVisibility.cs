@@ -22,5 +22,5 @@ public static class WindowVisibility
         Report(window, shown: false);
     }
 
-    internal static void ResetForTests() => Changed = null;
+    internal static void ResetClassWideState() => Changed = null;
 }

@@ -160,5 +160,5 @@ public sealed class HelperManager : Component
         _ => null,
     };
 
-    internal static void ResetForTests() => Activated = false;
+    internal static void ResetClassWideState() => Activated = false;
 }

@@ -62,7 +62,7 @@ public sealed class BackgroundUnlocker : Component
         OpenScreenSelectLevel();
     }
 
-    internal static void ResetForTests()
+    internal static void ResetClassWideState()
     {
         SetBackgrounds(DARK, BLUE);
         ColorParticles = BlueParticles;

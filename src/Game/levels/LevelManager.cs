@@ -77,5 +77,5 @@ public sealed class LevelManager : Component
         World.Store.Save();
     }
 
-    internal static void ResetForTests() => CurrentLevel = 1;
+    internal static void ResetClassWideState() => CurrentLevel = 1;
 }

@@ -14,13 +14,13 @@ public sealed class PreloaderGUI : Component
     public List<PanelSparks> particles = new();
     public List<Image> backgrounds = new();
 
-    public static PreloaderGUI? Instance { get; private set; }
+    private static readonly SingleInstance<PreloaderGUI> instances = new();
 
-    public static void Show() => Live?.showPreloader();
+    public static PreloaderGUI? Instance => instances.Value;
 
-    public static void HidePreloader() => Live?.hidePreloader();
+    public static void Show() => Instance?.showPreloader();
 
-    private static PreloaderGUI? Live => Instance is { Exists: true } ? Instance : null;
+    public static void HidePreloader() => Instance?.hidePreloader();
 
     /// <summary>Called by the show animation once the panel covers the screen.</summary>
     public void StartLoadNewScene() => PreloaderGame.LoadSceneNow();
@@ -28,15 +28,7 @@ public sealed class PreloaderGUI : Component
     /// <summary>Called by the hide animation at its end.</summary>
     public void DeactivatePreloader() => GameObject.SetActive(false);
 
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void Awake() => instances.Set(this);
 
     private void showPreloader()
     {
@@ -55,6 +47,4 @@ public sealed class PreloaderGUI : Component
     }
 
     private void hidePreloader() => animator?.SetTrigger(HIDE_TRIGGER);
-
-    internal static void ResetForTests() => Instance = null;
 }

@@ -17,7 +17,9 @@ public sealed class PreloaderGame : Component
     private WaitForEndOfFrame? waitFrame;
     private WaitRealSeconds? waitSec0_1;
 
-    public static PreloaderGame? Instance { get; private set; }
+    private static readonly SingleInstance<PreloaderGame> instances = new();
+
+    public static PreloaderGame? Instance => instances.Value;
 
     /// <summary>The scene requested last.</summary>
     public static string NameScene { get; private set; } = "";
@@ -49,7 +51,7 @@ public sealed class PreloaderGame : Component
     protected override void Awake()
     {
         // A scene that carries a second preloader does not replace the first.
-        if (Instance is { Exists: true })
+        if (!instances.Claim(this))
         {
             GameObject.Destroy();
             return;
@@ -57,19 +59,10 @@ public sealed class PreloaderGame : Component
         waitFrame = Wait.EndOfFrame;
         waitSec0_1 = new WaitRealSeconds(0.1f);
         GameObject.KeepAcrossLoads();
-        Instance = this;
     }
 
     // Hidden until the first request.
     protected override void Start() => GameObject.SetActive(false);
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     private IEnumerator<object?> LoadScene()
     {
@@ -106,9 +99,8 @@ public sealed class PreloaderGame : Component
         GC.Collect();
     }
 
-    internal static void ResetForTests()
+    internal static void ResetClassWideState()
     {
-        Instance = null;
         NameScene = "";
         LoadComplete = true;
     }

@@ -18,7 +18,7 @@ public abstract class SceneFlowTest : GameTest, IDisposable
             File.WriteAllBytes(file, [0]);
         }
         World.Resources.RegisterLoader<Texture>([".png"], path => new Texture(1, 1, Path.GetFileNameWithoutExtension(path), null));
-        GameScenes.Register(World);
+        GlowpathGame.Install(World, new GameSetup { ContentLevels = false });
         World.Scenes.AddResolver(name => name.StartsWith(LevelManager.LEVEL_SCENE_PREFIX, StringComparison.Ordinal)
             ? _ => World.CreateObject("Board")
             : null);

@@ -42,7 +42,7 @@ public static class GalleryCommand
         var sheet = new Canvas(Columns * TileWidth, rows * (TileHeight + LabelHeight));
         sheet.Fill(0, 0, sheet.Width, sheet.Height, Color.FromHex("#05070B"));
 
-        ClassWideState.Reset();
+        GlowpathGame.ResetClassWideState();
         var backend = new RecordingRenderBackend(TileWidth, TileHeight);
         using var host = new HeadlessHost(throwComponentErrors: true, drawing: backend);
         var world = host.World;

@@ -3,5 +3,5 @@ public static class GameServices
 {
     public static IGameServicesPlugin Plugin { get; set; } = new SignedOutGameServices();
 
-    internal static void ResetForTests() => Plugin = new SignedOutGameServices();
+    internal static void ResetClassWideState() => Plugin = new SignedOutGameServices();
 }

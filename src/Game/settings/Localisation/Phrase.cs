@@ -65,7 +65,7 @@ public static class Phrase
         EventManager.DispatchEvent(UPDATE_LANGUAGE);
     }
 
-    internal static void ResetForTests()
+    internal static void ResetClassWideState()
     {
         Phrases = null;
         language = default;
