@@ -31,5 +31,7 @@ public static class ClassWideState
         MusicController.ResetForTests();
         ManagerMenusController.ResetForTests();
         CursorController.ResetForTests();
+        MoveHistory.ResetForTests();
+        MoveController.ResetForTests();
     }
 }

@@ -121,6 +121,8 @@ public sealed class MoveController : Component
         AchievementsManager.RegisterAction("Ach_Teleport");
     }
 
+    internal static void ResetForTests() => MoveAccepted = null;
+
     private void RemoveAllListeners()
     {
         RemoveListener(CommandType.left, Left);
