@@ -56,14 +56,21 @@ public class HintAgreementTests
         Assert.True(driver.OpenLevel(1));
         var finder = LivePieces.First<HintFinder>(driver.World)!;
         DispatchCmd(CommandType.hint, false);
-        Assert.True(driver.StepUntil(() => !finder.Searching, 10));
+        Assert.True(Answered(driver, finder));
         Assert.Equal((Glowpath.Rules.Direction.Right, 1), finder.Shown);
         Assert.Equal("▶", finder.arrow!.Text);
 
         // Level 2 opens with D: going up first walls the charge in against nothing to light, if any move can.
         player.Play([VMove.Left]);
         DispatchCmd(CommandType.hint, false);
-        Assert.True(driver.StepUntil(() => !finder.Searching, 10));
+        Assert.True(Answered(driver, finder));
         Assert.True(finder.Shown is not null || finder.message!.Text.Length > 0);
     }
+
+    // The search runs on another thread, so the wait is in real time; simulated frames would outrun it.
+    private static bool Answered(GameDriver driver, HintFinder finder) => SpinWait.SpinUntil(() =>
+    {
+        driver.Step();
+        return !finder.Searching;
+    }, TimeSpan.FromSeconds(10));
 }

@@ -27,7 +27,7 @@ public static class MoveToolsLayout
         var undoButton = GameScreenLayout.CommandButton(world, buttons, "Undo", PHRASE_UNDO, TopRight, UndoAt,
             CommandType.undo, undo.Undo);
         undo.refusal = undoButton.AddComponent<RefusalShake>();
-        var hintButton = GameScreenLayout.CommandButton(world, buttons, "Hint", PHRASE_HINT, BottomLeft, HintAt,
+        var hintButton = GameScreenLayout.CommandButton(world, buttons, "HintFromHere", PHRASE_HINT, BottomLeft, HintAt,
             CommandType.hint, hint.Hint);
         hint.refusal = hintButton.AddComponent<RefusalShake>();
 
