@@ -15,6 +15,7 @@ public static class Program
             VerifyCommand.Create(),
             SolutionCommand.Create(),
             GalleryCommand.Create(),
+            HintTimeCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

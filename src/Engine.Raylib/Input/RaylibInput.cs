@@ -11,7 +11,7 @@ public sealed class RaylibInput : IInputBackend
     private const float StickDeadZone = 0.15f;
     private const int GamepadSlots = 4;
 
-    // The engine's joystick button numbers: 0 A, 1 B, 2 X, 3 Y, 4 LB, 5 RB, 6 Back, 7 Start.
+    // The engine's joystick button numbers: 0 A, 1 B, 2 X, 3 Y, 4 LB, 5 RB, 6 Back, 7 Start, 8 LT, 9 RT.
     private static readonly GamepadButton[] ButtonsByIndex =
     [
         GamepadButton.RightFaceDown,
@@ -22,6 +22,8 @@ public sealed class RaylibInput : IInputBackend
         GamepadButton.RightTrigger1,
         GamepadButton.MiddleLeft,
         GamepadButton.MiddleRight,
+        GamepadButton.LeftTrigger2,
+        GamepadButton.RightTrigger2,
     ];
 
     private static readonly MouseButton[] PointerButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];

@@ -69,5 +69,8 @@ public sealed class InputSystem
         _backend.Poll(_frame);
     }
 
+    /// <summary>A frame the world runs on its own between real ones: nothing goes down or up in it.</summary>
+    internal void BeginQuietFrame() => _frame.ClearEdges();
+
     private static bool Read(bool[] states, int index) => (uint)index < (uint)states.Length && states[index];
 }

@@ -95,6 +95,19 @@ public sealed class GameTime
         return steps;
     }
 
+    /// <summary>Starts a frame of exactly one physics step of scaled time, whatever the clock says: a frame the world
+    /// runs on its own to catch up. The backlog of real frames is left as it was.</summary>
+    internal void BeginSimulatedFrame()
+    {
+        FrameCount++;
+        FrameDeltaTime = FixedDeltaTime;
+        UnscaledDeltaTime = _timeScale > 0f ? FixedDeltaTime / _timeScale : 0f;
+        Time += FixedDeltaTime;
+    }
+
+    /// <summary>The real time spent catching up is not owed by the next real frame.</summary>
+    internal void ForgetRealTimeSinceLastFrame() => _lastReal = _clock.Seconds;
+
     internal void BeginFixedStep()
     {
         FixedStepCount++;

@@ -106,6 +106,18 @@ public static class AchievementsData
         }
     }
 
+    // Undo takes back what the undone moves counted; the service keeps whatever it was told.
+    internal static void RestoreCount(string idAchievement, int count)
+    {
+        if (GetCurrentNumAction(idAchievement) == count || World.Current is not { } world)
+        {
+            return;
+        }
+        world.Store.SetInt(idAchievement, count);
+        world.Store.Save();
+        achState[idAchievement] = count;
+    }
+
     public static void GetAchievement(string idAchievement, bool showHint) =>
         AchievementsManager.UnlockAchievement(idAchievement, showHint);
 

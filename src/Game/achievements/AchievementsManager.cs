@@ -20,7 +20,8 @@ public static class AchievementsManager
     // The popup shows whether or not the player is signed in; the service hears of it only when signed in.
     public static void UnlockAchievement(string idAch, bool showHint)
     {
-        if (showHint)
+        // A replay after an undo earns again what the player has already seen earned.
+        if (showHint && !MoveHistory.Replaying)
         {
             HintAchievements.Show(idAch);
         }

@@ -40,6 +40,11 @@ public sealed class AudioFX : Component
     /// is doing. With every source busy and no <paramref name="playAnyWay"/>, nothing plays.</summary>
     public void play(AudioClip? sound, bool playAnyWay)
     {
+        // A replay after an undo plays many moves in one frame; their sounds were heard when they were played.
+        if (MoveHistory.Replaying)
+        {
+            return;
+        }
         var source = playAnyWay ? audioSources.FirstOrDefault() : Array.Find(audioSources, static s => !s.IsPlaying);
         if (source is null)
         {

@@ -17,6 +17,8 @@ public sealed class ControlJoystick : Component
         (CommandType.replay, [2]),
         (CommandType.help, [3]),
         (CommandType.skip, [4, 5]),
+        (CommandType.undo, [8]),
+        (CommandType.hint, [9]),
     ];
 
     private readonly Dictionary<CommandType, string> commandsToKeyName = new()
@@ -30,6 +32,8 @@ public sealed class ControlJoystick : Component
         [CommandType.replay] = "X",
         [CommandType.help] = "Y",
         [CommandType.skip] = "RB",
+        [CommandType.undo] = "LT",
+        [CommandType.hint] = "RT",
     };
 
     // Picture labels take precedence over the texts; none are given, so every label is a text.

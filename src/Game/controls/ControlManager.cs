@@ -16,6 +16,8 @@ public sealed class ControlManager : Component
         skip = 6,
         help = 7,
         replay = 8,
+        undo = 9,
+        hint = 10,
     }
 
     public const string EVENT_CHANGE_CONTROLLER = "EventChangeController";

@@ -35,6 +35,9 @@ public sealed class ControlPlayer : Component
         (KeyCode.Space, CommandType.skip, true),
         (KeyCode.LeftShift, CommandType.help, true),
         (KeyCode.RightShift, CommandType.help, false),
+        (KeyCode.Z, CommandType.undo, true),
+        (KeyCode.Backspace, CommandType.undo, false),
+        (KeyCode.H, CommandType.hint, true),
     ];
 
     private readonly OrderedDictionary<KeyCode, CommandType> keyBoardCommands = new();

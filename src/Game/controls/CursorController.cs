@@ -14,6 +14,7 @@ public sealed class CursorController : Component
     [
         CommandType.bottom, CommandType.up, CommandType.left, CommandType.right, CommandType.close,
         CommandType.use, CommandType.help, CommandType.replay, CommandType.skip,
+        CommandType.undo, CommandType.hint,
     ];
 
     private Vector3 oldPos;

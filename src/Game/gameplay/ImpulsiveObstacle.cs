@@ -26,6 +26,9 @@ public sealed class ImpulsiveObstacle : Component
     private Vector3 velocityBeforeTeleportated;
     private bool exploded;
 
+    // Under way from the pad until its motion is given back at the exit.
+    public bool Carried { get; private set; }
+
     public byte currentStepForExplosion { get; private set; }
 
     public byte currentStepOpenDoor { get; private set; }
@@ -61,6 +64,7 @@ public sealed class ImpulsiveObstacle : Component
     {
         velocityBeforeTeleportated = new Vector3(rBody?.Velocity ?? Vector2.Zero, 0f);
         SetVelocity(Vector2.Zero);
+        Carried = true;
         StartRoutine(Teleportated(from, to));
     }
 
@@ -168,7 +172,11 @@ public sealed class ImpulsiveObstacle : Component
         AchievementsManager.RegisterAction("Ach_InertTeleportation");
     }
 
-    private void ContiniueMove() => SetVelocity(new Vector2(velocityBeforeTeleportated.X, velocityBeforeTeleportated.Y));
+    private void ContiniueMove()
+    {
+        Carried = false;
+        SetVelocity(new Vector2(velocityBeforeTeleportated.X, velocityBeforeTeleportated.Y));
+    }
 
     private void SetVelocity(Vector2 velocity)
     {

@@ -14,6 +14,9 @@ public sealed class MoveController : Component
     public Character? character;
     public GameObject? body;
 
+    /// <summary>Every move the charge takes, as the unit vector of its direction; the undo history listens.</summary>
+    public static event Action<Vector2>? MoveAccepted;
+
     private Rigidbody2D? rBody;
     private bool moved;
     private bool carried;
@@ -39,6 +42,9 @@ public sealed class MoveController : Component
         pos = GridSnap.Snap(Transform.Position, pos.Z);
         Transform.Position = pos;
     }
+
+    // Under way from the pad until the charge rests on the exit.
+    public bool Carried => carried;
 
     public void Teleportate(Vector3 from, Vector3 to)
     {
@@ -98,6 +104,7 @@ public sealed class MoveController : Component
         }
         moved = true;
         rBody.Velocity = vector * VELOCITY;
+        MoveAccepted?.Invoke(vector);
     }
 
     private IEnumerator<object?> Teleportated(Vector3 from, Vector3 to)
@@ -113,6 +120,8 @@ public sealed class MoveController : Component
         EventManager.DispatchEvent(TELEPORTATED_COMPLETE);
         AchievementsManager.RegisterAction("Ach_Teleport");
     }
+
+    internal static void ResetClassWideState() => MoveAccepted = null;
 
     private void RemoveAllListeners()
     {

@@ -12,6 +12,7 @@ public sealed class ItemSelectMainLevel : Component
     public GameObject? lockIcon;
     public GameObject? lamp;
     public GameObject? lampEnableState;
+    public GameObject? parMark;
     public bool unlocked;
 
     public void InitState(int index, MainLevelsTypes typeLevel)
@@ -26,6 +27,7 @@ public sealed class ItemSelectMainLevel : Component
         lockIcon?.SetActive(!unlocked);
         lamp?.SetActive(unlocked);
         lampEnableState?.SetActive(LevelManager.IsLeveComplete(level));
+        parMark?.SetActive(BestMoves.InPar(level));
     }
 
     // A locked level is refused by the level manager itself.

@@ -46,6 +46,7 @@ public static class GameScreenLayout
         CommandButton(world, buttons, "Restart", PHRASE_RESTART, TopRight, FromTopRight, CommandType.replay,
             buttons.AddComponent<ButtonReplayLevel>().Replay);
         PlaybackControls.Add(world, buttons);
+        MoveToolsLayout.Add(world, buttons);
 
         SettingsWindows.Add(world, canvas);
         AchievementsWindowLayout.Add(world, canvas);

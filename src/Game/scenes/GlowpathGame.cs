@@ -53,5 +53,7 @@ public static class GlowpathGame
         AchievementsGame.AchievementsData.ResetClassWideState();
         GameServices.ResetClassWideState();
         PlatfromInitializer.ResetClassWideState();
+        MoveHistory.ResetClassWideState();
+        MoveController.ResetClassWideState();
     }
 }

@@ -13,6 +13,8 @@ public static class LevelSceneBuilder
 
     public static void Build(World world, Board board, BoardPalette palette)
     {
+        // The board the pieces were made from, for reading the live board back into the rules (hints).
+        world.CreateObject(LevelBoard.NAME).AddComponent<LevelBoard>().board = board;
         var pieces = new BoardPieces(world, palette);
         pieces.Floor(board);
         var doors = new Dictionary<BoardCell, Door>();

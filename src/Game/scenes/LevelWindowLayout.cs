@@ -82,6 +82,12 @@ public static class LevelWindowLayout
         LevelArt.Shape(world, lit, "Core", SpriteShape.Circle, Vector2.Zero, new Vector2(30f), Lit);
         level.lampEnableState = lit;
         level.lockIcon = LevelArt.Lock(world, root, lampAt, 52f, Muted);
+        // A star in the corner: cleared in par.
+        var star = Text(world, root, "InPar", "★", 34f, ButtonSize / 2f - 24f, Lit);
+        var starRect = star.GetComponent<RectTransform>()!;
+        starRect.SizeDelta = new Vector2(48f);
+        starRect.AnchoredPosition = new Vector2(ButtonSize / 2f - 24f, ButtonSize / 2f - 24f);
+        level.parMark = star.GameObject;
         return level;
     }
 

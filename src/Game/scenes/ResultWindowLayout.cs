@@ -58,8 +58,17 @@ public static class ResultWindowLayout
         window.rectTransformProgress = BuildTube(world, content, window);
 
         BuildFooter(world, root, window, menu);
+        AddMovesLine(world, content);
         root.SetActive(false);
         return window;
+    }
+
+    // The moves used against the par, under the neuron: a line of its own, refreshed each time the window opens.
+    private static void AddMovesLine(World world, GameObject content)
+    {
+        var line = Text(world, content, "MovesLine", "", 44f, -330f, Glow);
+        line.GetComponent<RectTransform>()!.SizeDelta = new Vector2(1100f, 60f);
+        line.AddComponent<ResultMovesLine>().label = line;
     }
 
     // The tube's pivot is its bottom; the light is as tall as the bar's whole travel plus the tube, pivoted at its

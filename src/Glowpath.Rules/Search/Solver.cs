@@ -10,11 +10,16 @@ public sealed class Solver(BoardRules rules)
     private byte[] _moves = new byte[1024];
     private readonly HashSet<PlayState> _seen = [];
 
-    public SearchResult Solve(int maxDepth = 200, int maxStates = 4_000_000)
+    public SearchResult Solve(int maxDepth = 200, int maxStates = 4_000_000) =>
+        SolveFrom(rules.Board.Start, RuleMode.Relaxed, maxDepth, maxStates);
+
+    // From a position met in play. Strict rules keep the charge off moving hazards' tracks, so every move found is
+    // safe whenever it is played; relaxed ones give the lower bound the generator and verify need.
+    public SearchResult SolveFrom(PlayState start, RuleMode mode, int maxDepth = 200, int maxStates = 4_000_000)
     {
         var board = rules.Board;
         var relevance = new Relevance(board);
-        return Search(maxDepth, maxStates, state => state.DarkLamps(board), state => state.Cleared(board),
+        return Search(start, mode, maxDepth, maxStates, state => state.DarkLamps(board), state => state.Cleared(board),
             relevance.Forget);
     }
 
@@ -29,7 +34,7 @@ public sealed class Solver(BoardRules rules)
         var once = ((UInt128.One << (board.BlockBase - board.LampBase)) - 1) << board.LampBase;
         var wanted = target.Bits & once;
         var fixedBits = ~lamps;
-        return Search(maxDepth, maxStates, state =>
+        return Search(board.Start, RuleMode.Relaxed, maxDepth, maxStates, state =>
         {
             var done = state.Bits & once;
             return (done & ~wanted & ~lamps) != UInt128.Zero ? maxDepth + 1 : (int)UInt128.PopCount(wanted & ~done);
@@ -39,10 +44,9 @@ public sealed class Solver(BoardRules rules)
 
     // Breadth-first, dropping states whose lower bound on the moves left cannot finish within the depth limit, and
     // states that simplify to nothing (a dead end) or to one already seen.
-    private SearchResult Search(int maxDepth, int maxStates, Func<PlayState, int> movesLeft,
-        Func<PlayState, bool> goal, Func<PlayState, PlayState?> simplify)
+    private SearchResult Search(PlayState start, RuleMode mode, int maxDepth, int maxStates,
+        Func<PlayState, int> movesLeft, Func<PlayState, bool> goal, Func<PlayState, PlayState?> simplify)
     {
-        var start = rules.Board.Start;
         if (goal(start))
         {
             return new SearchResult(new Solution([], []), 1, true);
@@ -66,7 +70,7 @@ public sealed class Solver(BoardRules rules)
                 var choice = 0;
                 for (var choices = 1; choice < choices; choice++)
                 {
-                    var outcome = rules.Step(state, direction, RuleMode.Relaxed, out var next, choice, out var branches);
+                    var outcome = rules.Step(state, direction, mode, out var next, choice, out var branches);
                     choices = 1 << Math.Min(branches, 6);
                     if (outcome != StepOutcome.Changed || simplify(next) is not { } simple)
                     {

@@ -64,9 +64,13 @@ public sealed class PhraseTableTests : GameTest
     }
 
     [Fact]
-    public void Both_tables_hold_the_same_ids_from_0_without_a_gap()
+    public void Both_tables_hold_the_same_ids_in_blocks_without_a_gap()
     {
-        Assert.Equal(Enumerable.Range(0, En.PHRASES.Count), En.PHRASES.Keys.Order());
+        // Ids run from 0; a later block of a feature of its own starts on a multiple of ten.
+        var ids = En.PHRASES.Keys.Order().ToList();
+        Assert.Equal(0, ids[0]);
+        Assert.All(ids.Zip(ids.Skip(1)), pair => Assert.True(pair.Second == pair.First + 1 || pair.Second % 10 == 0,
+            $"a gap after id {pair.First}"));
         Assert.Equal(En.PHRASES.Keys.Order(), Ru.PHRASES.Keys.Order());
     }
 

@@ -53,6 +53,14 @@ public static class En
         [43] = "Resolution",
         [44] = "Monitor",
         [45] = "Screen",
+
+        // 60 to 65: undo, hint, the move counter and the par.
+        [60] = "Undo",
+        [61] = "Hint",
+        [62] = "Moves",
+        [63] = "Par",
+        [64] = "No way to clear from here — undo or restart",
+        [65] = "Best",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

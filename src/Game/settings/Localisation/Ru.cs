@@ -52,6 +52,14 @@ public static class Ru
         [43] = "Разрешение",
         [44] = "Монитор",
         [45] = "Экран",
+
+        // 60 to 65: undo, hint, the move counter and the par.
+        [60] = "Отменить",
+        [61] = "Совет",
+        [62] = "Ходы",
+        [63] = "Норма",
+        [64] = "Отсюда не пройти — отмени ход или начни заново",
+        [65] = "Рекорд",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

@@ -1,0 +1,30 @@
+using System.Globalization;
+using Engine;
+using LevelHelper;
+
+/// <summary>The fewest moves a level was cleared in, stored per level, against its par: the length of the built-in
+/// solution, proven the shortest.</summary>
+public static class BestMoves
+{
+    public const string KEY_PREFIX = "BestMoves_";
+
+    public static string Key(int level) => KEY_PREFIX + level.ToString(CultureInfo.InvariantCulture);
+
+    public static int Par(int level) => level is >= 1 and <= LevelManager.MAX_LEVEL ? HelpersData.GetVectors(level).Length : 0;
+
+    // 0 when the level was never cleared.
+    public static int Best(int level) => World.Current?.Store.GetInt(Key(level)) ?? 0;
+
+    public static bool InPar(int level) => Best(level) is > 0 and var best && best <= Par(level);
+
+    // Only a smaller count replaces the stored one. Saved at once, like the progress it goes with.
+    public static void Record(int level, int moves)
+    {
+        if (moves <= 0 || World.Current is not { } world || Best(level) is > 0 and var best && best <= moves)
+        {
+            return;
+        }
+        world.Store.SetInt(Key(level), moves);
+        world.Store.Save();
+    }
+}

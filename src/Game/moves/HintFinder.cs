@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine.Interface;
+using Engine.Objects;
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
+
+/// <summary>Hint from here: reads the live board into the rules, searches a shortest solution from it off the main
+/// thread, and lights the next move as an arrow; says so when no way is left. A move made meanwhile makes the answer
+/// stale, and it is dropped.</summary>
+public sealed class HintFinder : Component
+{
+    public const int PHRASE_NO_WAY = 64;
+
+    // Far beyond the longest solution; the states bound what one search may cost.
+    public const int MAX_DEPTH = 120;
+    public const int MAX_STATES = 4_000_000;
+
+    public Label? arrow;
+    public Label? message;
+    public RefusalShake? refusal;
+
+    private Task<SearchResult>? search;
+    private int asked = -1;
+
+    /// <summary>The first move of the last answer, with how many moves it leaves; null while none is shown.</summary>
+    public (Direction Next, int MovesLeft)? Shown { get; private set; }
+
+    public bool Searching => search is not null;
+
+    // The same search the game runs, for tests and tools: the shortest way to clear from the position.
+    public static SearchResult Solve(RuleBoard rules, PlayState from) =>
+        new Solver(new BoardRules(rules)).SolveFrom(from, RuleMode.Strict, MAX_DEPTH, MAX_STATES);
+
+    public static string ArrowOf(Direction direction) => direction switch
+    {
+        Direction.Left => "◀",
+        Direction.Right => "▶",
+        Direction.Up => "▲",
+        _ => "▼",
+    };
+
+    public void Hint()
+    {
+        if (Searching || HelperManager.Activated || GameScreenWindows.AnyUp || World.Scenes.IsLoading
+            || !LivePieces.AtRest(World))
+        {
+            refusal?.Shake();
+            return;
+        }
+        Clear();
+        if (LiveBoard.Read(World) is not var (rules, state))
+        {
+            ShowNoWay();
+            return;
+        }
+        asked = MoveHistory.Count;
+        search = Task.Run(() => Solve(rules, state));
+    }
+
+    protected override void Awake()
+    {
+        MoveController.MoveAccepted += OnMove;
+        Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        MoveController.MoveAccepted -= OnMove;
+    }
+
+    protected override void Update()
+    {
+        if (search is not { IsCompleted: true } done)
+        {
+            return;
+        }
+        search = null;
+        if (asked != MoveHistory.Count || done.IsFaulted)
+        {
+            return;
+        }
+        if (done.Result.Shortest is { Length: > 0 } solution)
+        {
+            Shown = (solution.Moves[0], solution.Length);
+            if (arrow is not null)
+            {
+                arrow.Text = ArrowOf(solution.Moves[0]);
+            }
+        }
+        else if (done.Result.Complete)
+        {
+            ShowNoWay();
+        }
+        else
+        {
+            refusal?.Shake();
+        }
+    }
+
+    private void OnMove(Vector2 direction) => Clear();
+
+    private void ShowNoWay()
+    {
+        if (message is not null)
+        {
+            message.Text = Phrase.GetPhrase(PHRASE_NO_WAY);
+        }
+    }
+
+    private void Clear()
+    {
+        Shown = null;
+        if (arrow is not null)
+        {
+            arrow.Text = "";
+        }
+        if (message is not null)
+        {
+            message.Text = "";
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Objects;
+using Glowpath.Rules;
+
+/// <summary>Reads the level on the screen into the rules' play state, so the solver can look on from where the
+/// player stands. Pieces are named after the cell they start on; those that stay put are also found there.</summary>
+public static class LiveBoard
+{
+    // A block that struck a dangerous button rests against it, 0.1 short of its own cell.
+    private const float RestingOffGrid = 0.05f;
+
+    // Null when no level is up, its board is beyond the rules, or the charge is destroyed.
+    public static (RuleBoard Rules, PlayState State)? Read(World world)
+    {
+        var rules = LivePieces.First<LevelBoard>(world)?.Rules;
+        var charge = LivePieces.First<MoveController>(world);
+        if (rules is null || charge is null || charge.character is { iAmAlive: false })
+        {
+            return null;
+        }
+        var state = new PlayState(UInt128.Zero).WithCharge(CellIndex(rules, charge.Transform.Position));
+        foreach (var lamp in LivePieces.All<Lamp>(world))
+        {
+            state = Mark(state, lamp.enableState, rules.LampBase, rules, lamp);
+        }
+        foreach (var glass in LivePieces.All<DestroyedObstacle>(world))
+        {
+            state = Mark(state, glass.boxCollider is { Enabled: false }, rules.GlassBase, rules, glass);
+        }
+        foreach (var button in LivePieces.All<DoorButton>(world))
+        {
+            state = Mark(state, button.enableState, rules.ButtonBase, rules, button);
+        }
+        var movingStarts = MovingHazardStarts(world, rules);
+        foreach (var hazard in LivePieces.All<DangerObstacle>(world))
+        {
+            if (hazard.boxCollider is not { Enabled: false })
+            {
+                continue;
+            }
+            state = movingStarts.IndexOf(StartCell(rules, hazard.GameObject)) is var moving and >= 0
+                ? state.With(rules.HazardBase + rules.FixedHazardCount + moving)
+                : Mark(state, true, rules.HazardBase, rules, hazard);
+        }
+        foreach (var block in LivePieces.All<ImpulsiveObstacle>(world))
+        {
+            var index = Array.IndexOf(rules.BlockStarts, StartCell(rules, block.GameObject));
+            if (index < 0)
+            {
+                continue;
+            }
+            if (block.boxCollider is { Enabled: false })
+            {
+                state = state.WithBlock(rules, index, RuleBoard.Gone);
+                continue;
+            }
+            var cell = CellIndex(rules, block.Transform.Position);
+            state = state.WithBlock(rules, index, cell);
+            if (RestsAgainstDangerButton(rules, cell, block.Transform.Position))
+            {
+                state = state.With(rules.RestBase + index);
+            }
+        }
+        return (rules, state);
+    }
+
+    private static PlayState Mark(PlayState state, bool set, int kindBase, RuleBoard rules, Component piece)
+    {
+        var slot = rules.SlotOf(CellIndex(rules, piece.Transform.Position));
+        return set && slot >= 0 ? state.With(kindBase + slot) : state;
+    }
+
+    private static List<int> MovingHazardStarts(World world, RuleBoard rules)
+    {
+        var board = LivePieces.First<LevelBoard>(world)!.board!;
+        return [.. board.MovingHazards.Select(link => rules.IndexOf(link.Cell))];
+    }
+
+    private static bool RestsAgainstDangerButton(RuleBoard rules, int cell, Vector3 position)
+    {
+        var centre = rules.CellOf(cell);
+        var off = new Vector2(position.X - centre.X, position.Y - centre.Y);
+        foreach (var direction in Directions.All)
+        {
+            var (dx, dy) = direction.Delta();
+            var toward = off.X * dx + off.Y * dy;
+            var neighbour = cell + dy * rules.Width + dx;
+            if (toward > RestingOffGrid && rules.PieceAt(neighbour) == BoardTile.DangerButton)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static int CellIndex(RuleBoard rules, Vector3 position) =>
+        rules.IndexOf(new BoardCell((int)MathF.Round(position.X), (int)MathF.Round(position.Y)));
+
+    // "ImpulsiveObstacle_4_2" started on the cell 4,2.
+    private static int StartCell(RuleBoard rules, GameObject piece)
+    {
+        var parts = piece.Name.Split('_');
+        return parts.Length >= 3
+            && int.TryParse(parts[^2], NumberStyles.None, CultureInfo.InvariantCulture, out var x)
+            && int.TryParse(parts[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var y)
+                ? rules.IndexOf(new BoardCell(x, y))
+                : -1;
+    }
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+using Engine.Interface;
+using Engine.Objects;
+
+/// <summary>"Moves 7 · Par 13": the moves on the board against the level's par. Read every frame, so undone moves,
+/// a restart and a change of language show at once.</summary>
+public sealed class MoveCounterLabel : Component
+{
+    public const int PHRASE_MOVES = 62;
+    public const int PHRASE_PAR = 63;
+
+    public Label? label;
+
+    private (int Moves, int Par, object? Phrases, bool Hidden) shown = (-1, -1, null, false);
+
+    public static string Text(int moves, int par) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"{Phrase.GetPhrase(PHRASE_MOVES)} {moves} · {Phrase.GetPhrase(PHRASE_PAR)} {par}");
+
+    protected override void Update()
+    {
+        var now = (MoveHistory.Count, BestMoves.Par(LevelManager.CurrentLevel), Phrase.Phrases, HelperManager.Activated);
+        if (label is null || now == shown)
+        {
+            return;
+        }
+        shown = now;
+        label.Text = now.Activated ? "" : Text(now.Count, now.Item2);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Scenes;
+using Glowpath.Rules;
+
+/// <summary>Keeps the history of the level attempt and takes back its last move on the undo command: the game
+/// scene is built afresh, without the loading panel, and the moves that stay are replayed before the next frame is
+/// drawn. Its button is pressed by the undo command. Refused, with a shake, during the solution playback, while a move is under way and with nothing to undo.</summary>
+public sealed class MoveUndo : Component
+{
+    public RefusalShake? refusal;
+
+    private bool recording;
+
+    public void Undo()
+    {
+        if (!CanUndoNow() || !MoveHistory.Undo())
+        {
+            refusal?.Shake();
+            return;
+        }
+        World.Scenes.LoadScene(ScenesList.GAME_SCENE);
+        World.AfterFrame(() => MoveReplay.Run(World));
+    }
+
+    protected override void Awake()
+    {
+        recording = !HelperManager.Activated;
+        MoveHistory.BeginAttempt(LevelManager.CurrentLevel, HelperManager.Activated);
+        World.Scenes.SceneLoaded += OnSceneLoaded;
+        MoveController.MoveAccepted += OnMove;
+        EventManager.AddEventListener(GameEvents.GAME_OVER, OnGameOver);
+        EventManager.AddEventListener(GameEvents.LEVEL_CLEAR, OnLevelClear);
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Scenes.SceneLoaded -= OnSceneLoaded;
+        MoveController.MoveAccepted -= OnMove;
+        EventManager.RemoveEventListener(GameEvents.GAME_OVER, OnGameOver);
+        EventManager.RemoveEventListener(GameEvents.LEVEL_CLEAR, OnLevelClear);
+    }
+
+    private bool CanUndoNow() => recording && MoveHistory.CanUndo && !GameController.CompleteLevel
+        && !GameController.GameOverLevel && !WindowMenuGameScreen.Opened && !GameScreenWindows.AnyUp
+        && !World.Scenes.IsLoading && LivePieces.AtRest(World);
+
+    // Steps count from here, in play and in the replay alike.
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (scene.Name == LevelManager.LevelSceneName(LevelManager.CurrentLevel))
+        {
+            MoveHistory.LevelStartStep = World.Time.FixedStepCount;
+        }
+    }
+
+    private void OnMove(Vector2 direction)
+    {
+        if (recording && !MoveHistory.Replaying)
+        {
+            MoveHistory.Add(DirectionOf(direction), World.Time.FixedStepCount - MoveHistory.LevelStartStep);
+        }
+    }
+
+    private void OnGameOver()
+    {
+        if (recording)
+        {
+            MoveHistory.Died();
+        }
+    }
+
+    private void OnLevelClear()
+    {
+        if (recording)
+        {
+            BestMoves.Record(MoveHistory.Level, MoveHistory.Count);
+        }
+    }
+
+    private static Direction DirectionOf(Vector2 vector) =>
+        vector.X < 0f ? Direction.Left : vector.X > 0f ? Direction.Right : vector.Y > 0f ? Direction.Up : Direction.Down;
+}

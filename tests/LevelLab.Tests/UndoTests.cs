@@ -1,0 +1,163 @@
+using AchievementsGame;
+using Glowpath.Rules;
+using LevelPlay;
+using static ControlManager;
+using static LevelHelper.HelpersData;
+
+namespace LevelLab.Tests;
+
+// Undo on the real game: after every move of levels that hold each kind of piece, taking the move back must give the
+// very board the player had just before it, moving hazards and achievement counts included.
+[Collection(GameCollection.Name)]
+public class UndoTests
+{
+    // Hazards, teleports, glass, blocks, doors and buttons, moving hazards and dangerous buttons, all of them.
+    [Theory]
+    [InlineData(15)]
+    [InlineData(25)]
+    [InlineData(35)]
+    [InlineData(45)]
+    [InlineData(55)]
+    [InlineData(65)]
+    [InlineData(75)]
+    public void Undo_after_each_move_gives_back_the_board_before_it(int level)
+    {
+        var driver = GameDriver.StartNew();
+        var player = new MovePlayer(driver);
+        Assert.True(driver.OpenLevel(level));
+        var moves = GetVectors(level);
+        for (var index = 0; index < moves.Length - 1; index++)
+        {
+            var previous = index > 0 ? moves[index - 1] : VMove.None;
+            driver.StepSeconds(MovePlayer.PauseBefore(moves[index], previous));
+            var before = Picture(driver);
+            Assert.True(TakeAtOnce(driver, moves[index]), $"level {level} move {index + 1}");
+            Assert.Equal(index + 1, MoveHistory.Count);
+
+            DispatchCmd(CommandType.undo, false);
+            driver.Step();
+
+            Assert.Equal(before, Picture(driver));
+            Assert.Equal(index, MoveHistory.Count);
+            // Taken again, so the next move starts from the solution's own position.
+            Assert.True(TakeAtOnce(driver, moves[index]));
+        }
+    }
+
+    [Fact]
+    public void A_death_is_undone_to_the_board_before_the_fatal_move()
+    {
+        var (level, prefix, fatal) = FirstFatalMove();
+        var driver = GameDriver.StartNew();
+        var player = new MovePlayer(driver);
+        Assert.True(driver.OpenLevel(level));
+        player.Play(GetVectors(level)[..prefix]);
+        driver.StepSeconds(0.5);
+        var before = Picture(driver);
+
+        TakeAtOnce(driver, fatal);
+        Assert.False(player.Watch().ChargeAlive);
+        Assert.True(driver.StepUntilSettled());
+        Assert.Equal(0, MoveHistory.Count);
+        DispatchCmd(CommandType.undo, false);
+        driver.Step();
+
+        Assert.Equal(before, Picture(driver));
+        Assert.Equal(prefix, MoveHistory.Count);
+        Assert.True(player.Watch().ChargeAlive);
+    }
+
+    [Fact]
+    public void Undo_is_refused_while_a_move_is_under_way_with_nothing_to_undo_and_during_playback()
+    {
+        var driver = GameDriver.StartNew();
+        Assert.True(driver.OpenLevel(2));
+        var shake = driver.World.Scenes.Find("Undo")!.GetComponent<RefusalShake>()!;
+
+        DispatchCmd(CommandType.undo, false);
+        Assert.True(shake.Shaking);
+        driver.StepSeconds(1);
+
+        DispatchCmd(CommandType.bottom, false);
+        DispatchCmd(CommandType.undo, false);
+        Assert.True(shake.Shaking);
+        Assert.Equal(1, MoveHistory.Count);
+
+        PreloaderGame.ShowAndLoadScene(ScenesList.GAME_SCENE, true);
+        Assert.True(driver.StepUntilSettled());
+        var playbackShake = driver.World.Scenes.Find("Undo")!.GetComponent<RefusalShake>()!;
+        DispatchCmd(CommandType.undo, false);
+        Assert.True(playbackShake.Shaking);
+    }
+
+    // The counter follows the board: undone moves leave it, a restart empties it; the best count only goes down.
+    [Fact]
+    public void Counter_ignores_undone_moves_and_the_best_count_is_kept()
+    {
+        var driver = GameDriver.StartNew();
+        var player = new MovePlayer(driver);
+        Assert.True(driver.OpenLevel(2));
+        player.Play([VMove.Down]);
+        DispatchCmd(CommandType.undo, false);
+        driver.Step();
+        Assert.Equal(0, MoveHistory.Count);
+        Assert.True(player.Play(GetVectors(2)).Clears);
+        Assert.Equal(3, BestMoves.Best(2));
+        Assert.True(BestMoves.InPar(2));
+
+        Assert.True(driver.OpenLevel(2));
+        player.Play([VMove.Down, VMove.Up]);
+        DispatchCmd(CommandType.replay, false);
+        Assert.True(driver.StepUntilSettled());
+        Assert.Equal(0, MoveHistory.Count);
+        Assert.True(player.Play([VMove.Down, VMove.Up, .. GetVectors(2)]).Clears);
+        Assert.Equal(3, BestMoves.Best(2));
+        Assert.Equal(3, driver.World.Store.GetInt("BestMoves_2"));
+    }
+
+    // The move sent on this very frame, without the pause the player makes, so the board before it is the one an
+    // undo must give back; false when the board is still moving after it or the charge is gone.
+    private static bool TakeAtOnce(GameDriver driver, VMove move)
+    {
+        var watch = new MovePlayer(driver).Watch();
+        DispatchCmd(MovePlayer.CommandFor(move), false);
+        return driver.StepUntil(() => !watch.StillMoving(), 10) && watch.ChargeAlive;
+    }
+
+    // Everything an undo must give back, as the player would see it.
+    private sealed record BoardPicture(string Board, UInt128 State, string MovingHazards, string Counts, long Step);
+
+    private static BoardPicture Picture(GameDriver driver)
+    {
+        var world = driver.World;
+        var hazards = LivePieces.All<DyanmicObstacle>(world)
+            .Select(hazard => $"{hazard.Transform.Position.X:0.###},{hazard.Transform.Position.Y:0.###}");
+        var counts = AchievementsData.ListAllAchs.Keys.Select(key => $"{key}={AchievementsData.GetCurrentNumAction(key)}");
+        return new BoardPicture(new MovePlayer(driver).Watch().Snapshot().ToString(),
+            LiveBoard.Read(world)!.Value.State.Bits, string.Join(' ', hazards), string.Join(' ', counts),
+            world.Time.FixedStepCount - MoveHistory.LevelStartStep);
+    }
+
+    // The first level, and the place in its solution, where some move destroys the charge.
+    private static (int Level, int Prefix, VMove Fatal) FirstFatalMove()
+    {
+        foreach (var level in ShippedLevels.Numbers)
+        {
+            var rules = new BoardRules(new RuleBoard(ShippedLevels.Load(level)));
+            var solution = Directions.Solution(level);
+            var state = rules.Board.Start;
+            for (var prefix = 0; prefix < solution.Length; prefix++)
+            {
+                foreach (var direction in Directions.All)
+                {
+                    if (prefix > 0 && rules.Step(state, direction, RuleMode.Strict, out _) == StepOutcome.Destroyed)
+                    {
+                        return (level, prefix, EngineAgreementTests.ToMove(direction));
+                    }
+                }
+                rules.Step(state, solution[prefix], RuleMode.Strict, out state);
+            }
+        }
+        throw new InvalidOperationException("No level has a fatal move.");
+    }
+}
