@@ -26,7 +26,8 @@ public static class Program
         };
         var trail = new Option<int>("--trail")
         {
-            Description = "Print this many of the last commands, with the screen and board after each, at each new stuck board.",
+            Description = "At each new stuck board, print this many of the last commands with the screen and board "
+                + "after each.",
         };
         var root = new RootCommand(
             "Soak: random play on the real game, headless. Counts exceptions, stuck boards and lost levels; "

@@ -111,9 +111,12 @@ public sealed class SoakRun
         {
             return;
         }
-        var board = _board is null ? "no board" : $"{_board.Snapshot()}; sliding {_board.ChargeSliding}, alive {_board.ChargeAlive}";
-        _trail.Note($"{Figures.Commands} {_action}: {_driver.World.Time.Time:0.00} s, {(_driver.Settled ? "settled" : "loading")}, "
-            + $"cleared {GameController.CompleteLevel}, solving {_solving}; {_trail.Windows}; playback {HelperManager.Activated}; {board}");
+        var board = _board is null
+            ? "no board"
+            : $"{_board.Snapshot()}; sliding {_board.ChargeSliding}, alive {_board.ChargeAlive}";
+        _trail.Note($"{Figures.Commands} {_action}: {_driver.World.Time.Time:0.00} s, "
+            + $"{(_driver.Settled ? "settled" : "loading")}, cleared {GameController.CompleteLevel}, solving {_solving}; "
+            + $"{_trail.Windows}; playback {HelperManager.Activated}; {board}");
     }
 
     private void Start()
