@@ -49,6 +49,8 @@ public sealed class BoardWatch
 
     public bool ChargeAlive => _charge.character is not { iAmAlive: false };
 
+    public BoardCell ChargeCell => CellOf(_charge);
+
     // Set the moment a move is taken, before any frame runs.
     public bool ChargeSliding => Sliding(_charge);
 

@@ -24,17 +24,22 @@ public static class Program
             Description = "Seed of the random player; the same seed plays the same run.",
             DefaultValueFactory = _ => 1,
         };
+        var trail = new Option<int>("--trail")
+        {
+            Description = "At each new stuck board, print this many of the last commands with the screen and board "
+                + "after each.",
+        };
         var root = new RootCommand(
             "Soak: random play on the real game, headless. Counts exceptions, stuck boards and lost levels; "
             + "exits 1 if there is any.")
         {
-            commands, seed,
+            commands, seed, trail,
         };
-        root.SetAction(parsed => Run(parsed.GetValue(commands), parsed.GetValue(seed)));
+        root.SetAction(parsed => Run(parsed.GetValue(commands), parsed.GetValue(seed), parsed.GetValue(trail)));
         return root.Parse(args).Invoke();
     }
 
-    private static int Run(long commands, int seed)
+    private static int Run(long commands, int seed, int trail)
     {
         var clock = Stopwatch.StartNew();
         // A store file of its own, so relaunches read back what the game saved and nothing of the player's is touched;
@@ -45,7 +50,7 @@ public static class Program
             : Directory.CreateTempSubdirectory("glowpath-soak-").FullName;
         try
         {
-            var run = new SoakRun(seed, dataFolder);
+            var run = new SoakRun(seed, dataFolder, trail);
             for (var i = 0; i < commands; i++)
             {
                 run.Command();

@@ -26,10 +26,11 @@ public sealed class SoakFigures
         Note($"exception {fault.GetType().Name}: {fault.Message} ({TopFrame(fault)})");
     }
 
-    public void Stuck(string what)
+    // True the first time this kind is seen.
+    public bool Stuck(string what)
     {
         StuckBoards++;
-        Note($"stuck board: {what}");
+        return Note($"stuck board: {what}");
     }
 
     public void Lost(string what, int levels)
@@ -51,8 +52,12 @@ public sealed class SoakFigures
         + $"{Restarts} restarts; exceptions {Exceptions}, stuck boards {StuckBoards}, levels lost {LevelsLost}"
         + (Clean ? "; PASS" : "; FAIL");
 
-    private void Note(string fault) =>
-        _faults[fault] = _faults.TryGetValue(fault, out var seen) ? (seen.First, seen.Times + 1) : (Commands, 1);
+    private bool Note(string fault)
+    {
+        var first = !_faults.TryGetValue(fault, out var seen);
+        _faults[fault] = first ? (Commands, 1) : (seen.First, seen.Times + 1);
+        return first;
+    }
 
     private static string TopFrame(Exception fault) =>
         fault.StackTrace?.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Length > 0) ?? "?";

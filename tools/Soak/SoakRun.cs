@@ -36,6 +36,8 @@ public sealed class SoakRun
     // A fixed date, so the same seed writes the same files.
     private static readonly FixedWallClock WallClock = new(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
     private readonly StuckWatch _stuck = new();
+    private readonly SoakTrail? _trail;
+    private string _action = "";
     private KeyValueStore _store;
     private GameDriver _driver = null!;
     private BoardWatch? _board;
@@ -48,8 +50,10 @@ public sealed class SoakRun
     private int _highest;
     private bool _closeSent;
 
-    public SoakRun(int seed, string dataFolder)
+    // With a trail, the last commands before each kind of stuck board are printed as it is first found.
+    public SoakRun(int seed, string dataFolder, int trail = 0)
     {
+        _trail = trail > 0 ? new SoakTrail(trail) : null;
         _random = new Random(seed);
         _dataFolder = dataFolder;
         _store = KeyValueStore.Open(dataFolder, _log, WallClock);
@@ -80,12 +84,39 @@ public sealed class SoakRun
             Figures.Exception(fault);
             Restart();
         }
+        NoteTrail();
         if (_board is not null && GameController.CompleteLevel && _driver.Settled
             && _stuck.WhileCleared(_closeSent, _driver.World.Time.RealTime) is { } stuck)
         {
-            Figures.Stuck($"Level_{_level}: {stuck}");
+            Stuck(stuck);
         }
         CheckProgress();
+    }
+
+    private void Stuck(string what)
+    {
+        if (Figures.Stuck($"Level_{_level}: {what}") && _trail is not null)
+        {
+            Console.WriteLine($"trail to the first 'Level_{_level}: {what}':");
+            foreach (var line in _trail.Lines)
+            {
+                Console.WriteLine("  " + line);
+            }
+        }
+    }
+
+    private void NoteTrail()
+    {
+        if (_trail is null)
+        {
+            return;
+        }
+        var board = _board is null
+            ? "no board"
+            : $"{_board.Snapshot()}; sliding {_board.ChargeSliding}, alive {_board.ChargeAlive}";
+        _trail.Note($"{Figures.Commands} {_action}: {_driver.World.Time.Time:0.00} s, "
+            + $"{(_driver.Settled ? "settled" : "loading")}, cleared {GameController.CompleteLevel}, solving {_solving}; "
+            + $"{_trail.Windows}; playback {HelperManager.Activated}; {board}");
     }
 
     private void Start()
@@ -93,7 +124,12 @@ public sealed class SoakRun
         _driver = GameDriver.StartNew(store: _store);
         _driver.World.Scenes.SceneLoaded += Loaded;
         EventManager.Dispatched += name => Figures.Clears += name == GameEvents.LEVEL_CLEAR ? 1 : 0;
-        WindowVisibility.Changed += (window, shown) => Figures.WindowsSeen.Add(window);
+        WindowVisibility.Changed += (window, shown) =>
+        {
+            Figures.WindowsSeen.Add(window);
+            _trail?.Window(window, shown);
+        };
+        _trail?.Restarted();
         _driver.World.Scenes.LoadScene(ScenesList.SPLASH_SCREEN);
         _board = null;
         _loadingSince = null;
@@ -130,7 +166,9 @@ public sealed class SoakRun
             // Choosing a level in the selection without walking there, half the time the furthest one open; the game
             // refuses a locked one itself.
             var furthest = Math.Min(Progress + 1, LevelManager.MAX_LEVEL);
-            LevelManager.OpenLevel(_random.NextDouble() < 0.5 ? furthest : _random.Next(1, LevelManager.MAX_LEVEL + 1));
+            var level = _random.NextDouble() < 0.5 ? furthest : _random.Next(1, LevelManager.MAX_LEVEL + 1);
+            _action = $"open {level}";
+            LevelManager.OpenLevel(level);
         }
         else if (roll < MoveShare)
         {
@@ -143,6 +181,7 @@ public sealed class SoakRun
         else
         {
             var command = WindowKey();
+            _action = command.ToString();
             _closeSent = command == CommandType.close;
             DispatchCmd(command, _random.NextDouble() < GamepadShare);
         }
@@ -162,7 +201,9 @@ public sealed class SoakRun
     {
         var input = (SimulatedInput)_driver.World.Input.Backend;
         var screen = _driver.World.Interface.ScreenSize;
-        input.MovePointer(new Vector2(_random.NextSingle() * screen.X, _random.NextSingle() * screen.Y));
+        var at = new Vector2(_random.NextSingle() * screen.X, _random.NextSingle() * screen.Y);
+        _action = $"tap {at.X:0},{at.Y:0}";
+        input.MovePointer(at);
         input.PressPointer();
         Frame();
         input.ReleasePointer();
@@ -184,11 +225,12 @@ public sealed class SoakRun
     {
         var board = _board;
         var shouldTake = board is { ChargeAlive: true, ChargeSliding: false } && Uncovered();
+        _action = command.ToString() + (shouldTake ? " (should take)" : "");
         DispatchCmd(command, _random.NextDouble() < GamepadShare);
         var taken = board is { ChargeSliding: true };
         if (shouldTake && _stuck.AfterMove(taken, _driver.World.Time.Time) is { } stuck)
         {
-            Figures.Stuck($"Level_{_level}: {stuck}");
+            Stuck(stuck);
         }
         return taken;
     }
@@ -255,7 +297,7 @@ public sealed class SoakRun
         }
         if (_board is not null && _stuck.AfterFrame(_board, _driver.World.Time.Time) is { } stuck)
         {
-            Figures.Stuck($"Level_{_level}: {stuck}");
+            Stuck(stuck);
         }
     }
 

@@ -3,8 +3,8 @@ using LevelPlay;
 namespace Soak;
 
 // Tells a stuck board from a busy one by time on the game's own clock: a charge that slides for longer than any
-// slide across the largest board, a charge at rest that keeps refusing moves while nothing is shown over the board,
-// or a cleared board whose result window outlasts many closes. Each board is reported once.
+// slide across the largest board, a charge that keeps refusing moves while it stays at rest on one cell with nothing
+// shown over the board, or a cleared board whose result window outlasts many closes. Each board is reported once.
 public sealed class StuckWatch
 {
     private const double SlideLimitSeconds = 10;
@@ -14,6 +14,7 @@ public sealed class StuckWatch
     private const int ClosesBeforeReport = 5;
 
     private double? _slidingSince;
+    private BoardCell? _restingOn;
     private double? _deafSince;
     private int _deafMoves;
     private double? _clearedSince;
@@ -23,6 +24,7 @@ public sealed class StuckWatch
     public void NewBoard()
     {
         _slidingSince = null;
+        _restingOn = null;
         _deafSince = null;
         _deafMoves = 0;
         _clearedSince = null;
@@ -33,6 +35,15 @@ public sealed class StuckWatch
     // After each frame; the time is scaled, so a paused game is not a stuck one.
     public string? AfterFrame(BoardWatch board, double now)
     {
+        // Refusals count only while the charge stays put: one that a teleport carries, or the solution playback
+        // moves, refuses moves for a while and then takes them again.
+        var cell = board.ChargeCell;
+        if (board.ChargeSliding || cell != _restingOn)
+        {
+            _restingOn = cell;
+            _deafSince = null;
+            _deafMoves = 0;
+        }
         if (!board.ChargeSliding)
         {
             _slidingSince = null;
