@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Interface;
 using Engine.Objects;
+using Engine.Rendering;
 using static ControlManager;
 using static GuiBuild;
 using static InterfaceBuild;
@@ -46,9 +47,21 @@ public static class GameScreenLayout
         CommandButton(world, buttons, "Restart", PHRASE_RESTART, TopRight, FromTopRight, CommandType.replay,
             buttons.AddComponent<ButtonReplayLevel>().Replay);
         PlaybackControls.Add(world, buttons);
+        AddLevelTitle(world, buttons);
 
         SettingsWindows.Add(world, canvas);
         AchievementsWindowLayout.Add(world, canvas);
+    }
+
+    // Between the two top buttons, above the board: the level's number, and under it its place in the group.
+    private static void AddLevelTitle(World world, GameObject buttons)
+    {
+        var title = Element(world, buttons, "LevelTitle", new Vector2(0f, -80f), new Vector2(900f, 140f));
+        var rect = title.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        var caption = title.AddComponent<LabelLevelInGroup>();
+        caption.levelLabel = Text(world, title, "Level", "", 46f, 24f, CaptionColor);
+        caption.groupLabel = Text(world, title, "Group", "", 28f, -30f, Color.White);
     }
 
     /// <summary>One of the screen's own buttons, pressed by its command too. It acts only while no window is up: the
