@@ -53,7 +53,7 @@ public static class En
         [43] = "Resolution",
         [44] = "Monitor",
         [45] = "Screen",
-        // The screens around a level, first meetings with pieces, the start hint and the key check: 46 to 69.
+        // The screens around a level, first meetings with pieces, the start hint and the key check: 46 to 70.
         [46] = "Level {0}",
         [47] = "Level {0} cleared",
         [48] = "Dark",
@@ -78,6 +78,7 @@ public static class En
         [67] = "A button opens the doors of its colour",
         [68] = "Some red diamonds travel along a dotted path",
         [69] = "A red-rimmed button destroys the charge: press it with a block",
+        [70] = "light every neuron",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

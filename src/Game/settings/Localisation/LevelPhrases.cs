@@ -29,6 +29,7 @@ public static class LevelPhrases
     public const int MEET_BUTTON = 67;
     public const int MEET_MOVING_HAZARD = 68;
     public const int MEET_DANGER_BUTTON = 69;
+    public const int TAGLINE = 70;
 
     // The groups' names follow the order of the groups themselves.
     public static int GroupName(MainLevelsTypes group) => GROUP_DARK + Array.IndexOf(Enum.GetValues<MainLevelsTypes>(), group);

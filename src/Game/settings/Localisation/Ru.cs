@@ -52,7 +52,7 @@ public static class Ru
         [43] = "Разрешение",
         [44] = "Монитор",
         [45] = "Экран",
-        // The screens around a level, first meetings with pieces, the start hint and the key check: 46 to 69.
+        // The screens around a level, first meetings with pieces, the start hint and the key check: 46 to 70.
         [46] = "Уровень {0}",
         [47] = "Уровень {0} пройден",
         [48] = "Темный",
@@ -77,6 +77,7 @@ public static class Ru
         [67] = "Кнопка открывает двери своего цвета",
         [68] = "Некоторые красные ромбы ходят по пунктиру",
         [69] = "Кнопка с красным ободком уничтожает заряд: нажми ее блоком",
+        [70] = "зажги каждый нейрон",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
