@@ -18,7 +18,8 @@ public static class PlaybackControls
     private static readonly Vector2 FromBottomRight = FromBottomLeft with { X = -FromBottomLeft.X };
     private static readonly Vector2 HintFromBottom = new(0f, 70f);
 
-    public static void Add(World world, GameObject buttons)
+    /// <summary>Gives back the start hint, up only at the very first start.</summary>
+    public static GameObject Add(World world, GameObject buttons)
     {
         var helper = world.CreateObject("HelperManager").AddComponent<HelperManager>();
 
@@ -44,5 +45,6 @@ public static class PlaybackControls
         var hintToStart = startHint.AddComponent<HintToStart>();
         hintToStart.mobileHint = hint;
         hintToStart.hidedUIElements = [solution];
+        return hint;
     }
 }

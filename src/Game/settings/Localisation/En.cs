@@ -74,10 +74,10 @@ public static class En
         [63] = "Red diamonds destroy the charge",
         [64] = "A purple ring sends the charge to its faint star",
         [65] = "Glass walls shatter when the charge strikes them",
-        [66] = "A grey block slides on when pushed, and lights what it strikes",
+        [66] = "Grey blocks slide on when pushed, and light neurons too",
         [67] = "A button opens the doors of its colour",
-        [68] = "Some red diamonds travel along a dotted path",
-        [69] = "A red-rimmed button destroys the charge: press it with a block",
+        [68] = "Some red diamonds move to and fro along a line",
+        [69] = "A red-ringed button destroys the charge: use a block",
         [70] = "light every neuron",
     };
 
