@@ -26,12 +26,13 @@ public sealed class LockedShake : Component
             return;
         }
         // A shake during a shake starts again from where the item rests, not from where it has swung to.
-        if (!Shaking)
+        var resting = !Shaking;
+        startedAt = World.Time.RealTime;
+        if (resting)
         {
             restingAt = target.AnchoredPosition;
             StartRoutine(Swing(target));
         }
-        startedAt = World.Time.RealTime;
     }
 
     // Back at rest if the item is hidden mid-shake.
