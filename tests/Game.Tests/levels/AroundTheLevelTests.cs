@@ -1,7 +1,5 @@
-using Engine.Audio;
 using Engine.Input;
 using Engine.Interface;
-using Localistaion;
 using static LevelTypes;
 
 namespace Game.Tests.Levels;
