@@ -58,7 +58,7 @@ public static class Program
 
         var checkKeys = new Option<bool>("--check-keys")
         {
-            Description = "Open on the key-check screen: every command with its key, lit as it is sent.",
+            Description = "Open on the key-check screen: every command with its key, lit as it is sent; Escape goes on to the title.",
         };
 
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")

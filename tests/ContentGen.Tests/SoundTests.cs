@@ -15,6 +15,7 @@ public class SoundTests
     [InlineData("Door", 0.4)]
     [InlineData("Button", 0.1)]
     [InlineData("Collide", 0.06)]
+    [InlineData("Locked", 0.3)]
     public void EffectIsShortNormalisedWithHeadroomAndStartsAndEndsSilent(string name, double seconds)
     {
         var render = SoundCatalogue.Effects.Single(e => e.Name == name).Render;

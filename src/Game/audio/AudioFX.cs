@@ -2,12 +2,13 @@ using Engine.Audio;
 using Engine.Objects;
 using static VolumeManager;
 
-/// <summary>The game's effects player: a small pool of sources with the neuron, teleport and click sounds.</summary>
+/// <summary>The game's effects player: a small pool of sources with the neuron, teleport, click and locked sounds.</summary>
 public sealed class AudioFX : Component
 {
     public const string LAMP_CLIP = "Sounds/Lamp";
     public const string TELEPORT_CLIP = "Sounds/Teleport";
     public const string CLICK_CLIP = "Sounds/Click";
+    public const string LOCKED_CLIP = "Sounds/Locked";
 
     private static readonly SingleInstance<AudioFX> instances = new();
 
@@ -15,6 +16,7 @@ public sealed class AudioFX : Component
     public AudioClip? audioLamp;
     public AudioClip? audioTeleport;
     public AudioClip? click;
+    public AudioClip? locked;
 
     private static AudioFX? instance => instances.Value;
 
@@ -24,6 +26,9 @@ public sealed class AudioFX : Component
 
     // A click answers the player's own action, so it takes a busy source rather than stay silent.
     public static void Click() => instance?.play(instance.click, true);
+
+    // The answer to choosing something still locked; like a click, it is the player's own action.
+    public static void Locked() => instance?.play(instance.locked, true);
 
     protected override void Awake()
     {

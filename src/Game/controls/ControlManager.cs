@@ -105,6 +105,12 @@ public sealed class ControlManager : Component
         return instance.cntrPlayer?.getKeyNameToCmd(cmdType) ?? "";
     }
 
+    // Both keyboard keys of a command, whichever controller is active: ("D", "▶") for right.
+    public static (string Main, string Alternative) GetKeyboardKeyNames(CommandType cmdType) =>
+        instance?.cntrPlayer is { } keyboard
+            ? (keyboard.getKeyNameToCmd(cmdType, false), keyboard.getKeyNameToCmd(cmdType, true))
+            : ("", "");
+
     public static bool IsButtonActive(CommandType button)
     {
         if (instance is null)

@@ -12,18 +12,9 @@ public sealed class ButtonApplicationQuit : Component
 
     public void QuitAppliction()
     {
-        foreach (var element in activedUIElements)
+        if (!CloseGuard.MeantForAWindow(activedUIElements))
         {
-            if (element is { ActiveInHierarchy: true })
-            {
-                return;
-            }
+            World.Quit();
         }
-        // The close was meant for an open window.
-        if (WindowSettings.Activated || WindowSelectLanguage.Activated)
-        {
-            return;
-        }
-        World.Quit();
     }
 }

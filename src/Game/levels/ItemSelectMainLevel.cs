@@ -3,7 +3,8 @@ using Engine.Interface;
 using Engine.Objects;
 using static LevelTypes;
 
-/// <summary>One level button of the level window: its number within the group, locked, open or complete.</summary>
+/// <summary>One level button of the level window: the level's own number, locked, open or complete. A locked one
+/// shakes when chosen.</summary>
 public sealed class ItemSelectMainLevel : Component
 {
     public int indexItem;
@@ -14,12 +15,13 @@ public sealed class ItemSelectMainLevel : Component
     public GameObject? lampEnableState;
     public GameObject? parMark;
     public bool unlocked;
+    public LockedShake? lockedShake;
 
     public void InitState(int index, MainLevelsTypes typeLevel)
     {
         if (labelLevel is not null)
         {
-            labelLevel.Text = (index + 1).ToString(CultureInfo.InvariantCulture);
+            labelLevel.Text = (index + (int)typeLevel).ToString(CultureInfo.InvariantCulture);
         }
         indexItem = index;
         level = index + (int)typeLevel;
@@ -30,6 +32,14 @@ public sealed class ItemSelectMainLevel : Component
         parMark?.SetActive(BestMoves.InPar(level));
     }
 
-    // A locked level is refused by the level manager itself.
-    public void OpenLevel() => LevelManager.OpenLevel(level);
+    // The level manager refuses a locked level by itself; the shake tells the player so.
+    public void OpenLevel()
+    {
+        if (!LevelManager.IsLevelUnlocked(level))
+        {
+            lockedShake?.Shake();
+            return;
+        }
+        LevelManager.OpenLevel(level);
+    }
 }

@@ -1,7 +1,8 @@
 using Engine.Objects;
 using static LevelTypes;
 
-/// <summary>One colour group of the level selection: locked or open, and opening the group's level window.</summary>
+/// <summary>One colour group of the level selection: locked or open, and opening the group's level window; a locked one
+/// shakes when chosen.</summary>
 public sealed class ItemSelectMainLevelsType : Component
 {
     public MainLevelsTypes levelType;
@@ -9,6 +10,7 @@ public sealed class ItemSelectMainLevelsType : Component
     public GameObject? objAvailable;
     public bool available;
     public WindowSelectLevel? windowSelectLevel;
+    public LockedShake? lockedShake;
 
     public bool unlocked { get; private set; }
 
@@ -31,6 +33,10 @@ public sealed class ItemSelectMainLevelsType : Component
         if (available)
         {
             windowSelectLevel?.OpenLevels(levelType);
+        }
+        else
+        {
+            lockedShake?.Shake();
         }
     }
 }

@@ -9,7 +9,7 @@ using Glowpath.Rules.Search;
 /// stale, and it is dropped.</summary>
 public sealed class HintFinder : Component
 {
-    public const int PHRASE_NO_WAY = 64;
+    public const int PHRASE_NO_WAY = 75;
 
     // Far beyond the longest solution; the states bound what one search may cost.
     public const int MAX_DEPTH = 120;

@@ -6,8 +6,8 @@ using Engine.Objects;
 /// a restart and a change of language show at once.</summary>
 public sealed class MoveCounterLabel : Component
 {
-    public const int PHRASE_MOVES = 62;
-    public const int PHRASE_PAR = 63;
+    public const int PHRASE_MOVES = 73;
+    public const int PHRASE_PAR = 74;
 
     public Label? label;
 

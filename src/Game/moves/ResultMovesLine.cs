@@ -5,7 +5,7 @@ using Engine.Objects;
 /// <summary>The result window's line of moves used against the par, with the best count kept for the level.</summary>
 public sealed class ResultMovesLine : Component
 {
-    public const int PHRASE_BEST = 65;
+    public const int PHRASE_BEST = 76;
 
     public Label? label;
 

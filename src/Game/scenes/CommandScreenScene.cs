@@ -4,13 +4,36 @@ using Engine.Interface;
 using Engine.Rendering;
 using static ControlManager;
 
-/// <summary>The key-check screen: every command with its key, lighting up as the keyboard or gamepad sends it.</summary>
+/// <summary>The key-check screen: every command, named as the player knows it, with its key, lighting up as the
+/// keyboard or gamepad sends it. Escape or Back leaves for the title.</summary>
 public static class CommandScreenScene
 {
     public const string Name = "CommandScreen";
 
     private const float RowHeight = 84f;
     private const float RowWidth = 900f;
+    private const int PHRASE_SELECT = 0;
+    private const int PHRASE_BACK = 1;
+    private const int PHRASE_SKIP = 2;
+    private const int PHRASE_SOLUTION = 4;
+    private const int PHRASE_RESTART = 5;
+    private static readonly Vector2 FromBottomLeft = new(GuiBuild.HudButtonSize.X / 2f + 30f, GuiBuild.HudButtonSize.Y / 2f + 30f);
+
+    // Each command by what it does for the player, in the words of the buttons it presses.
+    private static readonly IReadOnlyDictionary<CommandType, int> CommandPhrases = new Dictionary<CommandType, int>
+    {
+        [CommandType.up] = LevelPhrases.UP,
+        [CommandType.bottom] = LevelPhrases.DOWN,
+        [CommandType.left] = LevelPhrases.LEFT,
+        [CommandType.right] = LevelPhrases.RIGHT,
+        [CommandType.close] = PHRASE_BACK,
+        [CommandType.use] = PHRASE_SELECT,
+        [CommandType.skip] = PHRASE_SKIP,
+        [CommandType.help] = PHRASE_SOLUTION,
+        [CommandType.replay] = PHRASE_RESTART,
+        [CommandType.undo] = MoveToolsLayout.PHRASE_UNDO,
+        [CommandType.hint] = MoveToolsLayout.PHRASE_HINT,
+    };
 
     public static void Register(World world) => world.Scenes.Register(Name, _ => Build(world));
 
@@ -22,8 +45,8 @@ public static class CommandScreenScene
         canvas.AddComponent<Canvas>();
         var title = Element(world, canvas, "Title", new Vector2(0f, 430f), new Vector2(1600f, 120f));
         var titleLabel = title.AddComponent<Label>();
-        titleLabel.Text = "Glowpath — press a key";
-        titleLabel.FontSize = 64f;
+        titleLabel.FontSize = 56f;
+        titleLabel.AddComponent<LabelTranslator>().idPhrase = LevelPhrases.CHECK_KEYS;
 
         var commands = Enum.GetValues<CommandType>();
         var top = (commands.Length - 1) * RowHeight / 2f;
@@ -31,6 +54,10 @@ public static class CommandScreenScene
         {
             AddRow(world, canvas, commands[i], top - i * RowHeight);
         }
+
+        // Escape leaves for the title, as it goes back everywhere else; Escape on the title then quits.
+        var back = GuiBuild.HudButton(world, canvas, "Back", PHRASE_BACK, Vector2.Zero, FromBottomLeft, CommandType.close, null);
+        back.AddClickAction(back.AddComponent<ButtonBackToTitle>().GoToTitle);
     }
 
     private static void AddRow(World world, Engine.Objects.GameObject canvas, CommandType command, float y)
@@ -39,7 +66,7 @@ public static class CommandScreenScene
         var background = row.AddComponent<Image>();
         var name = Element(world, row, "Command", new Vector2(-RowWidth / 4f, 0f), new Vector2(RowWidth / 2f - 40f, 60f));
         var nameLabel = name.AddComponent<Label>();
-        nameLabel.Text = command.ToString();
+        nameLabel.AddComponent<LabelTranslator>().idPhrase = CommandPhrases[command];
         nameLabel.FontSize = 40f;
         nameLabel.HorizontalAlignment = HorizontalAlignment.Left;
         var key = Element(world, row, "Key", new Vector2(RowWidth / 4f, 0f), new Vector2(RowWidth / 2f - 40f, 60f));

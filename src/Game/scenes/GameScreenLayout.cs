@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Interface;
 using Engine.Objects;
+using Engine.Rendering;
 using static ControlManager;
 using static GuiBuild;
 using static InterfaceBuild;
@@ -45,11 +46,36 @@ public static class GameScreenLayout
         CommandButton(world, buttons, "Menu", PHRASE_MENU, TopLeft, FromTopLeft, CommandType.close, menu.Open);
         CommandButton(world, buttons, "Restart", PHRASE_RESTART, TopRight, FromTopRight, CommandType.replay,
             buttons.AddComponent<ButtonReplayLevel>().Replay);
-        PlaybackControls.Add(world, buttons);
+        var startHint = PlaybackControls.Add(world, buttons);
         MoveToolsLayout.Add(world, buttons);
+        AddLevelTitle(world, buttons);
+        AddFirstMeetings(world, buttons, startHint);
 
         SettingsWindows.Add(world, canvas);
         AchievementsWindowLayout.Add(world, canvas);
+    }
+
+    // Between the two top buttons, above the board: the level's number, and under it its place in the group.
+    private static void AddLevelTitle(World world, GameObject buttons)
+    {
+        var title = Element(world, buttons, "LevelTitle", new Vector2(0f, -80f), new Vector2(900f, 140f));
+        var rect = title.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        var caption = title.AddComponent<LabelLevelInGroup>();
+        caption.levelLabel = Text(world, title, "Level", "", 46f, 24f, CaptionColor);
+        caption.groupLabel = Text(world, title, "Group", "", 28f, -30f, Color.White);
+    }
+
+    // In the line below the board, between the corner buttons, where the start hint stands on the very first start.
+    private static void AddFirstMeetings(World world, GameObject buttons, GameObject startHint)
+    {
+        var meetings = Element(world, buttons, "FirstMeeting", new Vector2(0f, 70f), new Vector2(1240f, 80f));
+        var rect = meetings.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        var caption = meetings.AddComponent<FirstMeetingCaption>();
+        caption.startHint = startHint;
+        caption.label = Text(world, meetings, "Line", "", 38f, 0f, CaptionColor);
+        caption.caption = caption.label.GameObject;
     }
 
     /// <summary>One of the screen's own buttons, pressed by its command too. It acts only while no window is up: the

@@ -72,4 +72,19 @@ public static class LevelArt
         glow.SetActive(false);
         return glow;
     }
+
+    /// <summary>A bright frame around an item, shown with its glow while the keys have it: the glow alone is lost on a
+    /// bright background.</summary>
+    public static GameObject SelectionFrame(World world, GameObject parent, Vector2 size, Color color)
+    {
+        const float thickness = 7f;
+        var frame = Element(world, parent, "SelectedFrame", Vector2.Zero, size);
+        var half = size / 2f - new Vector2(thickness / 2f);
+        Shape(world, frame, "Top", SpriteShape.Square, new Vector2(0f, half.Y), new Vector2(size.X, thickness), color);
+        Shape(world, frame, "Bottom", SpriteShape.Square, new Vector2(0f, -half.Y), new Vector2(size.X, thickness), color);
+        Shape(world, frame, "Left", SpriteShape.Square, new Vector2(-half.X, 0f), new Vector2(thickness, size.Y), color);
+        Shape(world, frame, "Right", SpriteShape.Square, new Vector2(half.X, 0f), new Vector2(thickness, size.Y), color);
+        frame.SetActive(false);
+        return frame;
+    }
 }

@@ -69,8 +69,11 @@ public static class LevelWindowLayout
         var item = root.AddComponent<ItemGUI>();
         item.SelectedSkin = LevelArt.SelectionGlow(world, root, new Vector2(ButtonSize * 1.7f), Glow);
         LevelArt.Shape(world, root, "Plate", SpriteShape.RoundedRectangle, Vector2.Zero, new Vector2(ButtonSize), Night.WithAlpha(0.8f));
+        item.AdditionalSelectedSkin = [LevelArt.SelectionFrame(world, root, new Vector2(ButtonSize + 16f), Glow)];
         var level = root.AddComponent<ItemSelectMainLevel>();
         button.AddClickAction(level.OpenLevel);
+        level.lockedShake = root.AddComponent<LockedShake>();
+        level.lockedShake.target = root.GetComponent<RectTransform>();
         level.labelLevel = Text(world, root, "Number", "", 64f, 18f, Color.White);
         level.labelLevel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(ButtonSize, 90f);
 
@@ -99,6 +102,7 @@ public static class LevelWindowLayout
         var item = root.AddComponent<ItemGUI>();
         item.SelectedSkin = LevelArt.SelectionGlow(world, root, new Vector2(420f, 160f), Glow);
         LevelArt.Shape(world, root, "Plate", SpriteShape.Square, Vector2.Zero, new Vector2(300f, 90f), Night.WithAlpha(0.8f));
+        item.AdditionalSelectedSkin = [LevelArt.SelectionFrame(world, root, new Vector2(316f, 106f), Glow)];
         button.AddClickAction(window.Close);
         var label = Text(world, root, "Label", "", 44f, 0f, Glow);
         label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(280f, 80f);

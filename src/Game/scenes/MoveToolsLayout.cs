@@ -9,8 +9,8 @@ using static GuiBuild;
 /// it, the move counter along the top and the hint's message along the bottom.</summary>
 public static class MoveToolsLayout
 {
-    private const int PHRASE_UNDO = 60;
-    private const int PHRASE_HINT = 61;
+    public const int PHRASE_UNDO = 71;
+    public const int PHRASE_HINT = 72;
 
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 BottomLeft = Vector2.Zero;

@@ -57,6 +57,7 @@ public static class PersistentObjects
         fx.audioLamp = world.Resources.Load<AudioClip>(AudioFX.LAMP_CLIP);
         fx.audioTeleport = world.Resources.Load<AudioClip>(AudioFX.TELEPORT_CLIP);
         fx.click = world.Resources.Load<AudioClip>(AudioFX.CLICK_CLIP);
+        fx.locked = world.Resources.Load<AudioClip>(AudioFX.LOCKED_CLIP);
     }
 
     private static void CreateMusic(World world)

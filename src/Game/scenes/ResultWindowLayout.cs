@@ -28,7 +28,7 @@ public static class ResultWindowLayout
         ("Backdrop", 1f), ("Background", 1f), ("Shade", ShadeAlpha), ("Content/Halo", HaloAlpha), ("Content/Neuron", 1f),
         ("Content/Tube", TubeAlpha), ("Content/Tube/Light", 1f), ("Content/Tube/Light/Cap", 1f), ("Footer", 1f),
         ("Footer/Line", 1f), ("Footer/Next/Plate", 1f), ("Footer/Next/Label", 1f), ("Footer/Next/Badge", 1f),
-        ("Footer/Next/Badge/Number", 1f),
+        ("Footer/Next/Badge/Number", 1f), ("Cleared/Level", 1f), ("Content/Tube/Progress", 1f),
     ];
 
     private static readonly AnimatorController Animations = BuildAnimations();
@@ -56,6 +56,7 @@ public static class ResultWindowLayout
         neuron.RaycastTarget = false;
         window.neuron = neuron;
         window.rectTransformProgress = BuildTube(world, content, window);
+        AddCaptions(world, root, content);
 
         BuildFooter(world, root, window, menu);
         AddMovesLine(world, content);
@@ -98,6 +99,18 @@ public static class ResultWindowLayout
         glow.RaycastTarget = false;
         window.images.Add(glow);
         return lightRect;
+    }
+
+    // Which level was cleared, over everything, and the group's count over the tube.
+    private static void AddCaptions(World world, GameObject root, GameObject content)
+    {
+        var captions = Element(world, root, "Cleared", new Vector2(0f, 470f), new Vector2(1600f, 100f));
+        var caption = captions.AddComponent<LabelLevelInGroup>();
+        caption.levelPhrase = LevelPhrases.LEVEL_CLEARED;
+        caption.showsClearedLevel = true;
+        caption.levelLabel = Text(world, captions, "Level", "", 60f, 0f, GuiBuild.CaptionColor);
+        var tube = content.Transform.Find("Tube")!.GameObject;
+        caption.groupLabel = Text(world, tube, "Progress", "", 40f, TubeHeight / 2f + 70f, Color.White);
     }
 
     private static void BuildFooter(World world, GameObject root, WindowGameOver window, MenuGUI menu)

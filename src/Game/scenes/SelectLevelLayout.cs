@@ -16,6 +16,8 @@ public static class SelectLevelLayout
     private const float ItemStep = 260f;
     private static readonly Vector2 GroupsCentre = new(420f, -10f);
     private static readonly Vector2 BrainCentre = new(-500f, 0f);
+    private const int PHRASE_BACK = 1;
+    private static readonly Vector2 FromBottomLeft = new(GuiBuild.HudButtonSize.X / 2f + 30f, GuiBuild.HudButtonSize.Y / 2f + 30f);
 
     public static void Build(World world, Scene scene)
     {
@@ -31,6 +33,7 @@ public static class SelectLevelLayout
         BuildBrain(world, canvas);
 
         var window = LevelWindowLayout.Build(world);
+        AddBack(world, canvas, window);
         var menuObject = Element(world, canvas, "Groups", GroupsCentre, new Vector2(Columns * ItemStep, 2 * ItemStep));
         var menu = menuObject.AddComponent<MenuGUI>();
         for (var i = 0; i < groups.Length; i++)
@@ -44,6 +47,16 @@ public static class SelectLevelLayout
                 menu.setStartItem(item);
             }
         }
+    }
+
+    // Escape or the button leave for the title; with the level window up, Escape is the window's.
+    private static void AddBack(World world, GameObject canvas, WindowSelectLevel window)
+    {
+        var back = GuiBuild.HudButton(world, canvas, "Back", PHRASE_BACK, Vector2.Zero, FromBottomLeft,
+            ControlManager.CommandType.close, null);
+        var toTitle = back.AddComponent<ButtonBackToTitle>();
+        toTitle.activedUIElements = [window.GameObject];
+        back.AddClickAction(toTitle.GoToTitle);
     }
 
     // The eight parts share one frame, so they lie over each other on the faint outline.
@@ -73,9 +86,12 @@ public static class SelectLevelLayout
         item.SelectedSkin = LevelArt.SelectionGlow(world, root, new Vector2(ItemSize * 1.6f), color);
         item.SelectedSkin.AddComponent<MonochromeImgColorController>();
         LevelArt.Shape(world, root, "Plate", SpriteShape.RoundedRectangle, Vector2.Zero, new Vector2(ItemSize), Night.WithAlpha(0.7f));
+        item.AdditionalSelectedSkin = [LevelArt.SelectionFrame(world, root, new Vector2(ItemSize + 16f), Glow)];
         var groupItem = root.AddComponent<ItemSelectMainLevelsType>();
         groupItem.levelType = group;
         groupItem.windowSelectLevel = window;
+        groupItem.lockedShake = root.AddComponent<LockedShake>();
+        groupItem.lockedShake.target = root.GetComponent<RectTransform>();
         button.AddClickAction(groupItem.OpenSelectLevels);
 
         var open = Element(world, root, "Available", Vector2.Zero, new Vector2(ItemSize));

@@ -32,7 +32,9 @@ public static class SplashLayout
         var sparks = Fill(world, canvas, "Sparks").AddComponent<PanelSparks>();
         sparks.Opacity = 0f;
         Text(world, canvas, "Name", "Glowpath", 180f, 40f, Glow.WithAlpha(0f));
-        Text(world, canvas, "Tagline", "light every neuron", 44f, -110f, Muted.WithAlpha(0f));
+        // Below the neuron, clear of its bright branches, and as light as the name, so it reads on any screen.
+        Text(world, canvas, "Tagline", "", 48f, -410f, GuiBuild.CaptionColor.WithAlpha(0f))
+            .AddComponent<LabelTranslator>().idPhrase = LevelPhrases.TAGLINE;
         var animator = canvas.AddComponent<Animator>();
         // Real time, as every step of the scene flow.
         animator.TimeMode = AnimatorTimeMode.Unscaled;

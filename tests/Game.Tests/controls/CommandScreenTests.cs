@@ -24,4 +24,23 @@ public sealed class CommandScreenTests : GameTest
         StepFrames(32);
         Assert.Equal(right.idleColor, right.background.Color);
     }
+
+    [Fact]
+    public void The_rows_name_the_commands_as_the_buttons_do_and_escape_leaves_for_the_title()
+    {
+        CommandScreenScene.Register(World);
+        World.Scenes.LoadScene(CommandScreenScene.Name);
+        StepFrames(2);
+        string NameOf(string command) =>
+            World.Scenes.Find($"Row {command}")!.Transform.Find("Command")!.GameObject.GetComponent<Label>()!.Text;
+
+        Assert.Equal(
+            ["Up", "Down", "Left", "Right", "Back", "Select", "Skip", "Solution", "Restart", "Undo", "Hint"],
+            Enum.GetNames<ControlManager.CommandType>().Select(NameOf));
+        Phrase.SetNewLanguage(LanguageCode.Russian);
+        Assert.Equal("Вправо", NameOf("right"));
+
+        TapKeys(KeyCode.Escape);
+        Assert.Equal(ScenesList.LABEL_GAME, PreloaderGame.NameScene);
+    }
 }

@@ -17,6 +17,7 @@ internal static class SoundCatalogue
         ("Door", DoorSound.Render),
         ("Button", ButtonSound.Render),
         ("Collide", CollideSound.Render),
+        ("Locked", LockedSound.Render),
     ];
 
     public static float[] RenderMastered(Func<float[]> render)

@@ -2,7 +2,7 @@ namespace Localistaion;
 
 // English texts by phrase id; 20 to 37 are achievements, each "name|description"; 38 leads the notice that
 // progress is not being saved, followed by where; 39 and 40 label the achievements
-// window; from 41 on, the settings rows.
+// window; 41 to 45, the settings rows; from 46 on, the screens around a level (LevelPhrases).
 public static class En
 {
     public static readonly IReadOnlyDictionary<int, string> PHRASES = new Dictionary<int, string>
@@ -53,14 +53,40 @@ public static class En
         [43] = "Resolution",
         [44] = "Monitor",
         [45] = "Screen",
+        // The screens around a level, first meetings with pieces, the start hint and the key check: 46 to 70.
+        [46] = "Level {0}",
+        [47] = "Level {0} cleared",
+        [48] = "Dark",
+        [49] = "Blue",
+        [50] = "Yellow",
+        [51] = "Sea",
+        [52] = "Pink",
+        [53] = "Purple",
+        [54] = "Green",
+        [55] = "Sea Purple",
+        [56] = "PRESS {0} OR {1}",
+        [57] = "PUSH {0}",
+        [58] = "Up",
+        [59] = "Down",
+        [60] = "Left",
+        [61] = "Right",
+        [62] = "Press a key to see its command light up",
+        [63] = "Red diamonds destroy the charge",
+        [64] = "A purple ring sends the charge to its faint star",
+        [65] = "Glass walls shatter when the charge strikes them",
+        [66] = "Grey blocks slide on when pushed, and light neurons too",
+        [67] = "A button opens the doors of its colour",
+        [68] = "Some red diamonds move to and fro along a line",
+        [69] = "A red-ringed button destroys the charge: use a block",
+        [70] = "light every neuron",
 
-        // 60 to 65: undo, hint, the move counter and the par.
-        [60] = "Undo",
-        [61] = "Hint",
-        [62] = "Moves",
-        [63] = "Par",
-        [64] = "No way to clear from here — undo or restart",
-        [65] = "Best",
+        // 71 to 76: undo, hint, the move counter and the par.
+        [71] = "Undo",
+        [72] = "Hint",
+        [73] = "Moves",
+        [74] = "Par",
+        [75] = "No way to clear from here — undo or restart",
+        [76] = "Best",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Localistaion;
 
@@ -43,6 +44,10 @@ public static class Phrase
         }
         return Phrases!.GetValueOrDefault(id, "");
     }
+
+    // Numbers and names go into the phrase's {0}, {1}..., written the same way in every language.
+    public static string GetPhrase(int id, params object[] args) =>
+        string.Format(CultureInfo.InvariantCulture, GetPhrase(id), args);
 
     // Nothing is written: until the player picks a language, the system's one is followed.
     public static void InitPrases()

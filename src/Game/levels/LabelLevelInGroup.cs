@@ -1,0 +1,41 @@
+using Engine.Interface;
+using Engine.Objects;
+using Engine.Rendering;
+
+/// <summary>Names a level and where it stands in its group ("Level 23", "Yellow 3/10"), the group's part in the
+/// group's colour: the level being played, or on the result window the level just cleared.</summary>
+public sealed class LabelLevelInGroup : Component
+{
+    public Label? levelLabel;
+    public Label? groupLabel;
+    public int levelPhrase = LevelPhrases.LEVEL;
+    public bool showsClearedLevel;
+
+    // The result window opens once the current level has moved on past the cleared one.
+    public int Level => showsClearedLevel ? LevelManager.CurrentLevel - 1 : LevelManager.CurrentLevel;
+
+    protected override void OnEnable()
+    {
+        Refresh();
+        EventManager.AddEventListener(Phrase.UPDATE_LANGUAGE, Refresh);
+    }
+
+    protected override void OnDisable() => EventManager.RemoveEventListener(Phrase.UPDATE_LANGUAGE, Refresh);
+
+    private void Refresh()
+    {
+        var level = Level;
+        if (levelLabel is not null)
+        {
+            levelLabel.Text = Phrase.GetPhrase(levelPhrase, level);
+        }
+        if (groupLabel is null)
+        {
+            return;
+        }
+        groupLabel.Text = LevelPhrases.GroupProgress(level);
+        var color = Color.White;
+        CutScenesController.SetColorToLevel(level, ref color);
+        groupLabel.Color = color;
+    }
+}
