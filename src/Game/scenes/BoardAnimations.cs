@@ -42,8 +42,8 @@ public static class BoardAnimations
         new AnimationClip("Brighten", 1.2f)
             .Active(ClearBurstName, Key(0f, true))
             .Float<Light2D>("", static (light, value) => light.Intensity = value,
-                Key(0f, 0.25f), Key(0.45f, 0.95f), Key(1.2f, 0.8f))
-            .Float<Light2D>("", static (light, value) => light.Radius = value, Key(0f, 6f), Key(0.45f, 16f), Key(1.2f, 18f)));
+                Key(0f, 0.25f), Key(0.45f, 0.6f), Key(1.2f, 0.5f))
+            .Float<Light2D>("", static (light, value) => light.Radius = value, Key(0f, 6f), Key(0.45f, 15f), Key(1.2f, 16f)));
 
     private static AnimatorController BuildChargeSquash()
     {

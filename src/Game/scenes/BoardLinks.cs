@@ -8,9 +8,9 @@ using static BoardShapes;
 // symbol of its link (the colour-blind marks' digit or shape), and a faint arc joins each teleport to its exit.
 public sealed class BoardLinks(World world)
 {
-    private const float BadgeSize = 0.36f;
-    private const float GlyphSize = 0.28f;
-    private const float Corner = 0.31f;
+    private const float BadgeSize = 0.42f;
+    private const float GlyphSize = 0.34f;
+    private const float Corner = 0.3f;
     private const int ArcPoints = 24;
     private static readonly Color Disc = new(0.02f, 0.02f, 0.04f, 0.9f);
 

@@ -195,16 +195,24 @@ public static class LevelSceneBuilder
         motes.AddComponent<ParticleSLevelComplete>();
     }
 
-    // Sparks thrown over the whole board when the last lamp lights; the brightening switches them on.
+    // Two rings of sparks thrown over the whole board when the last lamp lights, a fast one and a slow one; the
+    // brightening switches them on.
     private static void AddClearBurst(World world, GameObject light, Board board, BoardPalette palette)
     {
+        var reach = MathF.Max(board.Width, board.Height);
         var burst = BoardShapes.Child(world, light, BoardAnimations.ClearBurstName, active: false);
-        var sparks = burst.AddComponent<ParticleSystem>();
-        sparks.StartColor = Color.Lerp(palette.Accent, palette.Motes, 0.5f);
-        sparks.Speed = MathF.Max(board.Width, board.Height) * 0.45f;
+        Sparks(burst, palette.Accent, reach * 0.45f, 110);
+        Sparks(BoardShapes.Child(world, burst, "Slow"), Color.Lerp(palette.Accent, palette.Motes, 0.5f), reach * 0.22f, 70);
+    }
+
+    private static void Sparks(GameObject obj, Color color, float speed, int count)
+    {
+        var sparks = obj.AddComponent<ParticleSystem>();
+        sparks.StartColor = color;
+        sparks.Speed = speed;
         sparks.Lifetime = 1.4f;
-        sparks.Size = 0.26f;
+        sparks.Size = 0.24f;
         sparks.SortOrder = BoardLayers.Effect;
-        burst.AddComponent<BurstOnEnable>().count = 160;
+        obj.AddComponent<BurstOnEnable>().count = count;
     }
 }
