@@ -15,6 +15,7 @@ public static class Program
             VerifyCommand.Create(),
             SolutionCommand.Create(),
             GalleryCommand.Create(),
+            PiecesCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

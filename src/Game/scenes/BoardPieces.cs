@@ -36,7 +36,7 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         marks.DarkLamp(dark);
         var lit = Child(world, lamp, "Enabled");
         Picture(world, lit, "LampLit", palette.LitLamp, 1f, BoardLayers.Piece);
-        Layer(world, lit, "Glow", SpriteShape.Glow, palette.LitLamp.WithAlpha(0.8f), 1.9f, BoardLayers.Piece).Blend =
+        Layer(world, lit, "Glow", SpriteShape.Glow, palette.LitLamp.WithAlpha(0.55f), 1.6f, BoardLayers.Piece).Blend =
             BlendMode.Additive;
         marks.LitLamp(lit);
         var component = lamp.AddComponent<Lamp>();

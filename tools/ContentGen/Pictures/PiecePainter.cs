@@ -37,10 +37,10 @@ internal static class PiecePainter
         for (var ray = 0; ray < 8; ray++)
         {
             var angle = ray * MathF.PI / 4f;
-            var reach = ray % 2 == 0 ? 0.47f : 0.3f;
-            Stroke(shape, 0.5f, 0.5f, 0.5f + reach * MathF.Cos(angle), 0.5f + reach * MathF.Sin(angle), 0.07f, 0.005f);
+            var reach = ray % 2 == 0 ? 0.48f : 0.26f;
+            Stroke(shape, 0.5f, 0.5f, 0.5f + reach * MathF.Cos(angle), 0.5f + reach * MathF.Sin(angle), 0.06f, 0.004f);
         }
-        shape.Disc(Px(0.5f), Px(0.5f), Px(0.15f));
+        shape.Disc(Px(0.5f), Px(0.5f), Px(0.12f));
         var picture = new Picture(Size, Size);
         Lay(picture, shape.Blurred(6), 1f, 0.7f);
         Lay(picture, shape, 1f);
@@ -65,7 +65,8 @@ internal static class PiecePainter
         return picture;
     }
 
-    // A soma with six branching dendrites. Dark: a hollow cell on thin branches. Lit: filled, thicker and glowing.
+    // A soma with six branching dendrites. Dark: a hollow cell on thin branches. Lit: a full round body with a dark
+    // nucleus, which the charge's spark never has.
     private static Picture Neuron(bool lit)
     {
         var cell = new Mask(Size, Size);
@@ -82,16 +83,16 @@ internal static class PiecePainter
             }
         }
         var soma = new Mask(Size, Size);
-        soma.Disc(Px(0.5f), Px(0.5f), Px(0.19f));
+        soma.Disc(Px(0.5f), Px(0.5f), Px(lit ? 0.22f : 0.19f));
         var picture = new Picture(Size, Size);
         if (lit)
         {
-            Lay(picture, Union(cell, soma).Blurred(7), 1f, 0.6f);
-            Lay(picture, cell, 0.9f);
+            Lay(picture, Union(cell, soma).Blurred(5), 1f, 0.45f);
+            Lay(picture, cell, 0.85f);
             Lay(picture, soma, 1f);
             var nucleus = new Mask(Size, Size);
-            nucleus.Disc(Px(0.5f), Px(0.5f), Px(0.07f));
-            Lay(picture, nucleus, 0.6f);
+            nucleus.Disc(Px(0.5f), Px(0.5f), Px(0.09f));
+            Lay(picture, nucleus, 0.4f);
             return picture;
         }
         var hollow = new Mask(Size, Size);
