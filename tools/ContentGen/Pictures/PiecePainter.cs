@@ -107,17 +107,8 @@ internal static class PiecePainter
     private static Picture Wall()
     {
         var picture = new Picture(Size, Size);
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var (px, py) = (x + 0.5f - Size / 2f, y + 0.5f - Size / 2f);
-                var outer = InterfacePainter.Coverage(InterfacePainter.RoundedBox(px, py, Px(0.48f), Px(0.48f), Px(0.13f)));
-                var face = InterfacePainter.Coverage(InterfacePainter.RoundedBox(px, py - Px(0.03f), Px(0.4f), Px(0.38f), Px(0.09f)));
-                picture.Over(x, y, Grey(0.62f), outer);
-                picture.Over(x, y, Grey(1f - 0.25f * y / Size), face);
-            }
-        }
+        Lay(picture, Box(0.48f, 0.48f, 0.13f), 0.62f);
+        Lay(picture, Box(0.4f, 0.38f, 0.09f, shiftDown: 0.03f), 1f, shadeDown: 0.25f);
         return picture;
     }
 
@@ -158,16 +149,8 @@ internal static class PiecePainter
     private static Picture Block()
     {
         var picture = new Picture(Size, Size);
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var (px, py) = (x + 0.5f - Size / 2f, y + 0.5f - Size / 2f);
-                var outer = InterfacePainter.RoundedBox(px, py, Px(0.43f), Px(0.43f), Px(0.08f));
-                picture.Over(x, y, Grey(0.95f), InterfacePainter.Coverage(outer));
-                picture.Over(x, y, Grey(0.55f), InterfacePainter.Coverage(InterfacePainter.RoundedBox(px, py, Px(0.31f), Px(0.31f), Px(0.05f))));
-            }
-        }
+        Lay(picture, Box(0.43f, 0.43f, 0.08f), 0.95f);
+        Lay(picture, Box(0.31f, 0.31f, 0.05f), 0.55f);
         var arrows = new Mask(Size, Size);
         for (var side = 0; side < 4; side++)
         {
@@ -220,14 +203,7 @@ internal static class PiecePainter
     private static Picture Door()
     {
         var picture = new Picture(Size, Size);
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var (px, py) = (x + 0.5f - Size / 2f, y + 0.5f - Size / 2f);
-                picture.Over(x, y, Grey(0.5f), InterfacePainter.Coverage(InterfacePainter.RoundedBox(px, py, Px(0.42f), Px(0.46f), Px(0.05f))));
-            }
-        }
+        Lay(picture, Box(0.42f, 0.46f, 0.05f), 0.5f);
         var bars = new Mask(Size, Size);
         foreach (var bx in new[] { 0.28f, 0.5f, 0.72f })
         {
@@ -347,6 +323,22 @@ internal static class PiecePainter
         return points;
     }
 
+    // A rounded box about the middle, in picture units, moved down by shiftDown.
+    private static Mask Box(float halfWidth, float halfHeight, float radius, float shiftDown = 0f)
+    {
+        var box = new Mask(Size, Size);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var distance = InterfacePainter.RoundedBox(x + 0.5f - Size / 2f, y + 0.5f - Size / 2f - Px(shiftDown),
+                    Px(halfWidth), Px(halfHeight), Px(radius));
+                box.Values[y * Size + x] = InterfacePainter.Coverage(distance);
+            }
+        }
+        return box;
+    }
+
     private static Mask Ring(float radius, float halfWidth)
     {
         var ring = new Mask(Size, Size);
@@ -375,13 +367,14 @@ internal static class PiecePainter
     private static void Stroke(Mask mask, float ax, float ay, float bx, float by, float ra, float rb) =>
         mask.Capsule(Px(ax), Px(ay), Px(bx), Px(by), Px(ra), Px(rb));
 
-    private static void Lay(Picture picture, Mask mask, float light, float alpha = 1f)
+    // Lays the mask on in one grey, darker towards the bottom by shadeDown.
+    private static void Lay(Picture picture, Mask mask, float light, float alpha = 1f, float shadeDown = 0f)
     {
         for (var y = 0; y < Size; y++)
         {
             for (var x = 0; x < Size; x++)
             {
-                picture.Over(x, y, Grey(light), mask[x, y] * alpha);
+                picture.Over(x, y, Grey(light - shadeDown * y / Size), mask[x, y] * alpha);
             }
         }
     }
