@@ -1,10 +1,10 @@
 using Engine.Rendering;
 
 // The colours of a board, drawn from its colour group so each group has its own light. The accent lights the lamps
-// and the board; the ambient tints the floor, walls and dark lamps; the motes drift over it all. Most groups use one
-// hue for all three; SeaPurple lights lavender neurons on a purple board under sea-green motes, so it is neither
-// Sea nor Purple.
-public readonly record struct BoardPalette(Color Accent, Color Ambient, Color Motes)
+// and the board; the ambient tints the floor and dark lamps; the second hue tints the walls and the drifting motes.
+// Most groups use one hue for all three; SeaPurple lights lavender neurons on a purple floor between sea-green
+// walls, so it is neither Sea nor Purple.
+public readonly record struct BoardPalette(Color Accent, Color Ambient, Color Second)
 {
     public const int LevelsPerGroup = 10;
 
@@ -29,7 +29,8 @@ public readonly record struct BoardPalette(Color Accent, Color Ambient, Color Mo
 
     public Color Background => Shade(0.04f);
     public Color Floor => Shade(0.1f);
-    public Color Wall => Shade(0.32f);
+    public Color Wall => new(Second.R * 0.32f, Second.G * 0.32f, Second.B * 0.32f);
+    public Color Motes => Second;
     public Color DarkLamp => Shade(0.55f);
     public Color LitLamp => Accent;
     public Color Charge => Color.White;
