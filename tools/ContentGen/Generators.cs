@@ -42,6 +42,7 @@ internal static class Generators
         folder.Write("Textures/Brain/BrainOutline", ".png", PngWriter.Encode(outline.Width, outline.Height, outline.ToRgba8(Rgb.White)));
         WriteWhite(folder, "Textures/Interface/", InterfacePainter.PaintAll().Concat(SettingsPainter.PaintAll()));
         WriteWhite(folder, "Textures/Marks/", MarkPainter.PaintAll());
+        WriteWhite(folder, "Textures/Pieces/", PiecePainter.PaintAll());
         var icon = IconPainter.Paint();
         folder.Write(IconPainter.ResourcePath, ".png", PngWriter.Encode(icon.Width, icon.Height, icon.ToRgba8(Rgb.White)));
         foreach (var (key, picture, hue) in AchievementIconPainter.PaintAll())

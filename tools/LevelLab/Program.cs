@@ -16,6 +16,7 @@ public static class Program
             SolutionCommand.Create(),
             GalleryCommand.Create(),
             HintTimeCommand.Create(),
+            PiecesCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -6,6 +6,9 @@ using Engine.Rendering;
 public static class BoardAnimations
 {
     public const string ChargeShape = "Body/Shape";
+    public const string ChargeTrailName = "Trail";
+
+    private const string ChargeTrail = "Body/" + ChargeTrailName;
 
     private const float SquashTime = 0.18f;
 
@@ -28,13 +31,19 @@ public static class BoardAnimations
     public static AnimatorController DoorOpening { get; } = AnimatorController.Single(
         new AnimationClip("Open", 0.3f)
             .Event(0f, nameof(Door.SwitchOffCollider))
-            .Alpha("Body", Key(0f, 1f), Key(0.3f, 0.12f))
+            .Alpha("Body", Key(0f, 1f), Key(0.3f, 0.08f))
             .Scale("Body", Key(0f, Vector3.One), Key(0.3f, new Vector3(0.35f, 0.35f, 1f))));
 
+    public const string ClearBurstName = "ClearBurst";
+
+    // The light swells over the whole board within half a second and the burst of sparks goes off with it, so the
+    // moment reads before the result window comes up.
     public static AnimatorController Brightening { get; } = AnimatorController.Single(
         new AnimationClip("Brighten", 1.2f)
-            .Float<Light2D>("", static (light, value) => light.Intensity = value, Key(0f, 0.25f), Key(1.2f, 0.7f))
-            .Float<Light2D>("", static (light, value) => light.Radius = value, Key(0f, 6f), Key(1.2f, 14f)));
+            .Active(ClearBurstName, Key(0f, true))
+            .Float<Light2D>("", static (light, value) => light.Intensity = value,
+                Key(0f, 0.25f), Key(0.45f, 0.6f), Key(1.2f, 0.5f))
+            .Float<Light2D>("", static (light, value) => light.Radius = value, Key(0f, 6f), Key(0.45f, 15f), Key(1.2f, 16f)));
 
     private static AnimatorController BuildChargeSquash()
     {
@@ -47,13 +56,15 @@ public static class BoardAnimations
         return controller;
     }
 
-    // Flattened against the struck side and nudged toward it, then back to round.
+    // Flattened against the struck side and nudged toward it, then back to round; the trail swings round behind.
     private static void AddSquash(AnimatorController controller, string trigger, Vector3 side)
     {
         var flat = side.X != 0f ? new Vector3(0.7f, 1.22f, 1f) : new Vector3(1.22f, 0.7f, 1f);
+        var behind = MathF.Atan2(side.Y, side.X) * 180f / MathF.PI;
         var clip = new AnimationClip(trigger, SquashTime)
             .Scale(ChargeShape, Key(0f, Vector3.One), Key(0.05f, flat), Key(SquashTime, Vector3.One))
-            .Position(ChargeShape, Key(0f, Vector3.Zero), Key(0.05f, side * 0.12f), Key(SquashTime, Vector3.Zero));
+            .Position(ChargeShape, Key(0f, Vector3.Zero), Key(0.05f, side * 0.12f), Key(SquashTime, Vector3.Zero))
+            .RotationZ(ChargeTrail, Key(0f, behind), Key(SquashTime, behind));
         controller.AddState(trigger, clip);
         controller.AddTransitionFromAnyState(trigger, trigger);
         controller.AddTransitionOnEnd(trigger, "Idle");

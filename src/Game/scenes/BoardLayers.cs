@@ -8,9 +8,11 @@ public static class BoardLayers
     public const int Piece = 2;
     public const int PieceDetail = 3;
     public const int Hazard = 4;
-    public const int Mark = 5;
-    public const int MarkSymbol = 6;
-    public const int Charge = 7;
-    public const int Effect = 9;
-    public const int Light = 10;
+    public const int Link = 5;
+    public const int LinkSymbol = 6;
+    public const int Mark = 7;
+    public const int MarkSymbol = 8;
+    public const int Charge = 9;
+    public const int Effect = 11;
+    public const int Light = 12;
 }

@@ -24,7 +24,7 @@ public sealed class BoardPieces(World world, BoardPalette palette)
     {
         var wall = Piece(world, "Border", cell, TagsList.BORDER);
         Box(wall);
-        Sprite(wall, SpriteShape.RoundedRectangle, palette.Wall, 0.96f, BoardLayers.Wall);
+        Picture(world, wall, "Wall", palette.Wall, 1f, BoardLayers.Wall);
     }
 
     public Lamp Lamp(BoardCell cell)
@@ -32,12 +32,12 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         var lamp = Piece(world, "Lamp", cell, TagsList.LAMP);
         Box(lamp);
         var dark = Child(world, lamp, "Disabled");
-        Sprite(dark, SpriteShape.Ring, palette.DarkLamp, 0.7f, BoardLayers.Piece);
-        Layer(world, dark, "Core", SpriteShape.Circle, palette.DarkLamp.WithAlpha(0.5f), 0.22f, BoardLayers.PieceDetail);
+        Picture(world, dark, "LampDark", palette.DarkLamp, 1f, BoardLayers.Piece);
         marks.DarkLamp(dark);
         var lit = Child(world, lamp, "Enabled");
-        Sprite(lit, SpriteShape.Circle, palette.LitLamp, 0.72f, BoardLayers.Piece);
-        Layer(world, lit, "Glow", SpriteShape.Glow, palette.LitLamp, 2.2f, BoardLayers.Piece).Blend = BlendMode.Additive;
+        Picture(world, lit, "LampLit", palette.LitLamp, 1f, BoardLayers.Piece);
+        Layer(world, lit, "Glow", SpriteShape.Glow, palette.LitLamp.WithAlpha(0.55f), 1.6f, BoardLayers.Piece).Blend =
+            BlendMode.Additive;
         marks.LitLamp(lit);
         var component = lamp.AddComponent<Lamp>();
         component.enableObj = lit;
@@ -53,9 +53,12 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         Body(charge, RigidbodyType2D.Dynamic);
         Box(charge);
         var body = Child(world, charge, "Body");
+        // The trail turns to stream behind the last move (the squash clips turn it), under the spark itself.
+        Picture(world, Child(world, body, BoardAnimations.ChargeTrailName), "ChargeTrail", palette.Charge, 1.7f,
+            BoardLayers.Charge).Blend = BlendMode.Additive;
         var shape = Child(world, body, "Shape");
-        Sprite(shape, SpriteShape.Circle, palette.Charge, 0.62f, BoardLayers.Charge);
-        Layer(world, shape, "Halo", SpriteShape.Glow, palette.Accent, 1.6f, BoardLayers.Charge).Blend = BlendMode.Additive;
+        Layer(world, shape, "Halo", SpriteShape.Glow, palette.Accent, 1.5f, BoardLayers.Charge).Blend = BlendMode.Additive;
+        Picture(world, shape, "Charge", palette.Charge, 1f, BoardLayers.Charge);
         var animator = charge.AddComponent<Animator>();
         animator.Controller = BoardAnimations.ChargeSquash;
         var character = charge.AddComponent<Character>();
@@ -71,13 +74,14 @@ public sealed class BoardPieces(World world, BoardPalette palette)
 
     public DangerObstacle Hazard(BoardCell cell, bool passesDuringPlayback) =>
         HazardParts(Piece(world, "StaticDangerObstacle", cell, TagsList.DANGER_OBSTACLE), RigidbodyType2D.Static,
-            passesDuringPlayback);
+            passesDuringPlayback, "Hazard");
 
     // The hazard is moved by its tween, so its body is kinematic: never blocked, still felt by what it meets.
     public DyanmicObstacle MovingHazard(BoardMovingHazard link)
     {
         var hazard = Piece(world, "DynamicDangerObstacle", link.Cell, TagsList.DANGER_OBSTACLE);
-        var danger = HazardParts(hazard, RigidbodyType2D.Kinematic, passesDuringPlayback: false);
+        var danger = HazardParts(hazard, RigidbodyType2D.Kinematic, passesDuringPlayback: false, "MovingHazard");
+        danger.spriteBody!.GameObject.AddComponent<Rotator>().AngularSpeed = -240f;
         var mover = hazard.AddComponent<DyanmicObstacle>();
         mover.dangerObstacle = danger;
         mover.point1 = PathPoint(hazard.Name, "Point1", link.Point1);
@@ -94,9 +98,7 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         var component = glass.AddComponent<DestroyedObstacle>();
         component.boxCollider = Box(glass);
         var body = Child(world, glass, "Body");
-        Sprite(body, SpriteShape.RoundedRectangle, palette.Glass, 0.9f, BoardLayers.Piece);
-        Layer(world, body, "Glint", SpriteShape.Square, Color.White.WithAlpha(0.55f), 0.1f, BoardLayers.PieceDetail, 45f)
-            .Size = new Vector2(0.08f, 0.8f);
+        Picture(world, body, "Glass", palette.Glass, 1f, BoardLayers.Piece);
         component.body = body;
         component.explosion = BoardEffects.Shatter(world, glass, palette.Glass.WithAlpha(1f));
         return component;
@@ -109,9 +111,7 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         var component = block.AddComponent<ImpulsiveObstacle>();
         component.boxCollider = Box(block);
         var body = Child(world, block, "Body");
-        Sprite(body, SpriteShape.RoundedRectangle, palette.Block, 0.84f, BoardLayers.Piece);
-        Layer(world, body, "Inset", SpriteShape.Square, palette.Block * new Color(0.6f, 0.6f, 0.65f), 0.44f,
-            BoardLayers.PieceDetail);
+        Picture(world, body, "Block", palette.Block, 1f, BoardLayers.Piece);
         component.body = body;
         component.explosion = BoardEffects.Explosion(world, block, palette.Block);
         if (waits is not null)
@@ -128,10 +128,10 @@ public sealed class BoardPieces(World world, BoardPalette palette)
     {
         var door = Piece(world, "Door", cell, TagsList.BORDER);
         Box(door);
+        // The frame stays when the door has opened, so the doorway still reads as one.
+        Picture(world, Child(world, door, "Frame"), "DoorFrame", palette.Door.WithAlpha(0.55f), 1f, BoardLayers.Pad);
         var body = Child(world, door, "Body");
-        Sprite(body, SpriteShape.RoundedRectangle, palette.Door, 0.94f, BoardLayers.Piece);
-        Layer(world, body, "Bar", SpriteShape.Square, palette.Background, 0.1f, BoardLayers.PieceDetail).Size =
-            new Vector2(0.6f, 0.12f);
+        Picture(world, body, "Door", palette.Door, 1f, BoardLayers.Piece);
         var animator = door.AddComponent<Animator>();
         animator.Controller = BoardAnimations.DoorOpening;
         var component = door.AddComponent<Door>();
@@ -144,18 +144,18 @@ public sealed class BoardPieces(World world, BoardPalette palette)
     {
         var button = Piece(world, "DoorButton", cell, dangerous ? TagsList.DANGER_OBSTACLE : TagsList.BORDER);
         Box(button);
-        var rim = dangerous ? palette.Hazard : palette.Door;
-        var released = Child(world, button, "Released");
-        Sprite(released, SpriteShape.Ring, rim, 0.86f, BoardLayers.Piece);
-        Layer(world, released, "Cap", SpriteShape.Circle, palette.Door, 0.48f, BoardLayers.PieceDetail);
-        var pressed = Child(world, button, "Pressed", active: false);
-        Sprite(pressed, SpriteShape.Ring, rim.WithAlpha(0.5f), 0.86f, BoardLayers.Piece);
-        Layer(world, pressed, "Cap", SpriteShape.Circle, palette.Door * new Color(0.45f, 0.45f, 0.45f), 0.3f,
-            BoardLayers.PieceDetail);
+        // A dangerous button keeps its ring of teeth pressed or not; the button itself sits inside it.
+        var inner = 1f;
         if (dangerous)
         {
+            Picture(world, button, "DangerButton", palette.Hazard, 1f, BoardLayers.Piece);
             marks.DangerousButton(button);
+            inner = 0.78f;
         }
+        var released = Child(world, button, "Released");
+        Picture(world, released, "Button", palette.Door, inner, BoardLayers.PieceDetail);
+        var pressed = Child(world, button, "Pressed", active: false);
+        Picture(world, pressed, "ButtonPressed", palette.Door, inner, BoardLayers.PieceDetail);
         var component = button.AddComponent<DoorButton>();
         component.enableObj = pressed;
         component.disableObj = released;
@@ -166,34 +166,31 @@ public sealed class BoardPieces(World world, BoardPalette palette)
     {
         var pad = Piece(world, "Teleport", cell);
         Pad(pad);
-        Sprite(pad, SpriteShape.Ring, palette.Teleport, 0.9f, BoardLayers.Pad);
-        var star = Child(world, pad, "Spin");
-        star.AddComponent<Rotator>().AngularSpeed = 120f;
-        Layer(world, star, "A", SpriteShape.Square, palette.Teleport.WithAlpha(0.7f), 0.42f, BoardLayers.Pad);
-        Layer(world, star, "B", SpriteShape.Square, palette.Teleport.WithAlpha(0.7f), 0.42f, BoardLayers.Pad, 45f);
-        Layer(world, pad, "Glow", SpriteShape.Glow, palette.Teleport, 1.6f, BoardLayers.Pad).Blend = BlendMode.Additive;
+        var spiral = Child(world, pad, "Spin");
+        // Turning inwards, the way the charge goes.
+        spiral.AddComponent<Rotator>().AngularSpeed = -150f;
+        Picture(world, spiral, "Teleport", palette.Teleport, 1f, BoardLayers.Pad);
         return pad.AddComponent<Teleport>();
     }
 
-    // The teleport's star, small and faint, with no ring: related to its pad, unlike a dark lamp's ring.
+    // A target the teleport's spiral points at: where the charge comes out, not something to collect.
     public Transform Exit(BoardCell cell)
     {
         var exit = Piece(world, "TeleportExit", cell);
-        var star = Child(world, exit, "Spin");
-        star.AddComponent<Rotator>().AngularSpeed = -60f;
-        Layer(world, star, "A", SpriteShape.Square, palette.Teleport.WithAlpha(0.45f), 0.34f, BoardLayers.Pad);
-        Layer(world, star, "B", SpriteShape.Square, palette.Teleport.WithAlpha(0.45f), 0.34f, BoardLayers.Pad, 45f);
+        Picture(world, exit, "Exit", palette.Teleport.WithAlpha(0.85f), 0.92f, BoardLayers.Pad);
         return exit.Transform;
     }
 
-    private DangerObstacle HazardParts(GameObject hazard, RigidbodyType2D bodyType, bool passesDuringPlayback)
+    private DangerObstacle HazardParts(GameObject hazard, RigidbodyType2D bodyType, bool passesDuringPlayback,
+        string picture)
     {
         Body(hazard, bodyType);
         var danger = hazard.AddComponent<DangerObstacle>();
         danger.boxCollider = Box(hazard);
         var body = Child(world, hazard, "Body");
-        // One sprite and no glow, so the faint look during playback is the whole look.
-        danger.spriteBody = Sprite(body, SpriteShape.Square, palette.Hazard, 0.62f, BoardLayers.Hazard, 45f);
+        // One sprite and no glow, so the faint look during playback is the whole look. It has an object of its own,
+        // so a turning saw leaves the colour-blind cross upright.
+        danger.spriteBody = Picture(world, Child(world, body, "Look"), picture, palette.Hazard, 1f, BoardLayers.Hazard);
         danger.body = body;
         marks.Hazard(body);
         danger.explosion = BoardEffects.Explosion(world, hazard, palette.Hazard);

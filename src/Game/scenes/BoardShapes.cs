@@ -14,6 +14,8 @@ public static class BoardShapes
     // the pad itself, not on the cell before it, or the charge would leave the pad and be caught again.
     public const float PadSize = 0.08f;
 
+    public const string PIECES_FOLDER = "Textures/Pieces/";
+
     public static GameObject Piece(World world, string name, BoardCell cell, string tag = "Untagged")
     {
         var piece = world.CreateObject($"{name}_{cell.X}_{cell.Y}");
@@ -63,6 +65,14 @@ public static class BoardShapes
         {
             obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, turnDegrees);
         }
+        return sprite;
+    }
+
+    /// <summary>A generated piece picture, tinted; a plain square stands in while the content lacks it.</summary>
+    public static SpriteRenderer Picture(World world, GameObject obj, string picture, Color color, float size, int order)
+    {
+        var sprite = Sprite(obj, SpriteShape.Square, color, size, order);
+        sprite.Texture = world.Resources.Load<Texture>(PIECES_FOLDER + picture);
         return sprite;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -18,7 +19,7 @@ public static class LevelSceneBuilder
         var pieces = new BoardPieces(world, palette);
         pieces.Floor(board);
         var doors = new Dictionary<BoardCell, Door>();
-        var exits = new Dictionary<BoardCell, Engine.Objects.Transform>();
+        var exits = new Dictionary<BoardCell, Transform>();
         var buttons = new Dictionary<BoardCell, DoorButton>();
         var teleports = new Dictionary<BoardCell, Teleport>();
         for (var y = 0; y < board.Height; y++)
@@ -77,7 +78,7 @@ public static class LevelSceneBuilder
         {
             teleports[link.Cell].exit = exits[link.Exit];
         }
-        MarkLinks(world, board, buttons, doors, teleports, exits);
+        MarkLinks(world, board, palette, buttons, doors, teleports, exits);
         AddCamera(world, board, palette);
         AddLight(world, board, palette);
     }
@@ -97,18 +98,21 @@ public static class LevelSceneBuilder
         return null;
     }
 
-    // A button and its doors share a digit; teleports and the exit they lead to share a shape, one per exit.
-    private static void MarkLinks(World world, Board board, Dictionary<BoardCell, DoorButton> buttons,
-        Dictionary<BoardCell, Door> doors, Dictionary<BoardCell, Teleport> teleports,
-        Dictionary<BoardCell, Engine.Objects.Transform> exits)
+    // A button and its doors share a digit; teleports and the exit they lead to share a shape, one per exit. The
+    // colour-blind marks show them in the middle of the pieces, the link badges in a corner in every mode.
+    private static void MarkLinks(World world, Board board, BoardPalette palette,
+        Dictionary<BoardCell, DoorButton> buttons, Dictionary<BoardCell, Door> doors,
+        Dictionary<BoardCell, Teleport> teleports, Dictionary<BoardCell, Transform> exits)
     {
         var marks = new BoardMarks(world);
+        var links = new BoardLinks(world);
         var doorSymbols = new Dictionary<BoardCell, List<string>>();
         for (var i = 0; i < board.Buttons.Count; i++)
         {
             var link = board.Buttons[i];
             var digit = BoardMarks.Digit(i);
             marks.Links(buttons[link.Cell].GameObject, [digit]);
+            links.Badges(buttons[link.Cell].GameObject, [digit], palette.Door);
             foreach (var door in link.AdditionalDoors.Prepend(link.Door))
             {
                 if (!doorSymbols.TryGetValue(door, out var symbols))
@@ -120,16 +124,24 @@ public static class LevelSceneBuilder
         }
         foreach (var (door, symbols) in doorSymbols)
         {
-            marks.Links(doors[door].GameObject.FindChild("Body")!, symbols.Distinct().ToList());
+            var distinct = symbols.Distinct().ToList();
+            marks.Links(doors[door].GameObject.FindChild("Body")!, distinct);
+            links.Badges(doors[door].GameObject, distinct, palette.Door);
         }
         var exitOrder = board.Teleports.Select(link => link.Exit).Distinct().ToList();
         foreach (var link in board.Teleports)
         {
-            marks.Links(teleports[link.Cell].GameObject, [BoardMarks.LinkShape(exitOrder.IndexOf(link.Exit))]);
+            var pad = teleports[link.Cell].GameObject;
+            var shape = BoardMarks.LinkShape(exitOrder.IndexOf(link.Exit));
+            marks.Links(pad, [shape]);
+            links.Badges(pad, [shape], palette.Teleport);
+            links.Arc($"{pad.Name} Arc", BoardSpace.ToWorld(link.Cell), BoardSpace.ToWorld(link.Exit), palette.Teleport);
         }
         for (var i = 0; i < exitOrder.Count; i++)
         {
-            marks.Links(exits[exitOrder[i]].GameObject, [BoardMarks.LinkShape(i)]);
+            var exit = exits[exitOrder[i]].GameObject;
+            marks.Links(exit, [BoardMarks.LinkShape(i)]);
+            links.Badges(exit, [BoardMarks.LinkShape(i)], palette.Teleport);
         }
     }
 
@@ -171,16 +183,38 @@ public static class LevelSceneBuilder
         brightening.Controller = BoardAnimations.Brightening;
         lightObject.AddComponent<LightLevelComplete>().animator = brightening;
         lightObject.AddComponent<LightController>().spriteGlow = glow;
+        AddClearBurst(world, lightObject, board, palette);
 
         var motes = world.CreateObject("Motes");
         motes.Transform.LocalPosition = centre;
         var stream = motes.AddComponent<ParticleSystem>();
-        stream.StartColor = palette.Accent.WithAlpha(0.5f);
+        stream.StartColor = palette.Motes.WithAlpha(0.5f);
         stream.EmissionRate = 6f;
         stream.Lifetime = 3f;
         stream.Speed = 0.8f;
         stream.Size = 0.18f;
         stream.SortOrder = BoardLayers.Effect;
         motes.AddComponent<ParticleSLevelComplete>();
+    }
+
+    // Two rings of sparks thrown over the whole board when the last lamp lights, a fast one and a slow one; the
+    // brightening switches them on.
+    private static void AddClearBurst(World world, GameObject light, Board board, BoardPalette palette)
+    {
+        var reach = MathF.Max(board.Width, board.Height);
+        var burst = BoardShapes.Child(world, light, BoardAnimations.ClearBurstName, active: false);
+        Sparks(burst, palette.Accent, reach * 0.45f, 110);
+        Sparks(BoardShapes.Child(world, burst, "Slow"), Color.Lerp(palette.Accent, palette.Motes, 0.5f), reach * 0.22f, 70);
+    }
+
+    private static void Sparks(GameObject obj, Color color, float speed, int count)
+    {
+        var sparks = obj.AddComponent<ParticleSystem>();
+        sparks.StartColor = color;
+        sparks.Speed = speed;
+        sparks.Lifetime = 1.4f;
+        sparks.Size = 0.24f;
+        sparks.SortOrder = BoardLayers.Effect;
+        obj.AddComponent<BurstOnEnable>().count = count;
     }
 }

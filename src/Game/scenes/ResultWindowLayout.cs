@@ -12,7 +12,10 @@ using static InterfaceBuild;
 public static class ResultWindowLayout
 {
     public const int SortOrder = 100;
-    public const float OpenSeconds = 0.6f;
+    // The window holds back while the board shows its clear (the brightening and the burst), then fades in.
+    public const float RevealDelaySeconds = 1f;
+    public const float FadeSeconds = 0.6f;
+    public const float OpenSeconds = RevealDelaySeconds + FadeSeconds;
 
     private const float ShadeAlpha = 0.3f;
     private const float HaloAlpha = 0.3f;
@@ -28,7 +31,8 @@ public static class ResultWindowLayout
         ("Backdrop", 1f), ("Background", 1f), ("Shade", ShadeAlpha), ("Content/Halo", HaloAlpha), ("Content/Neuron", 1f),
         ("Content/Tube", TubeAlpha), ("Content/Tube/Light", 1f), ("Content/Tube/Light/Cap", 1f), ("Footer", 1f),
         ("Footer/Line", 1f), ("Footer/Next/Plate", 1f), ("Footer/Next/Label", 1f), ("Footer/Next/Badge", 1f),
-        ("Footer/Next/Badge/Number", 1f), ("Cleared/Level", 1f), ("Content/Tube/Progress", 1f),
+        ("Footer/Next/Badge/Number", 1f), ("Footer/Next/Selected", 0.9f), ("Cleared/Level", 1f),
+        ("Content/Tube/Progress", 1f),
     ];
 
     private static readonly AnimatorController Animations = BuildAnimations();
@@ -161,13 +165,14 @@ public static class ResultWindowLayout
 
     private static AnimatorController BuildAnimations()
     {
+        const float Delay = RevealDelaySeconds;
         var open = new AnimationClip("Open", OpenSeconds)
-            .Scale("Content", new(0f, new Vector3(0.88f)), new(OpenSeconds, Vector3.One))
-            .Float<PanelSparks>("Sparks", static (s, v) => s.Opacity = v, new(0f, 0f), new(OpenSeconds, 1f))
+            .Scale("Content", new(0f, new Vector3(0.88f)), new(Delay, new Vector3(0.88f)), new(OpenSeconds, Vector3.One))
+            .Float<PanelSparks>("Sparks", static (s, v) => s.Opacity = v, new(0f, 0f), new(Delay, 0f), new(OpenSeconds, 1f))
             .Event(OpenSeconds, nameof(WindowGameOver.FillProgressLevel));
         foreach (var (path, alpha) in FadedIn)
         {
-            open.Alpha(path, new(0f, 0f), new(OpenSeconds * 0.7f, alpha));
+            open.Alpha(path, new(0f, 0f), new(Delay, 0f), new(Delay + FadeSeconds * 0.7f, alpha));
         }
         var glow = new AnimationClip("Glow", 3f, loop: true)
             .Alpha("Content/Halo", new(0f, HaloAlpha), new(1.5f, 0.5f), new(3f, HaloAlpha));

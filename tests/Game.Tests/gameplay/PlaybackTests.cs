@@ -15,7 +15,7 @@ public sealed class PlaybackTests : BoardTest
             #######
             """, playback: true);
 
-        var sprite = Piece("StaticDangerObstacle", 3, 2).FindChild("Body")!.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        var sprite = Piece("StaticDangerObstacle", 3, 2).GetComponent<DangerObstacle>()!.spriteBody!;
         Assert.Equal(0.2f, sprite.Color.A);
 
         Send(CommandType.right);

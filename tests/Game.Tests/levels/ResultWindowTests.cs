@@ -57,6 +57,22 @@ public sealed class ResultWindowTests : SceneFlowTest
         Assert.Equal(next, Trace[0]);
     }
 
+    // The last lamp's light and sparks need the board uncovered for a moment; the window's logic is there at once.
+    [Fact]
+    public void The_window_lets_the_board_show_its_clear_before_covering_it()
+    {
+        ClearLevel(5, stored: 4, lastShown: 4);
+        var backdrop = Window.GameObject.FindChild("Backdrop")!.GetComponent<Engine.Interface.Image>()!;
+
+        StepSeconds(ResultWindowLayout.RevealDelaySeconds * 0.9f);
+        Assert.True(Window.GameObject.ActiveSelf);
+        Assert.Equal(0f, backdrop.Color.A);
+        Assert.Equal(-563.2f, BarY, 0.01f);
+
+        StepSeconds(ResultWindowLayout.FadeSeconds);
+        Assert.Equal(1f, backdrop.Color.A);
+    }
+
     [Theory]
     [InlineData(5, "GameScene", 6)]
     [InlineData(20, "UnlockColorScene", 21)]

@@ -132,7 +132,7 @@ internal static class MarkPainter
     }
 
     // Anti-aliased by the distance to the nearest edge; the polygon is convex and its points go round one way.
-    private static void Fill(Mask mask, (float X, float Y)[] polygon)
+    internal static void Fill(Mask mask, (float X, float Y)[] polygon)
     {
         for (var y = 0; y < Size; y++)
         {

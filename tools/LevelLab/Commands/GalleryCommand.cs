@@ -1,8 +1,6 @@
 using System.CommandLine;
-using Engine.Hosting;
 using Engine.Rendering;
 using LevelLab.Gallery;
-using LevelPlay;
 using PngFiles;
 
 namespace LevelLab.Commands;
@@ -42,19 +40,10 @@ public static class GalleryCommand
         var sheet = new Canvas(Columns * TileWidth, rows * (TileHeight + LabelHeight));
         sheet.Fill(0, 0, sheet.Width, sheet.Height, Color.FromHex("#05070B"));
 
-        GlowpathGame.ResetClassWideState();
-        var backend = new RecordingRenderBackend(TileWidth, TileHeight);
-        using var host = new HeadlessHost(throwComponentErrors: true, drawing: backend);
-        var world = host.World;
-        world.CreateObject("EventManager").AddComponent<EventManager>();
-        world.CreateObject("ControlManager").AddComponent<ControlManager>();
-        LevelScenes.Register(world);
+        using var tiles = new TileRenderer(TileWidth, TileHeight);
         for (var index = 0; index < levels.Length; index++)
         {
-            world.Scenes.LoadScene(LevelManager.LevelSceneName(levels[index]));
-            host.Run(SettleFrames);
-            var tile = new Canvas(TileWidth, TileHeight);
-            tile.Paint(backend.Calls);
+            var tile = tiles.Draw(LevelManager.LevelSceneName(levels[index]), SettleFrames);
             var left = index % Columns * TileWidth;
             var top = index / Columns * (TileHeight + LabelHeight);
             Digits.Draw(sheet, levels[index], left + 10, top + 6, 4, BoardPalette.ForLevel(levels[index]).Accent);

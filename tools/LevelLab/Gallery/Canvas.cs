@@ -48,6 +48,16 @@ public sealed class Canvas(int width, int height)
         }
     }
 
+    /// <summary>Turns the picture into shades of grey by luminance, as the monochrome mode's screen effect does.</summary>
+    public void ToGrey()
+    {
+        for (var i = 0; i < _pixels.Length; i++)
+        {
+            var light = Vector3.Dot(_pixels[i], new Vector3(0.299f, 0.587f, 0.114f));
+            _pixels[i] = new Vector3(light);
+        }
+    }
+
     public byte[] ToRgba()
     {
         var bytes = new byte[_pixels.Length * 4];

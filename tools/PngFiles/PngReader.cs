@@ -1,31 +1,42 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using PngFiles;
 
-namespace ContentGen.Tests;
+namespace PngFiles;
 
-/// <summary>Decodes the PNGs the generator writes (8-bit RGBA, one IDAT or more), checking every chunk's CRC.</summary>
-internal static class PngReader
+/// <summary>Decodes the PNGs the writer makes (8-bit RGBA, not interlaced, one IDAT or more), checking every chunk's
+/// CRC; anything else is refused with <see cref="InvalidDataException"/>.</summary>
+public static class PngReader
 {
+    private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
     public static (int Width, int Height, byte[] Rgba) Decode(byte[] file)
     {
-        Assert.Equal([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A], file[..8]);
+        if (file.Length < Signature.Length || !file.AsSpan(0, Signature.Length).SequenceEqual(Signature))
+        {
+            throw new InvalidDataException("Not a PNG file.");
+        }
         var chunks = new List<string>();
         var packed = new MemoryStream();
         int width = 0, height = 0;
-        for (var at = 8; at < file.Length;)
+        for (var at = Signature.Length; at < file.Length;)
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
             var type = System.Text.Encoding.ASCII.GetString(file, at + 4, 4);
             var data = file.AsSpan(at + 8, length);
             var stored = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(at + 8 + length));
-            Assert.Equal(Crc32.Compute(file.AsSpan(at + 4, length + 4)), stored);
+            if (Crc32.Compute(file.AsSpan(at + 4, length + 4)) != stored)
+            {
+                throw new InvalidDataException($"The {type} chunk fails its CRC.");
+            }
             chunks.Add(type);
             if (type == "IHDR")
             {
                 width = BinaryPrimitives.ReadInt32BigEndian(data);
                 height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
-                Assert.Equal([8, 6, 0, 0, 0], data[8..].ToArray());
+                if (!data[8..].SequenceEqual((ReadOnlySpan<byte>)[8, 6, 0, 0, 0]))
+                {
+                    throw new InvalidDataException("Only 8-bit RGBA without interlacing is read.");
+                }
             }
             else if (type == "IDAT")
             {
@@ -33,8 +44,10 @@ internal static class PngReader
             }
             at += 12 + length;
         }
-        Assert.Equal("IHDR", chunks[0]);
-        Assert.Equal("IEND", chunks[^1]);
+        if (chunks.Count < 2 || chunks[0] != "IHDR" || chunks[^1] != "IEND")
+        {
+            throw new InvalidDataException("The chunks must run from IHDR to IEND.");
+        }
         packed.Position = 0;
         using var zlib = new ZLibStream(packed, CompressionMode.Decompress);
         var raw = new MemoryStream();
@@ -45,7 +58,10 @@ internal static class PngReader
     private static byte[] Unfilter(byte[] raw, int width, int height)
     {
         var stride = width * 4;
-        Assert.Equal(height * (stride + 1), raw.Length);
+        if (raw.Length != height * (stride + 1))
+        {
+            throw new InvalidDataException($"{raw.Length} bytes of pixels for {width}x{height}.");
+        }
         var pixels = new byte[height * stride];
         for (var y = 0; y < height; y++)
         {

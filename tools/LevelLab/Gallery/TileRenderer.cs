@@ -1,0 +1,56 @@
+using Engine;
+using Engine.Hosting;
+using Engine.Rendering;
+using PngFiles;
+
+namespace LevelLab.Gallery;
+
+// A headless game that draws one scene at a time into a tile, with the game's own renderer.
+public sealed class TileRenderer : IDisposable
+{
+    private readonly RecordingRenderBackend _backend;
+    private readonly HeadlessHost _host;
+
+    public TileRenderer(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        GlowpathGame.ResetClassWideState();
+        _backend = new RecordingRenderBackend(width, height);
+        _host = new HeadlessHost(throwComponentErrors: true, drawing: _backend);
+        World.CreateObject("EventManager").AddComponent<EventManager>();
+        World.CreateObject("ControlManager").AddComponent<ControlManager>();
+        LevelScenes.Register(World);
+        // The recording backend only reads a picture's size; the canvas needs its pixels.
+        World.Resources.RegisterLoader<Texture>([".png"], (path, bytes) =>
+        {
+            var (width, height, rgba) = PngReader.Decode(bytes);
+            return _backend.CreateTexture(width, height, rgba, Path.GetFileNameWithoutExtension(path));
+        });
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public World World => _host.World;
+
+    public void Run(int frames) => _host.Run(frames);
+
+    /// <summary>Loads the scene, lets it settle for the given frames, then paints the last one.</summary>
+    public Canvas Draw(string scene, int frames)
+    {
+        World.Scenes.LoadScene(scene);
+        _host.Run(frames);
+        return Paint();
+    }
+
+    public Canvas Paint()
+    {
+        var tile = new Canvas(Width, Height);
+        tile.Paint(_backend.Calls);
+        return tile;
+    }
+
+    public void Dispose() => _host.Dispose();
+}
