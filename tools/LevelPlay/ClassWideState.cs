@@ -31,5 +31,6 @@ public static class ClassWideState
         MusicController.ResetForTests();
         ManagerMenusController.ResetForTests();
         CursorController.ResetForTests();
+        EditorSession.ResetForTests();
     }
 }
