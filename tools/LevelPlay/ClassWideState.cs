@@ -32,5 +32,6 @@ public static class ClassWideState
         ManagerMenusController.ResetForTests();
         CursorController.ResetForTests();
         EditorSession.ResetForTests();
+        MyLevelsWindow.ResetForTests();
     }
 }
