@@ -27,7 +27,8 @@ public sealed record BoardVerdict(Board? Board, string? Problem, BoardCell? Cell
         if (error.Line <= board.Height)
         {
             var cell = BoardSpace.CellOfText(error.Line - 1, Math.Max(error.Column, 1) - 1, board.Height);
-            return board.Contains(cell) ? cell : null;
+            // No fault is a wall's own: one told at a wall (no charge, no lamp) is the whole board's.
+            return board.Contains(cell) && board[cell] != BoardTile.Wall ? cell : null;
         }
         var links = board.Buttons.Select(b => b.Cell)
             .Concat(board.Teleports.Select(t => t.Cell))
