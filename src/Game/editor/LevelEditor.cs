@@ -44,14 +44,14 @@ public sealed partial class LevelEditor : Component
     protected override void Update()
     {
         search.Poll();
+        if (naming is not { Typing: true })
+        {
+            ReadKeys(World.Input);
+            ReadMouse(World.Input);
+        }
+        // After the input, so what a key did shows in the same frame.
         ShowSearch();
         statusLabel?.Text = status();
-        if (naming is { Typing: true })
-        {
-            return;
-        }
-        ReadKeys(World.Input);
-        ReadMouse(World.Input);
     }
 
     public void Select(EditorTool tool)
@@ -165,7 +165,11 @@ public sealed partial class LevelEditor : Component
         sizeLabel?.Text = $"{Board.Width} × {Board.Height}";
     }
 
-    private void Say(Func<string> text) => status = text;
+    private void Say(Func<string> text)
+    {
+        status = text;
+        statusLabel?.Text = text();
+    }
 
     private void ShowSearch()
     {

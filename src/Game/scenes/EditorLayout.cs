@@ -29,8 +29,8 @@ public static class EditorLayout
         var grid = Element(world, canvas, "Grid", GridCentre, new Vector2(1320f, 720f));
         editor.view = grid.AddComponent<EditorBoardView>();
 
-        editor.searchLabel = Line(world, canvas, "Search", new Vector2(-450f, 480f), 1000f, 40f, CaptionColor);
-        editor.statusLabel = Line(world, canvas, "Status", new Vector2(-450f, 420f), 1000f, 30f, Warning);
+        editor.searchLabel = Line(world, canvas, "EditorSearch", new Vector2(-450f, 480f), 1000f, 40f, CaptionColor);
+        editor.statusLabel = Line(world, canvas, "EditorStatus", new Vector2(-450f, 420f), 1000f, 30f, Warning);
         editor.stopButton = Button(world, canvas, "Stop", EditorPhrases.STOP, new Vector2(300f, 470f),
             new Vector2(200f, 70f), editor.StopSearch).GameObject;
         editor.playSolutionButton = Button(world, canvas, "PlaySolution", EditorPhrases.PLAY_SOLUTION,

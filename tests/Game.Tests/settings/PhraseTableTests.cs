@@ -64,9 +64,15 @@ public sealed class PhraseTableTests : GameTest
     }
 
     [Fact]
-    public void Both_tables_hold_the_same_ids_from_0_without_a_gap()
+    public void Both_tables_hold_the_same_ids_from_0_without_a_gap_inside_a_block()
     {
-        Assert.Equal(Enumerable.Range(0, En.PHRASES.Count), En.PHRASES.Keys.Order());
+        // Blocks of ids are handed out to work going on side by side, so only the space between blocks may be empty.
+        var blocks = new[] { (0, 45), (EditorPhrases.CREATE, EditorPhrases.NO_DATA_FOLDER) };
+        foreach (var (first, last) in blocks)
+        {
+            Assert.Subset(En.PHRASES.Keys.ToHashSet(), Enumerable.Range(first, last - first + 1).ToHashSet());
+        }
+        Assert.Equal(0, En.PHRASES.Keys.Min());
         Assert.Equal(En.PHRASES.Keys.Order(), Ru.PHRASES.Keys.Order());
     }
 
