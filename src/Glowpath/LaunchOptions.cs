@@ -20,6 +20,11 @@ public sealed record LaunchOptions
     /// <summary>Start in the game scene on this board file, in place of the level's own board.</summary>
     public string? LevelFile { get; init; }
 
+    /// <summary>Open the level editor instead of the splash, on <see cref="EditFile"/> when one is given.</summary>
+    public bool Edit { get; init; }
+
+    public string? EditFile { get; init; }
+
     /// <summary>Open on the key-check screen instead of the splash.</summary>
     public bool CheckKeys { get; init; }
 }

@@ -30,6 +30,10 @@ public static class Launcher
             log.Error(refused);
             return 2;
         }
+        if (options.EditFile is { } editFile && !EditFile(editFile, log))
+        {
+            return 2;
+        }
         using var host = OpenHost(options, log, store);
         if (host is null)
         {
@@ -73,6 +77,10 @@ public static class Launcher
         {
             return CommandScreenScene.Name;
         }
+        if (options.Edit)
+        {
+            return EditorSession.EditorScene;
+        }
         if (options.Level is null && options.LevelFile is null)
         {
             return ScenesList.SPLASH_SCREEN;
@@ -80,6 +88,19 @@ public static class Launcher
         // A level asked for by number opens whether or not it is unlocked yet: it is there to try levels out.
         LevelManager.CurrentLevel = options.Level ?? 1;
         return ScenesList.GAME_SCENE;
+    }
+
+    // The board to edit is read before anything opens, so a refused file is told at once, as --level-file is.
+    private static bool EditFile(string path, Log log)
+    {
+        if (LevelScenes.Read(path, out var refused) is not { } board)
+        {
+            log.Error(refused);
+            return false;
+        }
+        var name = Path.GetFileNameWithoutExtension(path);
+        EditorSession.Open(EditorBoard.From(board), LevelName.Check(name) == LevelName.Problem.None ? name : "");
+        return true;
     }
 
     private static Host? OpenHost(LaunchOptions options, Log log, KeyValueStore store)

@@ -56,6 +56,13 @@ public static class Program
             }
         });
 
+        var edit = new Option<string?>("--edit")
+        {
+            Description = "Open the level editor, on this board file if one is given; it saves to levels/ in the data folder.",
+            HelpName = "FILE",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+
         var checkKeys = new Option<bool>("--check-keys")
         {
             Description = "Open on the key-check screen: every command with its key, lit as it is sent; Escape goes on to the title.",
@@ -63,7 +70,7 @@ public static class Program
 
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")
         {
-            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, checkKeys,
+            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, edit, checkKeys,
         };
         root.Validators.Add(result =>
         {
@@ -84,6 +91,8 @@ public static class Program
             Level = (int?)parsed.GetValue(level),
             LevelFile = parsed.GetValue(levelFile),
             CheckKeys = parsed.GetValue(checkKeys),
+            Edit = parsed.GetResult(edit) is not null,
+            EditFile = parsed.GetValue(edit),
         }));
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -148,8 +148,10 @@ public sealed class HelperManager : Component
         EventManager.RemoveEventListener(EVENT_TELEPORTED, ShowStepHelp);
     }
 
-    // Only the game's own levels carry a solution.
-    private static VMove[] SolutionOf(int level) => VectorsMainLevels.TryGetValue(level, out var moves) ? moves : [];
+    // Only the game's own levels carry a solution, and a board being made the one its search found.
+    private static VMove[] SolutionOf(int level) =>
+        EditorSession.PlayTesting ? EditorSession.PlaybackMoves()
+        : VectorsMainLevels.TryGetValue(level, out var moves) ? moves : [];
 
     private static CommandType? CommandFor(VMove move) => move switch
     {

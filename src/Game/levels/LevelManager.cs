@@ -48,9 +48,11 @@ public sealed class LevelManager : Component
 
     protected override void Awake()
     {
-        World.Scenes.LoadScene(LevelSceneName(CurrentLevel), LoadMode.Additive);
-        // Playback records nothing and shows no result: it ends by reloading the level itself.
-        if (!HelperManager.Activated)
+        World.Scenes.LoadScene(EditorSession.PlayTesting ? EditorSession.BoardScene : LevelSceneName(CurrentLevel),
+            LoadMode.Additive);
+        // Playback records nothing and shows no result: it ends by reloading the level itself. A play-test of a
+        // board being made is no level of the game's, so its clear counts for nothing either.
+        if (!HelperManager.Activated && !EditorSession.PlayTesting)
         {
             EventManager.AddEventListener(GameEvents.LEVEL_CLEAR, SelectNextLevel);
             listensForClear = true;

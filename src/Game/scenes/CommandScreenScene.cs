@@ -58,6 +58,20 @@ public static class CommandScreenScene
         // Escape leaves for the title, as it goes back everywhere else; Escape on the title then quits.
         var back = GuiBuild.HudButton(world, canvas, "Back", PHRASE_BACK, Vector2.Zero, FromBottomLeft, CommandType.close, null);
         back.AddClickAction(back.AddComponent<ButtonBackToTitle>().GoToTitle);
+
+        AddEditorKeys(world, canvas);
+    }
+
+    // The level editor reads its keys itself, so they are listed beside the commands rather than lit.
+    private static void AddEditorKeys(World world, Engine.Objects.GameObject canvas)
+    {
+        var keys = EditorKeys.All.ToList();
+        var list = Element(world, canvas, "EditorKeys", new Vector2(760f, -20f), new Vector2(360f, 900f));
+        var label = list.AddComponent<Label>();
+        label.Text = string.Join("\n", keys.Select(key => $"{key.Key}  {Phrase.GetPhrase(key.Phrase)}"));
+        label.FontSize = 900f / keys.Count * 0.8f;
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        label.Color = Color.FromHex("#8A94A8");
     }
 
     private static void AddRow(World world, Engine.Objects.GameObject canvas, CommandType command, float y)

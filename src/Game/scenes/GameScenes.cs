@@ -11,6 +11,8 @@ public static class GameScenes
         Add(world, ScenesList.GAME_SCENE, GameSceneLayout.Build);
         Add(world, ScenesList.UNLOCK_COLOR_SCENE, UnlockColorLayout.Build);
         Add(world, ScenesList.GAME_COMPLETE_SCENE, GameCompleteLayout.Build);
+        Add(world, EditorSession.EditorScene, EditorLayout.Build);
+        EditorSession.Register(world);
     }
 
     private static void Add(World world, string name, Action<World, Engine.Scenes.Scene> build) =>

@@ -43,7 +43,9 @@ public static class GameScreenLayout
         layout.AddButton("Quit", PHRASE_QUIT, world.Quit);
 
         // Escape presses Menu whatever is open; the open windows' own close handlers then decide what closes.
-        CommandButton(world, buttons, "Menu", PHRASE_MENU, TopLeft, FromTopLeft, CommandType.close, menu.Open);
+        // A play-test has no menu: Escape goes back to the board's editor.
+        CommandButton(world, buttons, "Menu", PHRASE_MENU, TopLeft, FromTopLeft, CommandType.close,
+            EditorSession.PlayTesting ? EditorSession.Leave : menu.Open);
         CommandButton(world, buttons, "Restart", PHRASE_RESTART, TopRight, FromTopRight, CommandType.replay,
             buttons.AddComponent<ButtonReplayLevel>().Replay);
         var startHint = PlaybackControls.Add(world, buttons);

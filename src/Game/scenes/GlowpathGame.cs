@@ -55,5 +55,7 @@ public static class GlowpathGame
         PlatfromInitializer.ResetClassWideState();
         MoveHistory.ResetClassWideState();
         MoveController.ResetClassWideState();
+        EditorSession.ResetClassWideState();
+        MyLevelsWindow.ResetClassWideState();
     }
 }

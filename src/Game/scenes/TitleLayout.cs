@@ -8,7 +8,8 @@ using static GuiBuild;
 using static InterfaceBuild;
 
 /// <summary>The title: the game's name over the first group's background and a prompt; any key or swipe goes on.
-/// Escape or Quit leaves the game, R or Settings opens the settings, Shift or Achievements the achievements.</summary>
+/// Escape or Quit leaves the game, R or Settings opens the settings, Shift or Achievements the achievements, E or
+/// Create the level editor, L or My levels the levels made in it.</summary>
 public static class TitleLayout
 {
     private const int PHRASE_SETTINGS = 9;
@@ -32,6 +33,10 @@ public static class TitleLayout
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 FromBottomLeft = new(HudButtonSize.X / 2f + 30f, HudButtonSize.Y / 2f + 30f);
     private static readonly Vector2 FromBottomRight = FromBottomLeft with { X = -FromBottomLeft.X };
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 FromTopLeft = FromBottomLeft with { Y = -FromBottomLeft.Y };
+    private static readonly Vector2 FromTopRight = FromBottomRight with { Y = -FromBottomLeft.Y };
 
     public static void Build(World world, Scene scene)
     {
@@ -59,17 +64,28 @@ public static class TitleLayout
         quit.AddClickAction(quitter.QuitAppliction);
         SettingsWindows.Add(world, canvas);
         // Escape on the achievements window closes it and does not quit.
-        quitter.activedUIElements = [AchievementsWindowLayout.Add(world, canvas).GameObject];
+        var myLevels = MyLevelsLayout.Add(world, canvas);
+        quitter.activedUIElements = [AchievementsWindowLayout.Add(world, canvas).GameObject, myLevels.GameObject];
+        HudButton(world, canvas, "Create", EditorPhrases.CREATE, TopLeft, FromTopLeft, null, CreateLevel);
+        HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null, myLevels.Open);
+        canvas.AddComponent<TitleEditorKeys>().myLevels = myLevels;
 
         var screen = canvas.AddComponent<LabelGameScreen>();
         var goOn = canvas.AddComponent<ContinueOnInput>();
         goOn.pressed = screen.LoadGame;
         // R opens the settings and Shift the achievements in the same frame, whichever of the two hears it first.
         goOn.held = static () => WindowSettings.Activated || WindowAchievements.Activated
-            || IsButtonActive(CommandType.replay) || IsButtonActive(CommandType.help);
+            || IsButtonActive(CommandType.replay) || IsButtonActive(CommandType.help)
+            || MyLevelsWindow.Activated || TitleEditorKeys.Pressed;
         var animator = canvas.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pulse;
+    }
+
+    public static void CreateLevel()
+    {
+        EditorSession.Open(EditorBoard.Empty(), "");
+        EditorSession.OpenEditor();
     }
 
     private static AnimationClip PulseClip()

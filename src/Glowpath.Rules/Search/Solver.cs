@@ -9,18 +9,24 @@ public sealed class Solver(BoardRules rules)
     private int[] _parents = new int[1024];
     private byte[] _moves = new byte[1024];
     private readonly HashSet<PlayState> _seen = [];
+    private int _statesSoFar;
 
-    public SearchResult Solve(int maxDepth = 200, int maxStates = 4_000_000) =>
-        SolveFrom(rules.Board.Start, RuleMode.Relaxed, maxDepth, maxStates);
+    // Safe to read from another thread while a search runs; brought up to date every few thousand states.
+    public int StatesSoFar => Volatile.Read(ref _statesSoFar);
+
+    // A cancelled search ends with OperationCanceledException within a few thousand states.
+    public SearchResult Solve(int maxDepth = 200, int maxStates = 4_000_000, CancellationToken cancel = default) =>
+        SolveFrom(rules.Board.Start, RuleMode.Relaxed, maxDepth, maxStates, cancel);
 
     // From a position met in play. Strict rules keep the charge off moving hazards' tracks, so every move found is
     // safe whenever it is played; relaxed ones give the lower bound the generator and verify need.
-    public SearchResult SolveFrom(PlayState start, RuleMode mode, int maxDepth = 200, int maxStates = 4_000_000)
+    public SearchResult SolveFrom(PlayState start, RuleMode mode, int maxDepth = 200, int maxStates = 4_000_000,
+        CancellationToken cancel = default)
     {
         var board = rules.Board;
         var relevance = new Relevance(board);
         return Search(start, mode, maxDepth, maxStates, state => state.DarkLamps(board), state => state.Cleared(board),
-            relevance.Forget);
+            relevance.Forget, cancel);
     }
 
     // The shortest way to a state that plays on as the target does: the same in everything but lamps, of which it
@@ -39,13 +45,14 @@ public sealed class Solver(BoardRules rules)
             var done = state.Bits & once;
             return (done & ~wanted & ~lamps) != UInt128.Zero ? maxDepth + 1 : (int)UInt128.PopCount(wanted & ~done);
         }, state => (state.Bits & fixedBits) == (target.Bits & fixedBits) && (state.Bits & wanted) == wanted,
-            state => state);
+            state => state, CancellationToken.None);
     }
 
     // Breadth-first, dropping states whose lower bound on the moves left cannot finish within the depth limit, and
     // states that simplify to nothing (a dead end) or to one already seen.
     private SearchResult Search(PlayState start, RuleMode mode, int maxDepth, int maxStates,
-        Func<PlayState, int> movesLeft, Func<PlayState, bool> goal, Func<PlayState, PlayState?> simplify)
+        Func<PlayState, int> movesLeft, Func<PlayState, bool> goal, Func<PlayState, PlayState?> simplify,
+        CancellationToken cancel)
     {
         if (goal(start))
         {
@@ -63,6 +70,11 @@ public sealed class Solver(BoardRules rules)
             {
                 depth++;
                 levelEnd = count;
+            }
+            if ((head & 4095) == 0)
+            {
+                Volatile.Write(ref _statesSoFar, _seen.Count);
+                cancel.ThrowIfCancellationRequested();
             }
             var state = _states[head];
             foreach (var direction in Directions.All)

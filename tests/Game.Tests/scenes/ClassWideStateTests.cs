@@ -17,6 +17,7 @@ public sealed class ClassWideStateTests
         ["VolumeManager.types"] = "the store key of each volume kind",
         ["WindowGameOver.NeuronActions"] = "the achievement counted for each colour group",
         ["SingleInstance.Holders"] = "the holders themselves, each cleared in place by the reset",
+        ["EditorTool.Link"] = "the palette's link tool, an immutable record",
     };
 
     private static readonly Assembly Game = typeof(GlowpathGame).Assembly;
@@ -86,6 +87,9 @@ public sealed class ClassWideStateTests
     {
         switch (field.GetValue(null))
         {
+            case Array array:
+                field.SetValue(null, Array.CreateInstance(array.GetType().GetElementType()!, array.Length + 1));
+                break;
             case IDictionary map:
                 var arguments = map.GetType().GetGenericArguments();
                 map[Make(arguments[0])] = Make(arguments[1]);
@@ -141,7 +145,10 @@ public sealed class ClassWideStateTests
         var concrete = type.IsInterface || type.IsAbstract
             ? Game.GetTypes().First(t => type.IsAssignableFrom(t) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)
             : type;
-        return Activator.CreateInstance(concrete)!;
+        // A type built only from its parts (a board, say) is made bare: the test only needs it to be there.
+        return concrete.GetConstructor(Type.EmptyTypes) is not null
+            ? Activator.CreateInstance(concrete)!
+            : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(concrete);
     }
 
     private static FieldInfo HolderField(SingleInstance holder) =>

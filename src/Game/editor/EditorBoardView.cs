@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine.Interface;
+using Engine.Objects;
+using Engine.Rendering;
+using static InterfaceBuild;
+
+// The editor's grid, drawn on the interface: one element per cell of the largest board, those outside the board
+// hidden. Links carry the marks the board shows them with in play: a button and its doors share a digit, a teleport
+// and its exit a shape, and a moving hazard's far end a cross.
+public sealed class EditorBoardView : Component
+{
+    public const float MostCellSize = 80f;
+
+    public Vector2 area = new(1320f, 720f);
+    public BoardPalette palette = BoardPalette.ForLevel(1);
+
+    private readonly Dictionary<BoardCell, (RectTransform Rect, Image Floor, Image Piece, Image Disc, Image Mark)> cells = [];
+    private RectTransform? cursor;
+    private RectTransform? picked;
+    private RectTransform? fault;
+    private Label? faultNote;
+
+    public float CellSize { get; private set; }
+
+    public RectTransform CellRect(BoardCell cell) => cells[cell].Rect;
+
+    protected override void Awake()
+    {
+        for (var y = 0; y < Board.MaxHeight; y++)
+        {
+            for (var x = 0; x < Board.MaxWidth; x++)
+            {
+                AddCell(new BoardCell(x, y));
+            }
+        }
+        picked = Ring("Picked", Color.FromHex("#FFE27A"));
+        fault = Ring("Fault", Color.FromHex("#FF4D5A"));
+        cursor = Ring("Cursor", Glow);
+        faultNote = Element(World, GameObject, "FaultNote", Vector2.Zero, new Vector2(520f, 90f)).AddComponent<Label>();
+        faultNote.FontSize = 26f;
+        faultNote.Color = Color.FromHex("#FFB0B6");
+    }
+
+    public void Show(EditorBoard board, BoardCell cursorCell, BoardCell? pickedCell, BoardVerdict verdict)
+    {
+        CellSize = MathF.Min(MostCellSize, MathF.Min(area.X / board.Width, area.Y / board.Height));
+        var marks = Marks(board.ToBoard());
+        foreach (var (cell, parts) in cells)
+        {
+            var inside = board.Contains(cell);
+            parts.Rect.GameObject.SetActive(inside);
+            if (!inside)
+            {
+                continue;
+            }
+            Place(parts.Rect, board, cell, 1f);
+            parts.Floor.Color = palette.Floor;
+            var look = EditorPieceLook.Of(board[cell], palette);
+            parts.Piece.GameObject.SetActive(look is not null);
+            if (look is { } shown)
+            {
+                parts.Piece.Shape = shown.Shape;
+                parts.Piece.Color = shown.Color;
+                parts.Piece.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CellSize * shown.Size);
+            }
+            var mark = marks.GetValueOrDefault(cell);
+            parts.Disc.GameObject.SetActive(mark is not null);
+            parts.Disc.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CellSize * 0.5f);
+            parts.Mark.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CellSize * 0.36f);
+            parts.Mark.Texture = mark is null ? null : World.Resources.Load<Texture>(BoardMarks.FOLDER + mark);
+            // The name says which symbol it is, where no picture could be loaded.
+            parts.Mark.GameObject.Name = mark ?? "Mark";
+        }
+        Mark(cursor!, board, cursorCell);
+        Mark(picked!, board, pickedCell);
+        Mark(fault!, board, verdict.Cell);
+        faultNote!.GameObject.SetActive(verdict.Cell is not null);
+        if (verdict.Cell is { } faultCell)
+        {
+            faultNote.Text = verdict.Problem ?? "";
+            var at = CellCentre(board, faultCell);
+            // Beside the cell, on the side with more room.
+            var above = faultCell.Y < board.Height / 2;
+            faultNote.GetComponent<RectTransform>()!.AnchoredPosition =
+                at + new Vector2(0f, (above ? 1f : -1f) * (CellSize / 2f + 50f));
+        }
+    }
+
+    // The same symbols, in the same order, as the level builder gives the pieces in play.
+    private static Dictionary<BoardCell, string> Marks(Board board)
+    {
+        var marks = new Dictionary<BoardCell, string>();
+        for (var i = 0; i < board.Buttons.Count; i++)
+        {
+            var link = board.Buttons[i];
+            marks[link.Cell] = BoardMarks.Digit(i);
+            foreach (var door in link.AdditionalDoors.Prepend(link.Door))
+            {
+                marks.TryAdd(door, BoardMarks.Digit(i));
+            }
+        }
+        var exitOrder = board.Teleports.Select(link => link.Exit).Distinct().ToList();
+        foreach (var link in board.Teleports)
+        {
+            marks[link.Cell] = BoardMarks.LinkShape(exitOrder.IndexOf(link.Exit));
+            marks[link.Exit] = BoardMarks.LinkShape(exitOrder.IndexOf(link.Exit));
+        }
+        foreach (var hazard in board.MovingHazards)
+        {
+            marks.TryAdd(hazard.Point2, BoardMarks.CROSS);
+        }
+        return marks;
+    }
+
+    private void AddCell(BoardCell cell)
+    {
+        var root = Element(World, GameObject, $"Cell_{cell.X}_{cell.Y}", Vector2.Zero, Vector2.One);
+        root.AddComponent<EditorCell>().cell = cell;
+        var floor = root.AddComponent<Image>();
+        var piece = Centred(root, "Piece");
+        var disc = Centred(root, "Disc");
+        disc.Shape = SpriteShape.Circle;
+        disc.Color = new Color(0.03f, 0.03f, 0.05f, 0.85f);
+        var mark = Centred(disc.GameObject, "Mark");
+        cells[cell] = (root.GetComponent<RectTransform>()!, floor, piece, disc, mark);
+    }
+
+    private Image Centred(GameObject parent, string name)
+    {
+        var image = Element(World, parent, name, Vector2.Zero, Vector2.One).AddComponent<Image>();
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private RectTransform Ring(string name, Color color)
+    {
+        var ring = Element(World, GameObject, name, Vector2.Zero, Vector2.One).AddComponent<Image>();
+        ring.Shape = SpriteShape.Ring;
+        ring.Color = color;
+        ring.RaycastTarget = false;
+        return ring.GetComponent<RectTransform>()!;
+    }
+
+    private void Mark(RectTransform ring, EditorBoard board, BoardCell? cell)
+    {
+        ring.GameObject.SetActive(cell is { } c && board.Contains(c));
+        if (cell is { } shown && board.Contains(shown))
+        {
+            Place(ring, board, shown, 1.1f);
+        }
+    }
+
+    // Cells leave a hairline between them, so the grid reads as cells even on bare floor.
+    private void Place(RectTransform rect, EditorBoard board, BoardCell cell, float scale)
+    {
+        rect.AnchoredPosition = CellCentre(board, cell);
+        rect.SizeDelta = new Vector2(CellSize * scale - (scale == 1f ? 2f : 0f));
+    }
+
+    private Vector2 CellCentre(EditorBoard board, BoardCell cell) =>
+        new((cell.X + 0.5f - board.Width / 2f) * CellSize, (cell.Y + 0.5f - board.Height / 2f) * CellSize);
+}

@@ -1,0 +1,87 @@
+using Engine.Input;
+using Engine.Interface;
+using Engine.Objects;
+
+// The name the player types for the file, in a small window over the editor. The keys give letters, digits and a few
+// signs; Enter saves under the name, Escape goes back to editing with nothing written.
+public sealed class EditorNaming : Component
+{
+    public LevelEditor? editor;
+    public Label? typedLabel;
+
+    private long changedFrame = -1;
+
+    /// <summary>Also true in the frame the window opened or closed: the key that did it is not the editor's too.</summary>
+    public bool Typing => GameObject.ActiveSelf || changedFrame == World.Time.FrameCount;
+
+    public string Typed { get; private set; } = "";
+
+    public void Begin(string name)
+    {
+        Typed = name;
+        changedFrame = World.Time.FrameCount;
+        GameObject.SetActive(true);
+        Show();
+    }
+
+    public void Confirm()
+    {
+        if (editor?.Save(Typed) == true)
+        {
+            Cancel();
+        }
+    }
+
+    public void Cancel()
+    {
+        changedFrame = World.Time.FrameCount;
+        GameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (changedFrame == World.Time.FrameCount)
+        {
+            return;
+        }
+        var input = World.Input;
+        if (input.GetKeyDown(KeyCode.Escape))
+        {
+            Cancel();
+            return;
+        }
+        if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
+        {
+            Confirm();
+            return;
+        }
+        if (input.GetKeyDown(KeyCode.Backspace) && Typed.Length > 0)
+        {
+            Typed = Typed[..^1];
+        }
+        var shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
+        for (var key = KeyCode.Space; key <= KeyCode.Z; key++)
+        {
+            if (input.GetKeyDown(key) && TypedCharacter(key, shift) is { } typed)
+            {
+                Typed += typed;
+            }
+        }
+        Show();
+    }
+
+    // Only what the key itself means; the name's rules then refuse what is not allowed, so a slash typed is told why.
+    public static char? TypedCharacter(KeyCode key, bool shift) => key switch
+    {
+        >= KeyCode.A and <= KeyCode.Z => (char)(shift ? key - KeyCode.A + 'A' : key - KeyCode.A + 'a'),
+        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 when !shift => (char)(key - KeyCode.Alpha0 + '0'),
+        KeyCode.Minus => shift ? '_' : '-',
+        KeyCode.Space => ' ',
+        KeyCode.Period => '.',
+        KeyCode.Slash => '/',
+        KeyCode.Backslash => '\\',
+        _ => null,
+    };
+
+    private void Show() => typedLabel?.Text = Typed + "_";
+}

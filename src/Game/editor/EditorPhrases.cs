@@ -1,0 +1,54 @@
+// The editor's phrase ids; the texts are in the phrase tables, in the block from 80.
+public static class EditorPhrases
+{
+    public const int CREATE = 80;
+    public const int MY_LEVELS = 81;
+    public const int SHORTEST = 82;
+    public const int SHORTEST_ONE = 83;
+    public const int NO_SOLUTION = 84;
+    public const int SEARCHING = 85;
+    public const int STOP = 86;
+    public const int STOPPED = 87;
+    public const int GAVE_UP = 88;
+    public const int PLAY_SOLUTION = 89;
+    public const int SAVE = 90;
+    public const int UNDO = 91;
+    public const int REDO = 92;
+    public const int PLAY_TEST = 93;
+    public const int NAME_PROMPT = 94;
+    public const int SAVED = 95;
+    public const int CANNOT_SAVE = 96;
+    public const int NOT_A_LEVEL = 97;
+    public const int SEARCH_FAILED = 98;
+    public const int LINK = 99;
+    // 100 to 113: the palette's pieces, in its order.
+    public const int NAME_EMPTY = 114;
+    public const int NAME_SEPARATOR = 115;
+    public const int NAME_DOT_DOT = 116;
+    public const int NAME_CONTROL = 117;
+    public const int NAME_TOO_LONG = 118;
+    public const int NO_LEVELS = 119;
+    public const int PLAY = 120;
+    public const int EDIT = 121;
+    public const int PLACE = 122;
+    public const int REMOVE = 123;
+    public const int NARROWER = 124;
+    public const int WIDER = 125;
+    public const int LOWER = 126;
+    public const int TALLER = 127;
+    public const int PICK_LINK = 128;
+    public const int CANNOT_LINK = 129;
+    public const int NO_DATA_FOLDER = 130;
+
+    public static string Format(int id, object value) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Phrase.GetPhrase(id), value);
+
+    public static int ForName(LevelName.Problem problem) => problem switch
+    {
+        LevelName.Problem.Empty => NAME_EMPTY,
+        LevelName.Problem.PathSeparator => NAME_SEPARATOR,
+        LevelName.Problem.DotDot => NAME_DOT_DOT,
+        LevelName.Problem.ControlCharacter => NAME_CONTROL,
+        _ => NAME_TOO_LONG,
+    };
+}

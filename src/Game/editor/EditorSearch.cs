@@ -1,0 +1,113 @@
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
+
+// The shortest solution of the board being edited, searched off the main thread so editing never waits. Each new
+// board cancels the search before it; the result is taken on the main thread by Poll, and only the latest search's.
+public sealed class EditorSearch : IDisposable
+{
+    public const int MaxStates = 4_000_000;
+
+    private CancellationTokenSource? cancel;
+    private Task<SearchResult>? task;
+    private Solver? solver;
+
+    public SearchPhase Phase { get; private set; } = SearchPhase.Refused;
+
+    public int States { get; private set; }
+
+    public Solution? Shortest { get; private set; }
+
+    /// <summary>Why the last search broke down, for the log.</summary>
+    public string? Failure { get; private set; }
+
+    public void Start(Board board)
+    {
+        Cancel();
+        Solver current;
+        try
+        {
+            current = new Solver(new BoardRules(new RuleBoard(board)));
+        }
+        catch (NotSupportedException tooMany)
+        {
+            // More pieces than a play state holds: the board still plays, the search cannot follow it.
+            (Shortest, States, Phase, Failure) = (null, 0, SearchPhase.Failed, tooMany.Message);
+            return;
+        }
+        var source = new CancellationTokenSource();
+        (solver, cancel, Shortest, States, Phase) = (current, source, null, 0, SearchPhase.Searching);
+        var token = source.Token;
+        task = Task.Run(() => current.Solve(maxStates: MaxStates, cancel: token), token);
+    }
+
+    /// <summary>Nothing to search: the board is not a level yet.</summary>
+    public void Refuse()
+    {
+        Cancel();
+        (Shortest, States, Phase) = (null, 0, SearchPhase.Refused);
+    }
+
+    /// <summary>The player's stop: the states counted so far stay shown.</summary>
+    public void Stop()
+    {
+        if (Phase != SearchPhase.Searching)
+        {
+            return;
+        }
+        States = solver?.StatesSoFar ?? States;
+        Cancel();
+        Phase = SearchPhase.Stopped;
+    }
+
+    /// <summary>Called once a frame on the main thread.</summary>
+    public void Poll()
+    {
+        if (Phase != SearchPhase.Searching || task is null)
+        {
+            return;
+        }
+        if (!task.IsCompleted)
+        {
+            States = solver?.StatesSoFar ?? 0;
+            return;
+        }
+        if (task.IsCompletedSuccessfully)
+        {
+            var result = task.Result;
+            (Shortest, States) = (result.Shortest, result.States);
+            Phase = result.Shortest is not null ? SearchPhase.Found
+                : result.Complete ? SearchPhase.NoSolution : SearchPhase.GaveUp;
+        }
+        else
+        {
+            Failure = task.Exception?.GetBaseException().Message;
+            Phase = task.IsCanceled ? SearchPhase.Stopped : SearchPhase.Failed;
+        }
+        task = null;
+    }
+
+    /// <summary>Waits for the running search, for tests and tools that need its answer now.</summary>
+    public void WaitForResult()
+    {
+        try
+        {
+            task?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Poll reads what went wrong from the task itself.
+        }
+        Poll();
+    }
+
+    public void Dispose() => Cancel();
+
+    // The old search runs on to its next check and is then dropped unseen.
+    private void Cancel()
+    {
+        cancel?.Cancel();
+        cancel?.Dispose();
+        cancel = null;
+        task = null;
+    }
+}

@@ -1,0 +1,84 @@
+using Engine;
+using Glowpath.Rules;
+
+// The level being edited, kept class-wide so it outlives the trip into the game scene for a play-test and back. The
+// game scene asks it which board to load and what to do on Escape and on a clear.
+public static class EditorSession
+{
+    public const string EditorScene = "LevelEditorScene";
+    public const string BoardScene = "EditorBoard";
+
+    public static EditorBoard Board { get; set; } = EditorBoard.Empty();
+
+    public static EditorHistory History { get; set; } = new();
+
+    /// <summary>The name it was loaded or saved under; empty for a new level.</summary>
+    public static string Name { get; set; } = "";
+
+    /// <summary>The game scene plays the edited board rather than a level, and Escape returns to the editor.</summary>
+    public static bool PlayTesting { get; private set; }
+
+    /// <summary>Played by the game's solution playback while play-testing.</summary>
+    public static Direction[] Solution { get; private set; } = [];
+
+    /// <summary>Where Escape leads from the play-test: the editor, or the title for a level opened to play.</summary>
+    public static string ReturnScene { get; private set; } = EditorScene;
+
+    /// <summary>The board the game scene builds; set when a play-test starts, so later edits cannot reach it.</summary>
+    public static Board? PlayedBoard { get; private set; }
+
+    /// <summary>A fresh session on a board, as "Create", "--edit" and "My levels" open it.</summary>
+    public static void Open(EditorBoard board, string name)
+    {
+        (Board, Name, History, PlayTesting, PlayedBoard, Solution) = (board, name, new EditorHistory(), false, null, []);
+        ReturnScene = EditorScene;
+    }
+
+    public static void OpenEditor() => PreloaderGame.ShowAndLoadScene(EditorScene, false);
+
+    /// <summary>Into the game scene on the board; the solution is what the playback control plays, at once when
+    /// asked.</summary>
+    public static void PlayTest(Board board, Direction[] solution, bool playback, string returnScene)
+    {
+        if (!PreloaderGame.LoadComplete)
+        {
+            return;
+        }
+        (PlayTesting, PlayedBoard, Solution, ReturnScene) = (true, board, solution, returnScene);
+        HelperManager.Activated = playback && solution.Length > 0;
+        PreloaderGame.ShowAndLoadScene(ScenesList.GAME_SCENE, HelperManager.Activated);
+    }
+
+    /// <summary>Escape in the play-test: back where it came from, the edited board as it was left.</summary>
+    public static void Leave() => PreloaderGame.ShowAndLoadScene(ReturnScene, false);
+
+    /// <summary>The solution in the playback's moves.</summary>
+    public static LevelHelper.HelpersData.VMove[] PlaybackMoves() => Solution.Select(move => move switch
+    {
+        Direction.Left => LevelHelper.HelpersData.VMove.Left,
+        Direction.Right => LevelHelper.HelpersData.VMove.Rihgt,
+        Direction.Up => LevelHelper.HelpersData.VMove.Up,
+        _ => LevelHelper.HelpersData.VMove.Down,
+    }).ToArray();
+
+    public static void Register(World world)
+    {
+        // Any scene but the game scene and its board ends the play-test, however it was left.
+        world.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name is not (ScenesList.GAME_SCENE or BoardScene))
+            {
+                PlayTesting = false;
+            }
+        };
+        world.Scenes.Register(BoardScene, _ =>
+        {
+            if (PlayedBoard is { } board)
+            {
+                LevelSceneBuilder.Build(world, board, BoardPalette.ForLevel(1));
+            }
+        });
+    }
+
+    internal static void ResetClassWideState() => Open(EditorBoard.Empty(), "");
+}

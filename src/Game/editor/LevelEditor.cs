@@ -1,0 +1,233 @@
+using System.Globalization;
+using Engine.Input;
+using Engine.Interface;
+using Engine.Objects;
+using Glowpath.Rules;
+
+// The editor at work: the cursor and the palette, every edit through the history, the search restarted on each
+// change, and the way into a play-test and out to a saved file. Keys and clicks both end in the operations here.
+public sealed partial class LevelEditor : Component
+{
+    public EditorBoardView? view;
+    public Label? searchLabel;
+    public Label? statusLabel;
+    public Label? toolLabel;
+    public Label? sizeLabel;
+    public GameObject? stopButton;
+    public GameObject? playSolutionButton;
+    public EditorNaming? naming;
+
+    private readonly EditorSearch search = new();
+    private Func<string> status = () => "";
+    private BoardCell? lastPainted;
+
+    public EditorTool Tool { get; private set; } = EditorTool.Palette[0];
+
+    public BoardCell Cursor { get; private set; } = new(1, 1);
+
+    /// <summary>The button, teleport or moving hazard waiting for the other end of its link.</summary>
+    public BoardCell? LinkFrom { get; private set; }
+
+    public BoardVerdict Verdict { get; private set; } = new(null, null, null);
+
+    public EditorSearch Search => search;
+
+    public string Status => status();
+
+    private static EditorBoard Board => EditorSession.Board;
+
+    private string FileName => (EditorSession.Name.Length > 0 ? EditorSession.Name : "new level") + LevelName.Extension;
+
+    protected override void Start() => Changed();
+
+    protected override void OnDestroy() => search.Dispose();
+
+    protected override void Update()
+    {
+        search.Poll();
+        if (naming is not { Typing: true })
+        {
+            ReadKeys(World.Input);
+            ReadMouse(World.Input);
+        }
+        // After the input, so what a key did shows in the same frame.
+        ShowSearch();
+        statusLabel?.Text = status();
+    }
+
+    public void Select(EditorTool tool)
+    {
+        Tool = tool;
+        LinkFrom = null;
+        Refresh();
+    }
+
+    /// <summary>What the selected tool does on a cell: place its piece, or pick and link with the link tool.</summary>
+    public void Apply(BoardCell cell)
+    {
+        Cursor = Board.Contains(cell) ? cell : Cursor;
+        if (Tool.Tile is { } tile)
+        {
+            Edit(board => board.Place(cell, tile));
+            return;
+        }
+        if (LinkFrom is not { } from)
+        {
+            if (EditorBoard.CanLinkFrom(Board[cell]))
+            {
+                LinkFrom = cell;
+                Say(() => Phrase.GetPhrase(EditorPhrases.PICK_LINK));
+            }
+            Refresh();
+            return;
+        }
+        LinkFrom = null;
+        if (!Edit(board => board.Link(from, cell)))
+        {
+            Say(() => Phrase.GetPhrase(EditorPhrases.CANNOT_LINK));
+            Refresh();
+        }
+    }
+
+    public void RemoveAt(BoardCell cell) => Edit(board => board.Remove(cell));
+
+    public void Resize(int wider, int taller) => Edit(board => board.Resize(board.Width + wider, board.Height + taller));
+
+    public void Undo() => Restore(EditorSession.History.Undo(Board));
+
+    public void Redo() => Restore(EditorSession.History.Redo(Board));
+
+    public void StopSearch() => search.Stop();
+
+    /// <summary>Into the game scene on the board as it stands; the solution found so far goes along for the
+    /// playback control.</summary>
+    public void PlayTest() => StartPlay(playback: false);
+
+    public void PlaySolution() => StartPlay(playback: true);
+
+    public void Back() => PreloaderGame.ShowAndLoadScene(ScenesList.LABEL_GAME, false);
+
+    private void StartPlay(bool playback)
+    {
+        if (Verdict.Board is not { } board)
+        {
+            Say(() => EditorPhrases.Format(EditorPhrases.NOT_A_LEVEL, Verdict.Problem ?? ""));
+            return;
+        }
+        var solution = search.Phase == SearchPhase.Found ? search.Shortest!.Moves : [];
+        if (playback && solution.Length == 0)
+        {
+            return;
+        }
+        EditorSession.PlayTest(board, solution, playback, EditorSession.EditorScene);
+    }
+
+    private bool Edit(Func<EditorBoard, bool> edit)
+    {
+        if (!EditorSession.History.Edit(Board, edit))
+        {
+            return false;
+        }
+        Changed();
+        return true;
+    }
+
+    private void Restore(EditorBoard? board)
+    {
+        if (board is null)
+        {
+            return;
+        }
+        EditorSession.Board = board;
+        LinkFrom = null;
+        Changed();
+    }
+
+    // Every change is checked as a file would be, and searched again only when it is a level.
+    private void Changed()
+    {
+        Cursor = Board.Contains(Cursor) ? Cursor : new BoardCell(Board.Width / 2, Board.Height / 2);
+        Verdict = BoardVerdict.Of(Board, FileName);
+        if (Verdict.Board is { } board)
+        {
+            search.Start(board);
+        }
+        else
+        {
+            search.Refuse();
+        }
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        view?.Show(Board, Cursor, LinkFrom, Verdict);
+        toolLabel?.Text = Phrase.GetPhrase(Tool.Phrase);
+        sizeLabel?.Text = $"{Board.Width} × {Board.Height}";
+    }
+
+    private void Say(Func<string> text)
+    {
+        status = text;
+        statusLabel?.Text = text();
+    }
+
+    private void ShowSearch()
+    {
+        stopButton?.SetActive(search.Phase == SearchPhase.Searching);
+        playSolutionButton?.SetActive(search.Phase == SearchPhase.Found);
+        searchLabel?.Text = SearchText();
+    }
+
+    public string SearchText() => search.Phase switch
+    {
+        SearchPhase.Refused => EditorPhrases.Format(EditorPhrases.NOT_A_LEVEL, Verdict.Problem ?? ""),
+        SearchPhase.Searching => EditorPhrases.Format(EditorPhrases.SEARCHING, search.States.ToString("N0", CultureInfo.InvariantCulture)),
+        SearchPhase.Found when search.Shortest!.Length == 1 => Phrase.GetPhrase(EditorPhrases.SHORTEST_ONE),
+        SearchPhase.Found => EditorPhrases.Format(EditorPhrases.SHORTEST, search.Shortest!.Length),
+        SearchPhase.NoSolution => Phrase.GetPhrase(EditorPhrases.NO_SOLUTION),
+        SearchPhase.GaveUp => EditorPhrases.Format(EditorPhrases.GAVE_UP, search.States.ToString("N0", CultureInfo.InvariantCulture)),
+        SearchPhase.Stopped => EditorPhrases.Format(EditorPhrases.STOPPED, search.States.ToString("N0", CultureInfo.InvariantCulture)),
+        _ => EditorPhrases.Format(EditorPhrases.SEARCH_FAILED, search.Failure ?? ""),
+    };
+
+
+    private void ReadMouse(InputSystem input)
+    {
+        var placing = input.GetPointerButton(0);
+        var removing = input.GetPointerButton(1);
+        if (!placing && !removing)
+        {
+            lastPainted = null;
+            return;
+        }
+        var pressed = input.GetPointerButtonDown(0) || input.GetPointerButtonDown(1);
+        if (CellUnder(input) is not { } cell || (!pressed && (cell == lastPainted || Tool.Tile is null)))
+        {
+            return;
+        }
+        // A drag paints pieces cell by cell; the link tool takes clicks only.
+        lastPainted = cell;
+        if (removing)
+        {
+            Cursor = cell;
+            RemoveAt(cell);
+        }
+        else
+        {
+            Apply(cell);
+        }
+    }
+
+    private BoardCell? CellUnder(InputSystem input)
+    {
+        for (var node = World.Interface.Raycast(input.PointerPosition)?.Transform; node is not null; node = node.Parent)
+        {
+            if (node.GameObject.GetComponent<EditorCell>() is { } cell)
+            {
+                return cell.cell;
+            }
+        }
+        return null;
+    }
+}

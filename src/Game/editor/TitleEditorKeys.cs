@@ -1,0 +1,31 @@
+using Engine;
+using Engine.Input;
+using Engine.Objects;
+
+// The title's keys into the editor: E creates a level, L opens "My levels". Neither also starts the game.
+public sealed class TitleEditorKeys : Component
+{
+    public const KeyCode Create = KeyCode.E;
+    public const KeyCode MyLevels = KeyCode.L;
+
+    public MyLevelsWindow? myLevels;
+
+    public static bool Pressed => World.Current?.Input is { } input
+        && (input.GetKeyDown(Create) || input.GetKeyDown(MyLevels));
+
+    protected override void Update()
+    {
+        if (WindowSettings.Activated || WindowAchievements.Activated || MyLevelsWindow.Activated)
+        {
+            return;
+        }
+        if (World.Input.GetKeyDown(Create))
+        {
+            TitleLayout.CreateLevel();
+        }
+        else if (World.Input.GetKeyDown(MyLevels))
+        {
+            myLevels?.Open();
+        }
+    }
+}

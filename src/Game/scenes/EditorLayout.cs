@@ -1,0 +1,138 @@
+using System.Numerics;
+using Engine;
+using Engine.Interface;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Scenes;
+using static GuiBuild;
+using static InterfaceBuild;
+
+/// <summary>The level editor: the search panel and messages along the top, the grid, the palette and the board's
+/// size on the right, the edit buttons along the bottom, and the name window over it all when saving.</summary>
+public static class EditorLayout
+{
+    private const int PHRASE_BACK = 1;
+
+    private static readonly Vector2 GridCentre = new(-250f, -10f);
+    private static readonly Vector2 ToolSize = new(150f, 100f);
+    private static readonly Vector2 BarButton = new(250f, 80f);
+    private static readonly Color Warning = Color.FromHex("#FFD27A");
+
+    public static void Build(World world, Scene scene)
+    {
+        // The editor can be the first scene (--edit on the command line).
+        PersistentObjects.EnsureCreated(world);
+        var canvas = Canvas(world, "Editor");
+        FilledImage(world, canvas, "Backdrop", Night);
+        var editor = canvas.AddComponent<LevelEditor>();
+
+        var grid = Element(world, canvas, "Grid", GridCentre, new Vector2(1320f, 720f));
+        editor.view = grid.AddComponent<EditorBoardView>();
+
+        editor.searchLabel = Line(world, canvas, "EditorSearch", new Vector2(-450f, 480f), 1000f, 40f, CaptionColor);
+        editor.statusLabel = Line(world, canvas, "EditorStatus", new Vector2(-450f, 420f), 1000f, 30f, Warning);
+        editor.stopButton = Button(world, canvas, "Stop", EditorPhrases.STOP, new Vector2(300f, 470f),
+            new Vector2(200f, 70f), editor.StopSearch).GameObject;
+        editor.playSolutionButton = Button(world, canvas, "PlaySolution", EditorPhrases.PLAY_SOLUTION,
+            new Vector2(300f, 470f), new Vector2(300f, 70f), editor.PlaySolution).GameObject;
+
+        AddPalette(world, canvas, editor);
+        AddSize(world, canvas, editor);
+        AddBar(world, canvas, editor);
+        editor.naming = AddNaming(world, canvas, editor);
+    }
+
+    private static void AddPalette(World world, GameObject canvas, LevelEditor editor)
+    {
+        var palette = BoardPalette.ForLevel(1);
+        for (var i = 0; i < EditorTool.Palette.Count; i++)
+        {
+            var tool = EditorTool.Palette[i];
+            var at = new Vector2(560f + i % 3 * (ToolSize.X + 10f), 330f - i / 3 * (ToolSize.Y + 10f));
+            var button = RoundedButton(world, canvas, "Tool" + tool.Name, "HudButton", at, ToolSize, () => editor.Select(tool));
+            var icon = Element(world, button.GameObject, "Icon", new Vector2(0f, 14f), new Vector2(46f)).AddComponent<Image>();
+            icon.RaycastTarget = false;
+            if (tool.Tile is { } tile && EditorPieceLook.Of(tile, palette) is { } look)
+            {
+                (icon.Shape, icon.Color) = (look.Shape, look.Color);
+                icon.GetComponent<RectTransform>()!.SizeDelta = new Vector2(46f * look.Size + 8f);
+            }
+            else
+            {
+                (icon.Shape, icon.Color) = (tool.Tile is null ? SpriteShape.Ring : SpriteShape.Square,
+                    tool.Tile is null ? Glow : palette.Floor);
+            }
+            Caption(world, button.GameObject, "Caption", tool.Phrase, new Vector2(0f, -30f), new Vector2(140f, 30f),
+                22f, CaptionColor);
+            var key = Element(world, button.GameObject, "Key", new Vector2(-56f, 30f), new Vector2(30f, 30f))
+                .AddComponent<Label>();
+            (key.Text, key.FontSize, key.Color) = (tool.Key.ToString(), 22f, Glow);
+        }
+        var chosen = Line(world, canvas, "ToolName", new Vector2(720f, -230f), 460f, 32f, Glow);
+        chosen.HorizontalAlignment = HorizontalAlignment.Center;
+        editor.toolLabel = chosen;
+    }
+
+    private static void AddSize(World world, GameObject canvas, LevelEditor editor)
+    {
+        var size = Line(world, canvas, "Size", new Vector2(720f, -290f), 200f, 32f, CaptionColor);
+        size.HorizontalAlignment = HorizontalAlignment.Center;
+        editor.sizeLabel = size;
+        var small = new Vector2(105f, 56f);
+        Button(world, canvas, "Narrower", EditorPhrases.NARROWER, new Vector2(560f, -350f), small, () => editor.Resize(-1, 0));
+        Button(world, canvas, "Wider", EditorPhrases.WIDER, new Vector2(670f, -350f), small, () => editor.Resize(1, 0));
+        Button(world, canvas, "Lower", EditorPhrases.LOWER, new Vector2(780f, -350f), small, () => editor.Resize(0, -1));
+        Button(world, canvas, "Taller", EditorPhrases.TALLER, new Vector2(890f, -350f), small, () => editor.Resize(0, 1));
+    }
+
+    private static void AddBar(World world, GameObject canvas, LevelEditor editor)
+    {
+        (string Name, int Phrase, Action Click)[] bar =
+        [
+            ("Undo", EditorPhrases.UNDO, editor.Undo),
+            ("Redo", EditorPhrases.REDO, editor.Redo),
+            ("Save", EditorPhrases.SAVE, editor.BeginSave),
+            ("PlayTest", EditorPhrases.PLAY_TEST, editor.PlayTest),
+            ("Back", PHRASE_BACK, editor.Back),
+        ];
+        for (var i = 0; i < bar.Length; i++)
+        {
+            Button(world, canvas, bar[i].Name, bar[i].Phrase, new Vector2(-780f + i * (BarButton.X + 20f), -470f),
+                BarButton, bar[i].Click);
+        }
+    }
+
+    private static EditorNaming AddNaming(World world, GameObject canvas, LevelEditor editor)
+    {
+        var window = Element(world, canvas, "NameWindow", Vector2.Zero, new Vector2(1000f, 300f));
+        window.AddComponent<Image>().Color = PanelColor;
+        Caption(world, window, "Prompt", EditorPhrases.NAME_PROMPT, new Vector2(0f, 80f), new Vector2(940f, 50f), 34f,
+            CaptionColor);
+        var typed = Line(world, window, "Typed", new Vector2(0f, -10f), 900f, 48f, Glow);
+        typed.HorizontalAlignment = HorizontalAlignment.Center;
+        var naming = window.AddComponent<EditorNaming>();
+        (naming.editor, naming.typedLabel) = (editor, typed);
+        Button(world, window, "SaveName", EditorPhrases.SAVE, new Vector2(-140f, -100f), new Vector2(240f, 64f),
+            naming.Confirm);
+        Button(world, window, "CancelName", PHRASE_BACK, new Vector2(140f, -100f), new Vector2(240f, 64f), naming.Cancel);
+        window.SetActive(false);
+        return naming;
+    }
+
+    private static Button Button(World world, GameObject parent, string name, int phrase, Vector2 position,
+        Vector2 size, Action click)
+    {
+        var button = RoundedButton(world, parent, name, "HudButton", position, size, click);
+        Caption(world, button.GameObject, "Caption", phrase, Vector2.Zero, size - new Vector2(20f, 16f),
+            MathF.Min(32f, size.Y * 0.45f), CaptionColor);
+        return button;
+    }
+
+    private static Label Line(World world, GameObject parent, string name, Vector2 position, float width, float fontSize,
+        Color color)
+    {
+        var label = Element(world, parent, name, position, new Vector2(width, fontSize * 1.4f)).AddComponent<Label>();
+        (label.FontSize, label.Color, label.HorizontalAlignment) = (fontSize, color, HorizontalAlignment.Left);
+        return label;
+    }
+}

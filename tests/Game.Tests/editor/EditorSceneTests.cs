@@ -1,0 +1,217 @@
+using Engine.Input;
+using Game.Tests.Scenes;
+
+namespace Game.Tests.Editor;
+
+// The editor scene on the headless game: keys and clicks, the search panel, saving, My levels and the play-test.
+public sealed class EditorSceneTests : ScreenTest
+{
+    // Three neurons in a room; a wall at 4,2 makes the way to them longer.
+    private const string ThreeLamps = """
+        #######
+        #@...*#
+        #.....#
+        #*...*#
+        #######
+        """;
+
+    private LevelEditor Editor => FindAll<LevelEditor>().Single();
+
+    private string BoardText => LevelFileWriter.Write(EditorSession.Board.ToBoard());
+
+    private string LevelsFolder => Path.Combine(Path.GetDirectoryName(World.Store.FilePath)!, LevelName.Folder);
+
+    private void OpenEditor(string? drawn = null, string name = "")
+    {
+        StartWithPersistentObjects();
+        EditorSession.Open(drawn is null ? EditorBoard.Empty() : EditorBoard.From(LevelFileParser.Parse(drawn, "t.txt")), name);
+        EditorSession.OpenEditor();
+        StepUntilSettled();
+    }
+
+    // The search runs on another thread; the panel shows its answer in the frame after it is in.
+    private string SearchPanel()
+    {
+        Editor.Search.WaitForResult();
+        StepFrames();
+        return Get<Engine.Interface.Label>("EditorSearch").Text;
+    }
+
+    [Fact]
+    public void Keys_place_and_remove_pieces_at_the_cursor_and_undo_and_redo_them()
+    {
+        OpenEditor();
+        // The cursor starts at 1,1, just inside the walls.
+        Press(KeyCode.C, KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.L, KeyCode.UpArrow, KeyCode.W);
+        Assert.Equal(BoardTile.Charge, EditorSession.Board[new BoardCell(1, 1)]);
+        Assert.Equal(BoardTile.Lamp, EditorSession.Board[new BoardCell(3, 1)]);
+        Assert.Equal(BoardTile.Wall, EditorSession.Board[new BoardCell(3, 2)]);
+
+        Press(KeyCode.Delete);
+        Assert.Equal(BoardTile.Floor, EditorSession.Board[new BoardCell(3, 2)]);
+        Press(KeyCode.Z, KeyCode.Z);
+        Assert.Equal(BoardTile.Floor, EditorSession.Board[new BoardCell(3, 2)]);
+        Press(KeyCode.Y);
+        Assert.Equal(BoardTile.Wall, EditorSession.Board[new BoardCell(3, 2)]);
+        Press(KeyCode.RightBracket, KeyCode.Minus);
+        Assert.Equal((13, 7), (EditorSession.Board.Width, EditorSession.Board.Height));
+    }
+
+    [Fact]
+    public void The_mouse_places_with_the_palettes_piece_removes_with_the_right_button_and_links_by_two_clicks()
+    {
+        OpenEditor();
+        Click("ToolCharge");
+        Click("Cell_1_1");
+        Click("ToolDoor");
+        Click("Cell_4_2");
+        Click("ToolButton");
+        Click("Cell_2_3");
+        Click("ToolLink");
+        Click("Cell_2_3");
+        Assert.Equal(new BoardCell(2, 3), Editor.LinkFrom);
+        Click("Cell_4_2");
+
+        Assert.Equal([new BoardCell(4, 2)], EditorSession.Board.DoorsOpenedBy(new BoardCell(2, 3)));
+        // The button and its door carry the same digit, as they do in play.
+        Assert.Equal("Digit1", Find("Cell_2_3/Disc").Transform.Children.Single().GameObject.Name);
+        Assert.Equal("Digit1", Find("Cell_4_2/Disc").Transform.Children.Single().GameObject.Name);
+
+        Input.MovePointer(Get<Engine.Interface.RectTransform>("Cell_4_2").ScreenRect.Center);
+        StepFrames();
+        Input.PressPointer(1);
+        StepFrames();
+        Input.ReleasePointer(1);
+        StepFrames();
+        Assert.Equal(BoardTile.Floor, EditorSession.Board[new BoardCell(4, 2)]);
+        Assert.Empty(EditorSession.Board.DoorsOpenedBy(new BoardCell(2, 3)));
+    }
+
+    [Fact]
+    public void The_panel_follows_the_search_as_the_board_changes()
+    {
+        OpenEditor(ThreeLamps);
+        Assert.Equal("Shortest solution: 4 moves", SearchPanel());
+
+        Editor.Select(EditorTool.Palette[0]);
+        Editor.Apply(new BoardCell(4, 2));
+        Assert.Equal("Shortest solution: 6 moves", SearchPanel());
+
+        // Walled in, the charge reaches nothing.
+        Editor.Apply(new BoardCell(2, 3));
+        Editor.Apply(new BoardCell(1, 2));
+        Assert.Equal("No solution", SearchPanel());
+
+        Editor.RemoveAt(new BoardCell(1, 3));
+        Assert.Contains("Not a level yet: new level.txt", SearchPanel());
+        Assert.Contains("no charge", SearchPanel());
+    }
+
+    [Fact]
+    public void A_search_stopped_keeps_its_count_and_a_new_edit_searches_again()
+    {
+        OpenEditor(ThreeLamps);
+        // Stopped in the frame it starts, before it can have finished.
+        Editor.Apply(new BoardCell(3, 2));
+        Editor.StopSearch();
+        StepFrames();
+        Assert.StartsWith("Search stopped after", Get<Engine.Interface.Label>("EditorSearch").Text);
+        Assert.False(Shown("Stop"));
+
+        Editor.RemoveAt(new BoardCell(3, 2));
+        Assert.Equal("Shortest solution: 4 moves", SearchPanel());
+        Assert.True(Shown("PlaySolution"));
+    }
+
+    [Fact]
+    public void A_board_the_file_refuses_is_not_saved_and_the_reason_stands_at_its_cell()
+    {
+        OpenEditor(ThreeLamps);
+        Editor.Select(EditorTool.Palette[9]);
+        Editor.Apply(new BoardCell(3, 2));
+
+        Press(KeyCode.S);
+
+        Assert.False(Shown("NameWindow"));
+        Assert.Equal(new BoardCell(3, 2), Editor.Verdict.Cell);
+        Assert.Equal("Cannot save: new level.txt:3:4: a door button that opens no door", Get<Engine.Interface.Label>("EditorStatus").Text);
+        Assert.True(Shown("Fault"));
+        Assert.Equal("new level.txt:3:4: a door button that opens no door", Get<Engine.Interface.Label>("FaultNote").Text);
+        Assert.False(Directory.Exists(LevelsFolder));
+    }
+
+    [Fact]
+    public void A_name_with_a_path_in_it_is_refused_and_a_good_one_saves_the_file_that_my_levels_opens_again()
+    {
+        OpenEditor(ThreeLamps);
+        var drawn = BoardText;
+        Press(KeyCode.S);
+        Assert.True(Shown("NameWindow"));
+        Press(KeyCode.A, KeyCode.Slash, KeyCode.B, KeyCode.Return);
+        Assert.Equal("A name cannot hold / or \\", Get<Engine.Interface.Label>("EditorStatus").Text);
+        Assert.True(Shown("NameWindow"));
+        Assert.False(Directory.Exists(LevelsFolder));
+
+        Press(KeyCode.Backspace, KeyCode.Backspace, KeyCode.Return);
+        Assert.False(Shown("NameWindow"));
+        Assert.Equal("Saved as a", Get<Engine.Interface.Label>("EditorStatus").Text);
+        Assert.Equal(drawn, File.ReadAllText(Path.Combine(LevelsFolder, "a.txt")));
+        // The Enter that saved did not also start a play-test.
+        Assert.True(PreloaderGame.LoadComplete);
+
+        Press(KeyCode.Escape);
+        StepUntilSettled();
+        EditorSession.Open(EditorBoard.Empty(), "");
+        Press(KeyCode.L);
+        Assert.Equal(["a"], FindAll<MyLevelsWindow>().Single().Names);
+        Press(KeyCode.E);
+        StepUntilSettled();
+        Assert.Equal(EditorSession.EditorScene, Trace[^1]);
+        Assert.Equal(drawn, BoardText);
+        Assert.Equal("a", EditorSession.Name);
+    }
+
+    [Fact]
+    public void A_play_test_plays_the_board_in_the_game_scene_and_escape_returns_to_it_unchanged()
+    {
+        OpenEditor(ThreeLamps);
+        Editor.Apply(new BoardCell(4, 2));
+        var drawn = BoardText;
+
+        Press(KeyCode.Return);
+        StepUntilSettled();
+        Assert.Equal([ScenesList.GAME_SCENE, EditorSession.BoardScene], Trace[^2..]);
+        Assert.NotNull(FindAll<MoveController>().SingleOrDefault());
+        Press(KeyCode.RightArrow);
+        StepSeconds(1);
+
+        Press(KeyCode.Escape);
+        StepUntilSettled();
+        Assert.Equal(EditorSession.EditorScene, Trace[^1]);
+        Assert.False(EditorSession.PlayTesting);
+        Assert.Equal(drawn, BoardText);
+        Press(KeyCode.Z);
+        Assert.Equal(BoardTile.Floor, EditorSession.Board[new BoardCell(4, 2)]);
+    }
+
+    [Fact]
+    public void The_solution_control_plays_the_found_solution_and_the_clear_records_no_progress()
+    {
+        OpenEditor(ThreeLamps);
+        SearchPanel();
+        Click("PlaySolution");
+        StepUntilSettled();
+        Assert.True(HelperManager.Activated);
+        var clears = 0;
+        EventManager.AddEventListener(GameEvents.LEVEL_CLEAR, () => clears++);
+
+        StepSeconds(8);
+
+        // Cleared once, then back to playing the same board by hand, and nothing stored as progress.
+        Assert.Equal(1, clears);
+        Assert.False(HelperManager.Activated);
+        Assert.True(EditorSession.PlayTesting);
+        Assert.Equal(EditorSession.BoardScene, Trace[^1]);
+        Assert.Equal(0, World.Store.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
+    }
+}
