@@ -6,7 +6,7 @@ using static ControlManager;
 using static GuiBuild;
 
 /// <summary>The game screen's move tools: Undo under Restart, Hint over Solution with the arrow it lights beside
-/// it, the move counter along the top and the hint's message along the bottom.</summary>
+/// it, the move counter under Undo (the level's title holds the top) and the hint's message along the bottom.</summary>
 public static class MoveToolsLayout
 {
     public const int PHRASE_UNDO = 71;
@@ -17,6 +17,7 @@ public static class MoveToolsLayout
     private static readonly Vector2 UndoAt = new(-(HudButtonSize.X / 2f + 30f), -(HudButtonSize.Y * 1.5f + 50f));
     private static readonly Vector2 HintAt = new(HudButtonSize.X / 2f + 30f, HudButtonSize.Y * 1.5f + 50f);
     private static readonly Vector2 ArrowAt = HintAt + new Vector2(HudButtonSize.X / 2f + 60f, 0f);
+    private static readonly Vector2 CounterAt = UndoAt - new Vector2(0f, HudButtonSize.Y / 2f + 50f);
 
     public static void Add(World world, GameObject buttons)
     {
@@ -34,8 +35,8 @@ public static class MoveToolsLayout
         hint.arrow = Pinned(world, buttons, "HintArrow", BottomLeft, ArrowAt, new Vector2(100f, 100f), 80f);
         hint.message = Pinned(world, buttons, "HintMessage", new Vector2(0.5f, 0f), new Vector2(0f, 200f),
             new Vector2(1400f, 70f), 40f);
-        var counter = Pinned(world, buttons, "MoveCounter", new Vector2(0.5f, 1f), new Vector2(0f, -60f),
-            new Vector2(700f, 60f), 40f);
+        var counter = Pinned(world, buttons, "MoveCounter", TopRight, CounterAt, new Vector2(HudButtonSize.X + 60f, 60f),
+            34f);
         counter.AddComponent<MoveCounterLabel>().label = counter;
     }
 

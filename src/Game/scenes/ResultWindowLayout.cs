@@ -31,7 +31,7 @@ public static class ResultWindowLayout
         ("Backdrop", 1f), ("Background", 1f), ("Shade", ShadeAlpha), ("Content/Halo", HaloAlpha), ("Content/Neuron", 1f),
         ("Content/Tube", TubeAlpha), ("Content/Tube/Light", 1f), ("Content/Tube/Light/Cap", 1f), ("Footer", 1f),
         ("Footer/Line", 1f), ("Footer/Next/Plate", 1f), ("Footer/Next/Label", 1f), ("Footer/Next/Badge", 1f),
-        ("Footer/Next/Badge/Number", 1f), ("Footer/Next/Selected", 0.9f), ("Cleared/Level", 1f),
+        ("Footer/Next/Badge/Number", 1f), ("Footer/Next/Selected", 0.9f), ("Cleared/Level", 1f), ("MovesLine", 1f),
         ("Content/Tube/Progress", 1f),
     ];
 
@@ -63,15 +63,16 @@ public static class ResultWindowLayout
         AddCaptions(world, root, content);
 
         BuildFooter(world, root, window, menu);
-        AddMovesLine(world, content);
+        AddMovesLine(world, root);
         root.SetActive(false);
         return window;
     }
 
-    // The moves used against the par, under the neuron: a line of its own, refreshed each time the window opens.
-    private static void AddMovesLine(World world, GameObject content)
+    // The moves used against the par, on the footer between its top line and Next: made after the footer so it is
+    // drawn over it, and refreshed each time the window opens.
+    private static void AddMovesLine(World world, GameObject root)
     {
-        var line = Text(world, content, "MovesLine", "", 44f, -330f, Glow);
+        var line = Text(world, root, "MovesLine", "", 40f, -268f, Glow);
         line.GetComponent<RectTransform>()!.SizeDelta = new Vector2(1100f, 60f);
         line.AddComponent<ResultMovesLine>().label = line;
     }
