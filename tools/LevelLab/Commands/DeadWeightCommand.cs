@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.Diagnostics;
+using Glowpath.Rules;
+using LevelLab.DeadWeight;
+
+namespace LevelLab.Commands;
+
+// Which pieces of each board hold its level together. A piece is needed when the board without it no longer lets the
+// built-in solution clear it, or lets a shorter solution through; anything else only clutters the board. With
+// --strip the dead weight is taken away and the files are written again, once the game still plays them both ways.
+public static class DeadWeightCommand
+{
+    public static Command Create()
+    {
+        var levels = new Argument<int[]>("N")
+        {
+            Description = "Level numbers; every level from 1 to the last when none is given.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
+        var maxStates = new Option<int>("--max-states")
+        {
+            Description = "Give up the search for a shorter solution after this many distinct states.",
+            DefaultValueFactory = _ => LoadTest.DefaultMaxStates,
+        };
+        var folder = new Option<DirectoryInfo>("--folder")
+        {
+            Description = "Folder of the Level_N.txt files.",
+            DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("content", LevelScenes.Folder)),
+        };
+        var strip = new Option<bool>("--strip") { Description = "Take the dead weight away and write the files again." };
+        var command = new Command("deadweight", "List the pieces of each board that no solution needs.")
+        {
+            levels, maxStates, folder, strip,
+        };
+        command.SetAction(parsed => Run(parsed.GetValue(levels) ?? [], parsed.GetValue(maxStates),
+            parsed.GetRequiredValue(folder), parsed.GetValue(strip)));
+        return command;
+    }
+
+    private static int Run(int[] asked, int maxStates, DirectoryInfo folder, bool strip)
+    {
+        var unknown = asked.Where(level => level is < 1 or > LevelManager.MAX_LEVEL).ToArray();
+        if (unknown.Length > 0)
+        {
+            Console.Error.WriteLine($"No such level: {string.Join(", ", unknown)} (levels go from 1 to {LevelManager.MAX_LEVEL}).");
+            return 2;
+        }
+        var clock = Stopwatch.StartNew();
+        int[] levels = asked.Length > 0 ? [.. asked.Distinct().Order()] : [.. Enumerable.Range(1, LevelManager.MAX_LEVEL)];
+        var files = levels.ToDictionary(level => level, level => LevelFile.Read(folder, level));
+        var faulty = files.Values.Where(file => file.Problem is not null).ToList();
+        foreach (var file in faulty)
+        {
+            Console.WriteLine($"Level_{file.Level}: {file.Problem}  FAILED");
+        }
+        var good = files.Values.Where(file => file.Problem is null).ToList();
+        var ok = strip ? Strip(good, maxStates) : Audit(good, maxStates);
+        Console.Error.WriteLine($"deadweight took {clock.Elapsed.TotalSeconds:0.0} s");
+        return ok && faulty.Count == 0 ? 0 : 1;
+    }
+
+    private static bool Audit(IReadOnlyList<LevelFile> files, int maxStates)
+    {
+        // The longest solutions take the longest searches, so they start first.
+        var audits = new ConcurrentDictionary<int, LevelAudit>();
+        Parallel.ForEach(files.OrderByDescending(file => Directions.Solution(file.Level).Length), file =>
+            audits[file.Level] = LevelAudit.Of(file.Level, file.Board!, file.LookWalls, maxStates));
+        foreach (var file in files)
+        {
+            Console.WriteLine(Describe(audits[file.Level]));
+        }
+        foreach (var group in files.GroupBy(file => GroupOf(file.Level)))
+        {
+            var pieces = group.SelectMany(file => audits[file.Level].Pieces).Count();
+            var dead = group.SelectMany(file => audits[file.Level].Dead).ToList();
+            var kinds = string.Join(", ", dead.GroupBy(piece => piece.Kind).OrderByDescending(kind => kind.Count())
+                .Select(kind => $"{kind.Key} {kind.Count()}"));
+            Console.WriteLine($"{group.Key}: {dead.Count} of {pieces} pieces dead ({Percent(dead.Count, pieces)})"
+                + (dead.Count > 0 ? $": {kinds}" : ""));
+        }
+        return audits.Values.All(audit => !audit.Dead.Any());
+    }
+
+    private static string Describe(LevelAudit audit)
+    {
+        var dead = audit.Dead.ToList();
+        var line = $"Level_{audit.Level}: {audit.Pieces.Count} pieces, "
+            + (dead.Count == 0 ? "none dead" : $"{dead.Count} dead: {Names(dead)}");
+        if (audit.Unknown.Any())
+        {
+            line += $"; search gave up on {Names(audit.Unknown)}";
+        }
+        return audit.LookWalls.Count > 0 ? line + $"; {audit.LookWalls.Count} walls kept for the look" : line;
+    }
+
+    private static bool Strip(IReadOnlyList<LevelFile> files, int maxStates)
+    {
+        var stripped = new ConcurrentDictionary<int, (Board Board, IReadOnlyList<BoardPiece> Removed)>();
+        Parallel.ForEach(files.OrderByDescending(file => Directions.Solution(file.Level).Length), file =>
+            stripped[file.Level] = new Stripper(file.Level, file.LookWalls, maxStates).Strip(file.Board!));
+        var ok = true;
+        foreach (var file in files)
+        {
+            var (board, removed) = stripped[file.Level];
+            if (removed.Count == 0)
+            {
+                Console.WriteLine($"Level_{file.Level}: nothing to take away");
+                continue;
+            }
+            // The model plays a move after the one before has settled; only the game shows what the playback's
+            // overlapping moves make of the thinner board, so a refusal strips again asking the game at each step.
+            var note = "";
+            if (EngineCheck.Problem(board, file.Level) is { } problem)
+            {
+                (board, removed) = new Stripper(file.Level, file.LookWalls, maxStates)
+                    .Strip(file.Board!, candidate => EngineCheck.Problem(candidate, file.Level) is null);
+                note = $" (the game refused the first try: {problem})";
+            }
+            file.Write(board);
+            Console.WriteLine($"Level_{file.Level}: took away {removed.Count}: {Names(removed)}{note}");
+        }
+        return ok;
+    }
+
+    private static string Names(IEnumerable<BoardPiece> pieces) => string.Join("; ", pieces.Select(piece => piece.Name));
+
+    private static string Percent(int part, int whole) =>
+        whole == 0 ? "0%" : $"{100.0 * part / whole:0}%";
+
+    private static LevelTypes.MainLevelsTypes GroupOf(int level) =>
+        Enum.GetValues<LevelTypes.MainLevelsTypes>().Last(group => (int)group <= level);
+}
