@@ -55,7 +55,15 @@ public static class DeadWeightCommand
             Console.WriteLine($"Level_{file.Level}: {file.Problem}  FAILED");
         }
         var good = files.Values.Where(file => file.Problem is null).ToList();
-        var ok = strip ? Strip(good, maxStates) : Audit(good, maxStates);
+        var ok = true;
+        if (strip)
+        {
+            Strip(good, maxStates);
+        }
+        else
+        {
+            ok = Audit(good, maxStates);
+        }
         Console.Error.WriteLine($"deadweight took {clock.Elapsed.TotalSeconds:0.0} s");
         return ok && faulty.Count == 0 ? 0 : 1;
     }
@@ -65,7 +73,7 @@ public static class DeadWeightCommand
         // The longest solutions take the longest searches, so they start first.
         var audits = new ConcurrentDictionary<int, LevelAudit>();
         Parallel.ForEach(files.OrderByDescending(file => Directions.Solution(file.Level).Length), file =>
-            audits[file.Level] = LevelAudit.Of(file.Level, file.Board!, file.LookWalls, maxStates));
+            audits[file.Level] = LevelAudit.Of(file.Level, file.Board!, file.LookPieces, maxStates));
         foreach (var file in files)
         {
             Console.WriteLine(Describe(audits[file.Level]));
@@ -91,15 +99,14 @@ public static class DeadWeightCommand
         {
             line += $"; search gave up on {Names(audit.Unknown)}";
         }
-        return audit.LookWalls.Count > 0 ? line + $"; {audit.LookWalls.Count} walls kept for the look" : line;
+        return audit.LookPieces.Count > 0 ? line + $"; {audit.LookPieces.Count} kept for the look" : line;
     }
 
-    private static bool Strip(IReadOnlyList<LevelFile> files, int maxStates)
+    private static void Strip(IReadOnlyList<LevelFile> files, int maxStates)
     {
         var stripped = new ConcurrentDictionary<int, (Board Board, IReadOnlyList<BoardPiece> Removed)>();
         Parallel.ForEach(files.OrderByDescending(file => Directions.Solution(file.Level).Length), file =>
-            stripped[file.Level] = new Stripper(file.Level, file.LookWalls, maxStates).Strip(file.Board!));
-        var ok = true;
+            stripped[file.Level] = new Stripper(file.Level, file.LookPieces, maxStates).Strip(file.Board!));
         foreach (var file in files)
         {
             var (board, removed) = stripped[file.Level];
@@ -113,14 +120,13 @@ public static class DeadWeightCommand
             var note = "";
             if (EngineCheck.Problem(board, file.Level) is { } problem)
             {
-                (board, removed) = new Stripper(file.Level, file.LookWalls, maxStates)
+                (board, removed) = new Stripper(file.Level, file.LookPieces, maxStates)
                     .Strip(file.Board!, candidate => EngineCheck.Problem(candidate, file.Level) is null);
                 note = $" (the game refused the first try: {problem})";
             }
             file.Write(board);
             Console.WriteLine($"Level_{file.Level}: took away {removed.Count}: {Names(removed)}{note}");
         }
-        return ok;
     }
 
     private static string Names(IEnumerable<BoardPiece> pieces) => string.Join("; ", pieces.Select(piece => piece.Name));

@@ -4,7 +4,8 @@ namespace LevelLab.DeadWeight;
 
 // Everything inside a board's outer ring that can be taken away one at a time: a piece turned into floor, with the
 // links that named it, or a single link of a button to one of several doors, or a block's playback waits. The ring
-// itself stays, as a board must be closed.
+// itself stays, as a board must be closed, and so do the lamps: they are what the level asks for, and the built-in
+// solution lights every one.
 public static class BoardPieces
 {
     public static IEnumerable<BoardPiece> Of(Board board)
@@ -24,13 +25,13 @@ public static class BoardPieces
             foreach (var door in button.AdditionalDoors.Prepend(button.Door))
             {
                 yield return new BoardPiece("door link", button.Cell, $"door link {button.Cell} opens {door}",
-                    board with { Buttons = new(board.Buttons.Select(b => b == button ? Unlinked(b, door)! : b)) });
+                    board with { Buttons = new(board.Buttons.Select(b => b == button ? Unlinked(b, door)! : b)) }, IsLink: true);
             }
         }
         foreach (var waits in board.BlockWaits)
         {
             yield return new BoardPiece("block waits", waits.Cell, $"block waits {waits.Cell}",
-                board with { BlockWaits = new(board.BlockWaits.Where(other => other != waits)) });
+                board with { BlockWaits = new(board.BlockWaits.Where(other => other != waits)) }, IsLink: true);
         }
     }
 
@@ -41,8 +42,6 @@ public static class BoardPieces
         Board? without = tile switch
         {
             BoardTile.Wall or BoardTile.Hazard or BoardTile.PlaybackHazard or BoardTile.Glass => floored,
-            // A board needs a lamp to be a level at all.
-            BoardTile.Lamp => board.CellsOf(BoardTile.Lamp).Skip(1).Any() ? floored : null,
             BoardTile.Block => floored with { BlockWaits = new(board.BlockWaits.Where(w => w.Cell != cell)) },
             BoardTile.MovingHazard => floored with
             {

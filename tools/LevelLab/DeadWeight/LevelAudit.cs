@@ -4,23 +4,21 @@ namespace LevelLab.DeadWeight;
 
 // Every piece of one board judged on its own: what taking it away would do.
 public sealed record LevelAudit(int Level, IReadOnlyList<(BoardPiece Piece, Bearing Bearing)> Pieces,
-    IReadOnlyList<BoardCell> LookWalls)
+    IReadOnlyList<BoardCell> LookPieces)
 {
-    public static LevelAudit Of(int level, Board board, IReadOnlyList<BoardCell> lookWalls, int maxStates)
+    public static LevelAudit Of(int level, Board board, IReadOnlyList<BoardCell> lookPieces, int maxStates)
     {
         var solution = Directions.Solution(level);
         var judged = BoardPieces.Of(board).AsParallel().AsOrdered()
             .Select(piece => (piece, LoadTest.Judge(piece.Without, solution, maxStates)))
             .ToList();
-        return new LevelAudit(level, judged, lookWalls);
+        return new LevelAudit(level, judged, lookPieces);
     }
 
     public IEnumerable<BoardPiece> Dead => Pieces
-        .Where(judged => judged.Bearing == Bearing.Dead && !IsLookWall(judged.Piece))
+        .Where(judged => judged.Bearing == Bearing.Dead && !judged.Piece.KeptAmong(LookPieces))
         .Select(judged => judged.Piece);
 
     public IEnumerable<BoardPiece> Unknown =>
         Pieces.Where(judged => judged.Bearing == Bearing.Unknown).Select(judged => judged.Piece);
-
-    public bool IsLookWall(BoardPiece piece) => piece.Kind == "wall" && LookWalls.Contains(piece.Cell);
 }

@@ -4,7 +4,7 @@ namespace LevelLab.DeadWeight;
 
 // A level file as the dead-weight check reads it: the board, the walls kept for the look, and the comment lines
 // before the grid, which a rewritten file keeps.
-public sealed record LevelFile(int Level, string Path, Board? Board, IReadOnlyList<BoardCell> LookWalls, string Header,
+public sealed record LevelFile(int Level, string Path, Board? Board, IReadOnlyList<BoardCell> LookPieces, string Header,
     string? Problem)
 {
     public static LevelFile Read(DirectoryInfo folder, int level)
@@ -15,9 +15,9 @@ public sealed record LevelFile(int Level, string Path, Board? Board, IReadOnlyLi
             return new LevelFile(level, path, null, [], "", problem);
         }
         var text = File.ReadAllText(path);
-        var lookWalls = DeadWeight.LookWalls.Read(text);
-        return new LevelFile(level, path, board, lookWalls, DeadWeight.LookWalls.Header(text),
-            DeadWeight.LookWalls.Problem(board, lookWalls));
+        var lookPieces = DeadWeight.LookPieces.Read(text);
+        return new LevelFile(level, path, board, lookPieces, DeadWeight.LookPieces.Header(text),
+            DeadWeight.LookPieces.Problem(board, lookPieces));
     }
 
     public void Write(Board board) => File.WriteAllText(Path, Header + LevelFileWriter.Write(board));

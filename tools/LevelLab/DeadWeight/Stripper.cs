@@ -5,12 +5,13 @@ namespace LevelLab.DeadWeight;
 // Takes dead weight off a board one piece at a time, judging each against the board as it stands after the removals
 // before it: taking one piece away can make another one needed, or open a shortcut that it used to close. Passes
 // repeat until one takes nothing away, so every piece left is needed on the board as it ends.
-public sealed class Stripper(int level, IReadOnlyList<BoardCell> lookWalls, int maxStates)
+public sealed class Stripper(int level, IReadOnlyList<BoardCell> lookPieces, int maxStates)
 {
     private readonly Direction[] _solution = Directions.Solution(level);
 
-    // A removal is refused too when the built-in solution would play differently (a block that no longer meets its
-    // hazard), so the board keeps showing what its group teaches, or when the caller's own check says no.
+    // A removal is refused too when the built-in solution would no longer show something it showed (a block meeting a
+    // hazard, a ride on a teleport), in all or in its first moves, where a group's first level teaches its piece;
+    // and when the caller's own check says no.
     public (Board Board, IReadOnlyList<BoardPiece> Removed) Strip(Board board, Func<Board, bool>? accept = null)
     {
         var removed = new List<BoardPiece>();
@@ -21,9 +22,9 @@ public sealed class Stripper(int level, IReadOnlyList<BoardCell> lookWalls, int 
             foreach (var name in BoardPieces.Of(board).Select(piece => piece.Name).ToList())
             {
                 if (BoardPieces.Of(board).FirstOrDefault(piece => piece.Name == name) is not { } piece
-                    || piece.Kind == "wall" && lookWalls.Contains(piece.Cell)
+                    || piece.KeptAmong(lookPieces)
                     || LoadTest.Judge(piece.Without, _solution, maxStates) != Bearing.Dead
-                    || Happenings(piece.Without) != happenings
+                    || !Happenings(piece.Without).Shows(happenings)
                     || accept?.Invoke(piece.Without) == false)
                 {
                     continue;
@@ -36,7 +37,19 @@ public sealed class Stripper(int level, IReadOnlyList<BoardCell> lookWalls, int 
         return (board, removed);
     }
 
-    private string Happenings(Board board) => string.Join(' ',
-        Replay.Play(new BoardRules(new RuleBoard(board)), _solution).Traces
-            .Select(trace => string.Join(',', trace.Events.Select(happening => happening.Kind))));
+    private Shown Happenings(Board board)
+    {
+        var traces = Replay.Play(new BoardRules(new RuleBoard(board)), _solution).Traces;
+        HashSet<MoveEventKind> Kinds(IEnumerable<MoveTrace> moves) =>
+            [.. moves.SelectMany(trace => trace.Events.Select(happening => happening.Kind))];
+        return new Shown(Kinds(traces), Kinds(traces.Take(TeachingMoves)));
+    }
+
+    // The moves in which a group's first level shows its new piece.
+    private const int TeachingMoves = 3;
+
+    private sealed record Shown(HashSet<MoveEventKind> All, HashSet<MoveEventKind> Early)
+    {
+        public bool Shows(Shown before) => All.IsSupersetOf(before.All) && Early.IsSupersetOf(before.Early);
+    }
 }
