@@ -13,11 +13,7 @@ public static class DeadWeightCommand
 {
     public static Command Create()
     {
-        var levels = new Argument<int[]>("N")
-        {
-            Description = "Level numbers; every level from 1 to the last when none is given.",
-            Arity = ArgumentArity.ZeroOrMore,
-        };
+        var levels = LevelSelection.Argument();
         var maxStates = new Option<int>("--max-states")
         {
             Description = "Give up the search for a shorter solution after this many distinct states.",
@@ -28,7 +24,10 @@ public static class DeadWeightCommand
             Description = "Folder of the Level_N.txt files.",
             DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("content", LevelScenes.Folder)),
         };
-        var strip = new Option<bool>("--strip") { Description = "Take the dead weight away and write the files again." };
+        var strip = new Option<bool>("--strip")
+        {
+            Description = "Take the dead weight away and write the files again.",
+        };
         var command = new Command("deadweight", "List the pieces of each board that no solution needs.")
         {
             levels, maxStates, folder, strip,
@@ -40,14 +39,11 @@ public static class DeadWeightCommand
 
     private static int Run(int[] asked, int maxStates, DirectoryInfo folder, bool strip)
     {
-        var unknown = asked.Where(level => level is < 1 or > LevelManager.MAX_LEVEL).ToArray();
-        if (unknown.Length > 0)
+        if (LevelSelection.Resolve(asked) is not { } levels)
         {
-            Console.Error.WriteLine($"No such level: {string.Join(", ", unknown)} (levels go from 1 to {LevelManager.MAX_LEVEL}).");
             return 2;
         }
         var clock = Stopwatch.StartNew();
-        int[] levels = asked.Length > 0 ? [.. asked.Distinct().Order()] : [.. Enumerable.Range(1, LevelManager.MAX_LEVEL)];
         var files = levels.ToDictionary(level => level, level => LevelFile.Read(folder, level));
         var faulty = files.Values.Where(file => file.Problem is not null).ToList();
         foreach (var file in faulty)
@@ -73,7 +69,8 @@ public static class DeadWeightCommand
         // The longest solutions take the longest searches, so they start first.
         var audits = new ConcurrentDictionary<int, LevelAudit>();
         Parallel.ForEach(files.OrderByDescending(file => Directions.Solution(file.Level).Length), file =>
-            audits[file.Level] = LevelAudit.Of(file.Level, file.Board!, file.LookPieces, maxStates));
+            audits[file.Level] = LevelAudit.Of(file.Level, file.Board!, Directions.Solution(file.Level),
+                file.LookPieces, maxStates));
         foreach (var file in files)
         {
             Console.WriteLine(Describe(audits[file.Level]));
@@ -106,7 +103,8 @@ public static class DeadWeightCommand
     {
         var stripped = new ConcurrentDictionary<int, (Board Board, IReadOnlyList<BoardPiece> Removed)>();
         Parallel.ForEach(files.OrderByDescending(file => Directions.Solution(file.Level).Length), file =>
-            stripped[file.Level] = new Stripper(file.Level, file.LookPieces, maxStates).Strip(file.Board!));
+            stripped[file.Level] = new Stripper(Directions.Solution(file.Level), file.LookPieces, maxStates)
+                .Strip(file.Board!));
         foreach (var file in files)
         {
             var (board, removed) = stripped[file.Level];
@@ -120,7 +118,7 @@ public static class DeadWeightCommand
             var note = "";
             if (EngineCheck.Problem(board, file.Level) is { } problem)
             {
-                (board, removed) = new Stripper(file.Level, file.LookPieces, maxStates)
+                (board, removed) = new Stripper(Directions.Solution(file.Level), file.LookPieces, maxStates)
                     .Strip(file.Board!, candidate => EngineCheck.Problem(candidate, file.Level) is null);
                 note = $" (the game refused the first try: {problem})";
             }
@@ -129,7 +127,8 @@ public static class DeadWeightCommand
         }
     }
 
-    private static string Names(IEnumerable<BoardPiece> pieces) => string.Join("; ", pieces.Select(piece => piece.Name));
+    private static string Names(IEnumerable<BoardPiece> pieces) =>
+        string.Join("; ", pieces.Select(piece => piece.Name));
 
     private static string Percent(int part, int whole) =>
         whole == 0 ? "0%" : $"{100.0 * part / whole:0}%";

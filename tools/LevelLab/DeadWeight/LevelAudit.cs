@@ -6,10 +6,10 @@ namespace LevelLab.DeadWeight;
 public sealed record LevelAudit(int Level, IReadOnlyList<(BoardPiece Piece, Bearing Bearing)> Pieces,
     IReadOnlyList<BoardCell> LookPieces)
 {
-    public static LevelAudit Of(int level, Board board, IReadOnlyList<BoardCell> lookPieces, int maxStates)
+    public static LevelAudit Of(int level, Board board, IReadOnlyList<Direction> solution,
+        IReadOnlyList<BoardCell> lookPieces, int maxStates)
     {
-        var solution = Directions.Solution(level);
-        var judged = BoardPieces.Of(board).AsParallel().AsOrdered()
+        var judged = RemovablePieces.Of(board).AsParallel().AsOrdered()
             .Select(piece => (piece, LoadTest.Judge(piece.Without, solution, maxStates)))
             .ToList();
         return new LevelAudit(level, judged, lookPieces);

@@ -5,10 +5,8 @@ namespace LevelLab.DeadWeight;
 // Takes dead weight off a board one piece at a time, judging each against the board as it stands after the removals
 // before it: taking one piece away can make another one needed, or open a shortcut that it used to close. Passes
 // repeat until one takes nothing away, so every piece left is needed on the board as it ends.
-public sealed class Stripper(int level, IReadOnlyList<BoardCell> lookPieces, int maxStates)
+public sealed class Stripper(IReadOnlyList<Direction> solution, IReadOnlyList<BoardCell> lookPieces, int maxStates)
 {
-    private readonly Direction[] _solution = Directions.Solution(level);
-
     // A removal is refused too when the built-in solution would no longer show something it showed (a block meeting a
     // hazard, a ride on a teleport), in all or in its first moves, where a group's first level teaches its piece;
     // and when the caller's own check says no.
@@ -19,11 +17,11 @@ public sealed class Stripper(int level, IReadOnlyList<BoardCell> lookPieces, int
         for (var changed = true; changed;)
         {
             changed = false;
-            foreach (var name in BoardPieces.Of(board).Select(piece => piece.Name).ToList())
+            foreach (var name in RemovablePieces.Of(board).Select(piece => piece.Name).ToList())
             {
-                if (BoardPieces.Of(board).FirstOrDefault(piece => piece.Name == name) is not { } piece
+                if (RemovablePieces.Of(board).FirstOrDefault(piece => piece.Name == name) is not { } piece
                     || piece.KeptAmong(lookPieces)
-                    || LoadTest.Judge(piece.Without, _solution, maxStates) != Bearing.Dead
+                    || LoadTest.Judge(piece.Without, solution, maxStates) != Bearing.Dead
                     || !Happenings(piece.Without).Shows(happenings)
                     || accept?.Invoke(piece.Without) == false)
                 {
@@ -39,7 +37,7 @@ public sealed class Stripper(int level, IReadOnlyList<BoardCell> lookPieces, int
 
     private Shown Happenings(Board board)
     {
-        var traces = Replay.Play(new BoardRules(new RuleBoard(board)), _solution).Traces;
+        var traces = Replay.Play(new BoardRules(new RuleBoard(board)), solution).Traces;
         HashSet<MoveEventKind> Kinds(IEnumerable<MoveTrace> moves) =>
             [.. moves.SelectMany(trace => trace.Events.Select(happening => happening.Kind))];
         return new Shown(Kinds(traces), Kinds(traces.Take(TeachingMoves)));

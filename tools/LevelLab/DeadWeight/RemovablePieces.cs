@@ -6,7 +6,7 @@ namespace LevelLab.DeadWeight;
 // links that named it, or a single link of a button to one of several doors, or a block's playback waits. The ring
 // itself stays, as a board must be closed, and so do the lamps: they are what the level asks for, and the built-in
 // solution lights every one.
-public static class BoardPieces
+public static class RemovablePieces
 {
     public static IEnumerable<BoardPiece> Of(Board board)
     {
@@ -24,8 +24,9 @@ public static class BoardPieces
         {
             foreach (var door in button.AdditionalDoors.Prepend(button.Door))
             {
+                var buttons = board.Buttons.Select(other => other == button ? Unlinked(other, door)! : other);
                 yield return new BoardPiece("door link", button.Cell, $"door link {button.Cell} opens {door}",
-                    board with { Buttons = new(board.Buttons.Select(b => b == button ? Unlinked(b, door)! : b)) }, IsLink: true);
+                    board with { Buttons = new(buttons) }, IsLink: true);
             }
         }
         foreach (var waits in board.BlockWaits)

@@ -1,0 +1,137 @@
+using Glowpath.Rules;
+using LevelLab.DeadWeight;
+using Rules.Tests;
+
+namespace LevelLab.Tests;
+
+// What taking one piece away does to a drawn board, and how the boards are stripped of what nothing needs.
+public class DeadWeightTests
+{
+    // D stops on the wall under the start's column, R runs along to the ring, U lights the lamp from below. The wall
+    // beside the start keeps the charge from sliding straight into the lamp; the hazard is met by no move.
+    private const string Corridor = """
+        ########
+        #@.#..*#
+        #......#
+        #......#
+        ##....x#
+        ########
+        """;
+
+    private static readonly Direction[] DownRightUp = [Direction.Down, Direction.Right, Direction.Up];
+
+    [Fact]
+    public void Each_piece_is_judged_by_what_the_board_does_without_it()
+    {
+        var audit = LevelAudit.Of(0, Boards.Parse(Corridor), DownRightUp, [], LoadTest.DefaultMaxStates);
+
+        var bearings = audit.Pieces.ToDictionary(judged => judged.Piece.Name, judged => judged.Bearing);
+        Assert.Equal(new Dictionary<string, Bearing>
+        {
+            ["wall 1,1"] = Bearing.BreaksSolution,
+            ["hazard 6,1"] = Bearing.Dead,
+            ["wall 3,4"] = Bearing.OpensShortcut,
+        }, bearings);
+        Assert.Equal(["hazard 6,1"], audit.Dead.Select(piece => piece.Name));
+    }
+
+    // Taken away alone, each of two walls side by side is dead weight, as the other still closes the shortcut; the
+    // strip takes one and keeps the other, which the board then needs. Once the hazard is gone, the wall that kept the
+    // charge off it is no longer needed either, and a later pass takes it.
+    [Fact]
+    public void Strip_judges_each_piece_on_the_board_left_by_the_removals_before()
+    {
+        var board = Boards.Parse("""
+            ########
+            #@.##.*#
+            #......#
+            #......#
+            ##....x#
+            ########
+            """);
+
+        var (stripped, removed) = new Stripper(DownRightUp, [], LoadTest.DefaultMaxStates).Strip(board);
+
+        Assert.Equal(["hazard 6,1", "wall 3,4", "wall 1,1"], removed.Select(piece => piece.Name));
+        Assert.Empty(LevelAudit.Of(0, stripped, DownRightUp, [], LoadTest.DefaultMaxStates).Dead);
+    }
+
+    [Fact]
+    public void Strip_leaves_what_the_designer_keeps_and_what_the_solution_shows()
+    {
+        // R rides the teleport to the exit under the lamp, where U lights it; without the teleport R runs to the ring
+        // below the lamp just the same, but the level would no longer show a ride.
+        var board = Boards.Parse("""
+            #######
+            #....*#
+            #.....#
+            #@T..E#
+            #######
+            """, "teleport 2,1 exit 5,1");
+        Direction[] solution = [Direction.Right, Direction.Up];
+        Assert.Contains(LevelAudit.Of(0, board, solution, [], LoadTest.DefaultMaxStates).Dead,
+            piece => piece.Name == "teleport 2,1");
+
+        var (_, removed) = new Stripper(solution, [], LoadTest.DefaultMaxStates).Strip(board);
+        Assert.Empty(removed);
+
+        var (_, kept) = new Stripper(DownRightUp, [new BoardCell(6, 1)], LoadTest.DefaultMaxStates)
+            .Strip(Boards.Parse(Corridor));
+        Assert.Empty(kept);
+    }
+
+    // Every board without one of its pieces is still a board a level file can hold: a door's button goes with its
+    // only door, an exit with its only teleport, a block's waits with the block.
+    [Fact]
+    public void Every_board_without_a_piece_is_a_valid_level_file()
+    {
+        var board = Boards.Parse("""
+            ##########
+            #@..b.D.*#
+            #.o..T..E#
+            #.=..D.T.#
+            #..!...D.#
+            ##########
+            """,
+            "button 4,4 opens 6,4 5,2", "button 3,1 opens 7,1", "teleport 5,3 exit 8,3", "teleport 7,2 exit 8,3",
+            "block 2,3 explosion 1");
+
+        var pieces = RemovablePieces.Of(board).ToList();
+
+        Assert.Equal(
+        [
+            "danger button 3,1", "door 7,1", "glass 2,2", "door 5,2", "teleport 7,2", "block 2,3", "teleport 5,3",
+            "button 4,4", "door 6,4", "door link 4,4 opens 6,4", "door link 4,4 opens 5,2", "block waits 2,3",
+        ], pieces.Select(piece => piece.Name));
+        Assert.All(pieces, piece =>
+            Assert.Equal(piece.Without, LevelFileParser.Parse(LevelFileWriter.Write(piece.Without), "piece.txt")));
+        var door = pieces.Single(piece => piece.Name == "door 7,1").Without;
+        Assert.Equal(BoardTile.Floor, door[new BoardCell(3, 1)]);
+        var shared = pieces.Single(piece => piece.Name == "teleport 5,3").Without;
+        Assert.Equal(BoardTile.Exit, shared[new BoardCell(8, 3)]);
+    }
+
+    [Theory]
+    [InlineData("; kept for the look: 2,1 3,1 frame the door\n", "2,1 3,1", null)]
+    [InlineData("; a note\n;kept for the look: 1,1\n", "1,1", "1,1 is kept for the look but holds no piece")]
+    [InlineData("; kept for the look: 2,1 2,1 2,1 2,1 2,1\n", "2,1 2,1 2,1 2,1 2,1", "5 pieces kept for the look")]
+    [InlineData("; kept for the look 2,1\n", "", null)]
+    public void Pieces_kept_for_the_look_are_named_in_a_comment(string header, string cells, string? problem)
+    {
+        var text = header + "######\n#@..*#\n#.##.#\n######\n";
+        var board = LevelFileParser.Parse(text, "look.txt");
+
+        var kept = LookPieces.Read(text);
+
+        Assert.Equal(cells, string.Join(' ', kept));
+        if (problem is null)
+        {
+            Assert.Null(LookPieces.Problem(board, kept));
+        }
+        else
+        {
+            Assert.StartsWith(problem, LookPieces.Problem(board, kept));
+        }
+        Assert.Equal(header, LookPieces.Header(text));
+    }
+}
