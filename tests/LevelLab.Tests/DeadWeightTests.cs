@@ -50,17 +50,44 @@ public class DeadWeightTests
             ########
             """);
 
-        var (stripped, removed) = new Stripper(DownRightUp, [], LoadTest.DefaultMaxStates).Strip(board);
+        var (stripped, removed) = new Stripper(DownRightUp, [], GroupHappenings.Of(1), LoadTest.DefaultMaxStates)
+            .Strip(board);
 
         Assert.Equal(["hazard 6,1", "wall 3,4", "wall 1,1"], removed.Select(piece => piece.Name));
         Assert.Empty(LevelAudit.Of(0, stripped, DownRightUp, [], LoadTest.DefaultMaxStates).Dead);
     }
 
-    [Fact]
-    public void Strip_leaves_what_the_designer_keeps_and_what_the_solution_shows()
+    // D runs down to the lamp below, L to the lamp at the left, U rides the teleport to its exit, and R lights the
+    // last lamp from there. Without the teleport U runs up to the wall above the exit and stops there just the same,
+    // so either of the two can go, but not both.
+    [Theory]
+    [InlineData(21, "wall 2,7")]
+    [InlineData(71, "teleport 2,4")]
+    public void Strip_keeps_a_ride_the_group_of_teleports_shows(int level, string removedPiece)
     {
-        // R rides the teleport to the exit under the lamp, where U lights it; without the teleport R runs to the ring
-        // below the lamp just the same, but the level would no longer show a ride.
+        var board = Boards.Parse("""
+            #######
+            #.#@.*#
+            #.E..*#
+            #.....#
+            #.T...#
+            #.....#
+            #*....#
+            #...*.#
+            #######
+            """, "teleport 2,4 exit 2,6");
+        Direction[] solution = [Direction.Right, Direction.Down, Direction.Left, Direction.Up, Direction.Right];
+
+        var (_, removed) = new Stripper(solution, [], GroupHappenings.Of(level), LoadTest.DefaultMaxStates)
+            .Strip(board);
+
+        Assert.Equal([removedPiece], removed.Select(piece => piece.Name));
+    }
+
+    [Fact]
+    public void Strip_leaves_a_ride_in_the_first_moves_and_the_pieces_kept_for_the_look()
+    {
+        // R rides the teleport to the exit under the lamp; without it R runs there all the same.
         var board = Boards.Parse("""
             #######
             #....*#
@@ -71,13 +98,11 @@ public class DeadWeightTests
         Direction[] solution = [Direction.Right, Direction.Up];
         Assert.Contains(LevelAudit.Of(0, board, solution, [], LoadTest.DefaultMaxStates).Dead,
             piece => piece.Name == "teleport 2,1");
+        var none = GroupHappenings.Of(71);
 
-        var (_, removed) = new Stripper(solution, [], LoadTest.DefaultMaxStates).Strip(board);
-        Assert.Empty(removed);
-
-        var (_, kept) = new Stripper(DownRightUp, [new BoardCell(6, 1)], LoadTest.DefaultMaxStates)
-            .Strip(Boards.Parse(Corridor));
-        Assert.Empty(kept);
+        Assert.Empty(new Stripper(solution, [], none, LoadTest.DefaultMaxStates).Strip(board).Removed);
+        Assert.Empty(new Stripper(DownRightUp, [new BoardCell(6, 1)], none, LoadTest.DefaultMaxStates)
+            .Strip(Boards.Parse(Corridor)).Removed);
     }
 
     // Every board without one of its pieces is still a board a level file can hold: a door's button goes with its

@@ -101,10 +101,11 @@ public static class DeadWeightCommand
 
     private static void Strip(IReadOnlyList<LevelFile> files, int maxStates)
     {
+        Stripper StripperFor(LevelFile file) => new(Directions.Solution(file.Level), file.LookPieces,
+            GroupHappenings.Of(file.Level), maxStates);
         var stripped = new ConcurrentDictionary<int, (Board Board, IReadOnlyList<BoardPiece> Removed)>();
         Parallel.ForEach(files.OrderByDescending(file => Directions.Solution(file.Level).Length), file =>
-            stripped[file.Level] = new Stripper(Directions.Solution(file.Level), file.LookPieces, maxStates)
-                .Strip(file.Board!));
+            stripped[file.Level] = StripperFor(file).Strip(file.Board!));
         foreach (var file in files)
         {
             var (board, removed) = stripped[file.Level];
@@ -118,7 +119,7 @@ public static class DeadWeightCommand
             var note = "";
             if (EngineCheck.Problem(board, file.Level) is { } problem)
             {
-                (board, removed) = new Stripper(Directions.Solution(file.Level), file.LookPieces, maxStates)
+                (board, removed) = StripperFor(file)
                     .Strip(file.Board!, candidate => EngineCheck.Problem(candidate, file.Level) is null);
                 note = $" (the game refused the first try: {problem})";
             }

@@ -5,11 +5,12 @@ namespace LevelLab.DeadWeight;
 // Takes dead weight off a board one piece at a time, judging each against the board as it stands after the removals
 // before it: taking one piece away can make another one needed, or open a shortcut that it used to close. Passes
 // repeat until one takes nothing away, so every piece left is needed on the board as it ends.
-public sealed class Stripper(IReadOnlyList<Direction> solution, IReadOnlyList<BoardCell> lookPieces, int maxStates)
+public sealed class Stripper(IReadOnlyList<Direction> solution, IReadOnlyList<BoardCell> lookPieces,
+    IReadOnlySet<MoveEventKind> groupHappenings, int maxStates)
 {
-    // A removal is refused too when the built-in solution would no longer show something it showed (a block meeting a
-    // hazard, a ride on a teleport), in all or in its first moves, where a group's first level teaches its piece;
-    // and when the caller's own check says no.
+    // A removal is refused too when the built-in solution would no longer show something it showed in its first moves,
+    // where a group's first level teaches its piece, or something the group's own pieces do (a block meeting a
+    // hazard in the group of blocks); and when the caller's own check says no.
     public (Board Board, IReadOnlyList<BoardPiece> Removed) Strip(Board board, Func<Board, bool>? accept = null)
     {
         var removed = new List<BoardPiece>();
@@ -40,7 +41,7 @@ public sealed class Stripper(IReadOnlyList<Direction> solution, IReadOnlyList<Bo
         var traces = Replay.Play(new BoardRules(new RuleBoard(board)), solution).Traces;
         HashSet<MoveEventKind> Kinds(IEnumerable<MoveTrace> moves) =>
             [.. moves.SelectMany(trace => trace.Events.Select(happening => happening.Kind))];
-        return new Shown(Kinds(traces), Kinds(traces.Take(TeachingMoves)));
+        return new Shown(Kinds(traces).Intersect(groupHappenings).ToHashSet(), Kinds(traces.Take(TeachingMoves)));
     }
 
     // The moves in which a group's first level shows its new piece.
