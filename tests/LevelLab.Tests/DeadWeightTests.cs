@@ -85,24 +85,12 @@ public class DeadWeightTests
     }
 
     [Fact]
-    public void Strip_leaves_a_ride_in_the_first_moves_and_the_pieces_kept_for_the_look()
+    public void Strip_leaves_the_pieces_kept_for_the_look()
     {
-        // R rides the teleport to the exit under the lamp; without it R runs there all the same.
-        var board = Boards.Parse("""
-            #######
-            #....*#
-            #.....#
-            #@T..E#
-            #######
-            """, "teleport 2,1 exit 5,1");
-        Direction[] solution = [Direction.Right, Direction.Up];
-        Assert.Contains(LevelAudit.Of(0, board, solution, [], LoadTest.DefaultMaxStates).Dead,
-            piece => piece.Name == "teleport 2,1");
-        var none = GroupHappenings.Of(71);
+        var (_, removed) = new Stripper(DownRightUp, [new BoardCell(6, 1)], GroupHappenings.Of(1),
+            LoadTest.DefaultMaxStates).Strip(Boards.Parse(Corridor));
 
-        Assert.Empty(new Stripper(solution, [], none, LoadTest.DefaultMaxStates).Strip(board).Removed);
-        Assert.Empty(new Stripper(DownRightUp, [new BoardCell(6, 1)], none, LoadTest.DefaultMaxStates)
-            .Strip(Boards.Parse(Corridor)).Removed);
+        Assert.Empty(removed);
     }
 
     // Every board without one of its pieces is still a board a level file can hold: a door's button goes with its

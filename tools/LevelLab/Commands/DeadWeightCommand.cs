@@ -73,6 +73,9 @@ public static class DeadWeightCommand
                 file.LookPieces, maxStates));
         foreach (var file in files)
         {
+            // One game at a time: its class-wide state is shared.
+            audits[file.Level] = audits[file.Level]
+                .ConfirmedBy(without => EngineCheck.Problem(without, file.Level) is null);
             Console.WriteLine(Describe(audits[file.Level]));
         }
         foreach (var group in files.GroupBy(file => GroupOf(file.Level)))
@@ -109,19 +112,19 @@ public static class DeadWeightCommand
         foreach (var file in files)
         {
             var (board, removed) = stripped[file.Level];
-            if (removed.Count == 0)
-            {
-                Console.WriteLine($"Level_{file.Level}: nothing to take away");
-                continue;
-            }
             // The model plays a move after the one before has settled; only the game shows what the playback's
             // overlapping moves make of the thinner board, so a refusal strips again asking the game at each step.
             var note = "";
-            if (EngineCheck.Problem(board, file.Level) is { } problem)
+            if (removed.Count > 0 && EngineCheck.Problem(board, file.Level) is { } problem)
             {
                 (board, removed) = StripperFor(file)
                     .Strip(file.Board!, candidate => EngineCheck.Problem(candidate, file.Level) is null);
                 note = $" (the game refused the first try: {problem})";
+            }
+            if (removed.Count == 0)
+            {
+                Console.WriteLine($"Level_{file.Level}: nothing to take away{note}");
+                continue;
             }
             file.Write(board);
             Console.WriteLine($"Level_{file.Level}: took away {removed.Count}: {Names(removed)}{note}");

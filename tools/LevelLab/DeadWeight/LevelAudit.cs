@@ -15,6 +15,15 @@ public sealed record LevelAudit(int Level, IReadOnlyList<(BoardPiece Piece, Bear
         return new LevelAudit(level, judged, lookPieces);
     }
 
+    // The rules play a move once the one before has settled, the playback sends it as soon as that move's event
+    // comes: a piece the rules can spare may still keep a pushed block in time, so the game has the last word.
+    public LevelAudit ConfirmedBy(Func<Board, bool> gamePlays) => this with
+    {
+        Pieces = [.. Pieces.Select(judged => judged.Bearing == Bearing.Dead && !gamePlays(judged.Piece.Without)
+            ? (judged.Piece, Bearing.BreaksGame)
+            : judged)],
+    };
+
     public IEnumerable<BoardPiece> Dead => Pieces
         .Where(judged => judged.Bearing == Bearing.Dead && !judged.Piece.KeptAmong(LookPieces))
         .Select(judged => judged.Piece);

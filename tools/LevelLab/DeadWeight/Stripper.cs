@@ -8,9 +8,9 @@ namespace LevelLab.DeadWeight;
 public sealed class Stripper(IReadOnlyList<Direction> solution, IReadOnlyList<BoardCell> lookPieces,
     IReadOnlySet<MoveEventKind> groupHappenings, int maxStates)
 {
-    // A removal is refused too when the built-in solution would no longer show something it showed in its first moves,
-    // where a group's first level teaches its piece, or something the group's own pieces do (a block meeting a
-    // hazard in the group of blocks); and when the caller's own check says no.
+    // A removal is refused too when the built-in solution would no longer show something the group's own pieces do
+    // (a block meeting a hazard, in the group of blocks), in all or in its first moves, where a group's first level
+    // teaches its piece; and when the caller's own check says no.
     public (Board Board, IReadOnlyList<BoardPiece> Removed) Strip(Board board, Func<Board, bool>? accept = null)
     {
         var removed = new List<BoardPiece>();
@@ -40,8 +40,8 @@ public sealed class Stripper(IReadOnlyList<Direction> solution, IReadOnlyList<Bo
     {
         var traces = Replay.Play(new BoardRules(new RuleBoard(board)), solution).Traces;
         HashSet<MoveEventKind> Kinds(IEnumerable<MoveTrace> moves) =>
-            [.. moves.SelectMany(trace => trace.Events.Select(happening => happening.Kind))];
-        return new Shown(Kinds(traces).Intersect(groupHappenings).ToHashSet(), Kinds(traces.Take(TeachingMoves)));
+            [.. moves.SelectMany(trace => trace.Events.Select(happening => happening.Kind)).Intersect(groupHappenings)];
+        return new Shown(Kinds(traces), Kinds(traces.Take(TeachingMoves)));
     }
 
     // The moves in which a group's first level shows its new piece.
