@@ -85,7 +85,7 @@ public class DeadWeightTests
     }
 
     [Fact]
-    public void Strip_leaves_the_pieces_kept_for_the_look()
+    public void Strip_leaves_the_pieces_the_designer_keeps()
     {
         var (_, removed) = new Stripper(DownRightUp, [new BoardCell(6, 1)], GroupHappenings.Of(1),
             LoadTest.DefaultMaxStates).Strip(Boards.Parse(Corridor));
@@ -124,27 +124,30 @@ public class DeadWeightTests
         Assert.Equal(BoardTile.Exit, shared[new BoardCell(8, 3)]);
     }
 
+    // On the board the walls are 2,1 and 3,1, the lamp 4,2.
     [Theory]
     [InlineData("; kept for the look: 2,1 3,1 frame the door\n", "2,1 3,1", null)]
-    [InlineData("; a note\n;kept for the look: 1,1\n", "1,1", "1,1 is kept for the look but holds no piece")]
-    [InlineData("; kept for the look: 2,1 2,1 2,1 2,1 2,1\n", "2,1 2,1 2,1 2,1 2,1", "5 pieces kept for the look")]
-    [InlineData("; kept for the look 2,1\n", "", null)]
-    public void Pieces_kept_for_the_look_are_named_in_a_comment(string header, string cells, string? problem)
+    [InlineData("; a note\n;kept to show: 3,1\n; kept for the look 2,1\n", "3,1", null)]
+    [InlineData("; kept for the look: 1,1\n", "1,1", "1,1 is kept for the look but is no wall")]
+    [InlineData("; kept to show: 4,2 the lamp\n", "4,2", "4,2 is kept to show but holds no piece")]
+    [InlineData("; kept to show: 2,1 2,1 2,1\n; kept for the look: 2,1 2,1\n", "2,1 2,1 2,1 2,1 2,1",
+        "5 pieces kept, at most 4")]
+    public void Pieces_kept_by_the_designer_are_named_in_comments(string header, string cells, string? problem)
     {
         var text = header + "######\n#@..*#\n#.##.#\n######\n";
-        var board = LevelFileParser.Parse(text, "look.txt");
+        var board = LevelFileParser.Parse(text, "kept.txt");
 
-        var kept = LookPieces.Read(text);
+        var kept = KeptPieces.Read(text);
 
-        Assert.Equal(cells, string.Join(' ', kept));
+        Assert.Equal(cells, string.Join(' ', kept.Select(piece => piece.Cell)));
         if (problem is null)
         {
-            Assert.Null(LookPieces.Problem(board, kept));
+            Assert.Null(KeptPieces.Problem(board, kept));
         }
         else
         {
-            Assert.StartsWith(problem, LookPieces.Problem(board, kept));
+            Assert.StartsWith(problem, KeptPieces.Problem(board, kept));
         }
-        Assert.Equal(header, LookPieces.Header(text));
+        Assert.Equal(header, KeptPieces.Header(text));
     }
 }

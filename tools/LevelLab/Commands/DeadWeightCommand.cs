@@ -7,8 +7,9 @@ using LevelLab.DeadWeight;
 namespace LevelLab.Commands;
 
 // Which pieces of each board hold its level together. A piece is needed when the board without it no longer lets the
-// built-in solution clear it, or lets a shorter solution through; anything else only clutters the board. With
-// --strip the dead weight is taken away and the files are written again, once the game still plays them both ways.
+// built-in solution clear it, on the rules or on the game itself, or lets a shorter solution through; anything else
+// only clutters the board, unless the file's comments keep it. With --strip the dead weight is taken away and the
+// files are written again, once the game still plays them both ways.
 public static class DeadWeightCommand
 {
     public static Command Create()
@@ -70,7 +71,7 @@ public static class DeadWeightCommand
         var audits = new ConcurrentDictionary<int, LevelAudit>();
         Parallel.ForEach(files.OrderByDescending(file => Directions.Solution(file.Level).Length), file =>
             audits[file.Level] = LevelAudit.Of(file.Level, file.Board!, Directions.Solution(file.Level),
-                file.LookPieces, maxStates));
+                file.Kept, maxStates));
         foreach (var file in files)
         {
             // One game at a time: its class-wide state is shared.
@@ -93,18 +94,18 @@ public static class DeadWeightCommand
     private static string Describe(LevelAudit audit)
     {
         var dead = audit.Dead.ToList();
-        var line = $"Level_{audit.Level}: {audit.Pieces.Count} pieces, "
+        var line = $"Level_{audit.Level}: {audit.Pieces.Count} piece{(audit.Pieces.Count == 1 ? "" : "s")}, "
             + (dead.Count == 0 ? "none dead" : $"{dead.Count} dead: {Names(dead)}");
         if (audit.Unknown.Any())
         {
             line += $"; search gave up on {Names(audit.Unknown)}";
         }
-        return audit.LookPieces.Count > 0 ? line + $"; {audit.LookPieces.Count} kept for the look" : line;
+        return audit.Kept.Count > 0 ? line + $"; {audit.Kept.Count} kept by the designer" : line;
     }
 
     private static void Strip(IReadOnlyList<LevelFile> files, int maxStates)
     {
-        Stripper StripperFor(LevelFile file) => new(Directions.Solution(file.Level), file.LookPieces,
+        Stripper StripperFor(LevelFile file) => new(Directions.Solution(file.Level), file.Kept,
             GroupHappenings.Of(file.Level), maxStates);
         var stripped = new ConcurrentDictionary<int, (Board Board, IReadOnlyList<BoardPiece> Removed)>();
         Parallel.ForEach(files.OrderByDescending(file => Directions.Solution(file.Level).Length), file =>

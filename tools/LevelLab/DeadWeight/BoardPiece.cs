@@ -6,5 +6,5 @@ namespace LevelLab.DeadWeight;
 // it belongs to.
 public sealed record BoardPiece(string Kind, BoardCell Cell, string Name, Board Without, bool IsLink = false)
 {
-    public bool KeptAmong(IReadOnlyList<BoardCell> lookPieces) => !IsLink && lookPieces.Contains(Cell);
+    public bool KeptAmong(IReadOnlyList<BoardCell> kept) => !IsLink && kept.Contains(Cell);
 }

@@ -4,15 +4,15 @@ namespace LevelLab.DeadWeight;
 
 // Every piece of one board judged on its own: what taking it away would do.
 public sealed record LevelAudit(int Level, IReadOnlyList<(BoardPiece Piece, Bearing Bearing)> Pieces,
-    IReadOnlyList<BoardCell> LookPieces)
+    IReadOnlyList<BoardCell> Kept)
 {
     public static LevelAudit Of(int level, Board board, IReadOnlyList<Direction> solution,
-        IReadOnlyList<BoardCell> lookPieces, int maxStates)
+        IReadOnlyList<BoardCell> kept, int maxStates)
     {
         var judged = RemovablePieces.Of(board).AsParallel().AsOrdered()
             .Select(piece => (piece, LoadTest.Judge(piece.Without, solution, maxStates)))
             .ToList();
-        return new LevelAudit(level, judged, lookPieces);
+        return new LevelAudit(level, judged, kept);
     }
 
     // The rules play a move once the one before has settled, the playback sends it as soon as that move's event
@@ -25,7 +25,7 @@ public sealed record LevelAudit(int Level, IReadOnlyList<(BoardPiece Piece, Bear
     };
 
     public IEnumerable<BoardPiece> Dead => Pieces
-        .Where(judged => judged.Bearing == Bearing.Dead && !judged.Piece.KeptAmong(LookPieces))
+        .Where(judged => judged.Bearing == Bearing.Dead && !judged.Piece.KeptAmong(Kept))
         .Select(judged => judged.Piece);
 
     public IEnumerable<BoardPiece> Unknown =>

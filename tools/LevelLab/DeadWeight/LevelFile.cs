@@ -2,9 +2,9 @@ using Glowpath.Rules;
 
 namespace LevelLab.DeadWeight;
 
-// A level file as the dead-weight check reads it: the board, the walls kept for the look, and the comment lines
-// before the grid, which a rewritten file keeps.
-public sealed record LevelFile(int Level, string Path, Board? Board, IReadOnlyList<BoardCell> LookPieces, string Header,
+// A level file as the dead-weight check reads it: the board, the cells of the pieces its comments keep, and the
+// comment lines before the grid, which a rewritten file keeps.
+public sealed record LevelFile(int Level, string Path, Board? Board, IReadOnlyList<BoardCell> Kept, string Header,
     string? Problem)
 {
     public static LevelFile Read(DirectoryInfo folder, int level)
@@ -15,9 +15,9 @@ public sealed record LevelFile(int Level, string Path, Board? Board, IReadOnlyLi
             return new LevelFile(level, path, null, [], "", problem);
         }
         var text = File.ReadAllText(path);
-        var lookPieces = DeadWeight.LookPieces.Read(text);
-        return new LevelFile(level, path, board, lookPieces, DeadWeight.LookPieces.Header(text),
-            DeadWeight.LookPieces.Problem(board, lookPieces));
+        var kept = KeptPieces.Read(text);
+        return new LevelFile(level, path, board, [.. kept.Select(piece => piece.Cell)], KeptPieces.Header(text),
+            KeptPieces.Problem(board, kept));
     }
 
     public void Write(Board board) => File.WriteAllText(Path, Header + LevelFileWriter.Write(board));

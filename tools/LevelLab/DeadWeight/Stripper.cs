@@ -5,7 +5,7 @@ namespace LevelLab.DeadWeight;
 // Takes dead weight off a board one piece at a time, judging each against the board as it stands after the removals
 // before it: taking one piece away can make another one needed, or open a shortcut that it used to close. Passes
 // repeat until one takes nothing away, so every piece left is needed on the board as it ends.
-public sealed class Stripper(IReadOnlyList<Direction> solution, IReadOnlyList<BoardCell> lookPieces,
+public sealed class Stripper(IReadOnlyList<Direction> solution, IReadOnlyList<BoardCell> kept,
     IReadOnlySet<MoveEventKind> groupHappenings, int maxStates)
 {
     // A removal is refused too when the built-in solution would no longer show something the group's own pieces do
@@ -21,7 +21,7 @@ public sealed class Stripper(IReadOnlyList<Direction> solution, IReadOnlyList<Bo
             foreach (var name in RemovablePieces.Of(board).Select(piece => piece.Name).ToList())
             {
                 if (RemovablePieces.Of(board).FirstOrDefault(piece => piece.Name == name) is not { } piece
-                    || piece.KeptAmong(lookPieces)
+                    || piece.KeptAmong(kept)
                     || LoadTest.Judge(piece.Without, solution, maxStates) != Bearing.Dead
                     || !Happenings(piece.Without).Shows(happenings)
                     || accept?.Invoke(piece.Without) == false)
