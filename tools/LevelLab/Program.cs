@@ -10,6 +10,7 @@ public static class Program
         var root = new RootCommand("LevelLab: solves and generates Glowpath levels.")
         {
             SolveCommand.Create(),
+            DeadWeightCommand.Create(),
             GenerateCommand.Create(),
             ComposeCommand.Create(),
             VerifyCommand.Create(),

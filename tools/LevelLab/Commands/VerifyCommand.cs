@@ -13,11 +13,7 @@ public static class VerifyCommand
 {
     public static Command Create()
     {
-        var levels = new Argument<int[]>("N")
-        {
-            Description = "Level numbers; every level from 1 to the last when none is given.",
-            Arity = ArgumentArity.ZeroOrMore,
-        };
+        var levels = LevelSelection.Argument();
         var maxStates = new Option<int>("--max-states")
         {
             Description = "Give up the search of a level after this many distinct states.",
@@ -33,17 +29,13 @@ public static class VerifyCommand
 
     private static int Run(int[] asked, int maxStates)
     {
-        var unknown = asked.Where(level => level is < 1 or > LevelManager.MAX_LEVEL).ToArray();
-        if (unknown.Length > 0)
+        if (LevelSelection.Resolve(asked) is not { } levels)
         {
-            Console.Error.WriteLine($"No such level: {string.Join(", ", unknown)} (levels go from 1 to {LevelManager.MAX_LEVEL}).");
             return 2;
         }
         var clock = Stopwatch.StartNew();
         var folder = Path.Combine(AppContext.BaseDirectory, "content", LevelScenes.Folder);
         string PathOf(int level) => Path.Combine(folder, $"Level_{level}.txt");
-        // Every level the game can open is checked, so a lost file fails rather than shrinking the list.
-        int[] levels = asked.Length > 0 ? [.. asked.Distinct()] : [.. Enumerable.Range(1, LevelManager.MAX_LEVEL)];
         // The search needs no game, so it runs on the other cores while the game plays on this thread.
         var searches = levels.ToDictionary(level => level,
             level => Task.Run(() => Shortest(PathOf(level), level, maxStates)));

@@ -1,0 +1,153 @@
+using Glowpath.Rules;
+using LevelLab.DeadWeight;
+using Rules.Tests;
+
+namespace LevelLab.Tests;
+
+// What taking one piece away does to a drawn board, and how the boards are stripped of what nothing needs.
+public class DeadWeightTests
+{
+    // D stops on the wall under the start's column, R runs along to the ring, U lights the lamp from below. The wall
+    // beside the start keeps the charge from sliding straight into the lamp; the hazard is met by no move.
+    private const string Corridor = """
+        ########
+        #@.#..*#
+        #......#
+        #......#
+        ##....x#
+        ########
+        """;
+
+    private static readonly Direction[] DownRightUp = [Direction.Down, Direction.Right, Direction.Up];
+
+    [Fact]
+    public void Each_piece_is_judged_by_what_the_board_does_without_it()
+    {
+        var audit = LevelAudit.Of(0, Boards.Parse(Corridor), DownRightUp, [], LoadTest.DefaultMaxStates);
+
+        var bearings = audit.Pieces.ToDictionary(judged => judged.Piece.Name, judged => judged.Bearing);
+        Assert.Equal(new Dictionary<string, Bearing>
+        {
+            ["wall 1,1"] = Bearing.BreaksSolution,
+            ["hazard 6,1"] = Bearing.Dead,
+            ["wall 3,4"] = Bearing.OpensShortcut,
+        }, bearings);
+        Assert.Equal(["hazard 6,1"], audit.Dead.Select(piece => piece.Name));
+    }
+
+    // Taken away alone, each of two walls side by side is dead weight, as the other still closes the shortcut; the
+    // strip takes one and keeps the other, which the board then needs. Once the hazard is gone, the wall that kept the
+    // charge off it is no longer needed either, and a later pass takes it.
+    [Fact]
+    public void Strip_judges_each_piece_on_the_board_left_by_the_removals_before()
+    {
+        var board = Boards.Parse("""
+            ########
+            #@.##.*#
+            #......#
+            #......#
+            ##....x#
+            ########
+            """);
+
+        var (stripped, removed) = new Stripper(DownRightUp, [], GroupHappenings.Of(1), LoadTest.DefaultMaxStates)
+            .Strip(board);
+
+        Assert.Equal(["hazard 6,1", "wall 3,4", "wall 1,1"], removed.Select(piece => piece.Name));
+        Assert.Empty(LevelAudit.Of(0, stripped, DownRightUp, [], LoadTest.DefaultMaxStates).Dead);
+    }
+
+    // D runs down to the lamp below, L to the lamp at the left, U rides the teleport to its exit, and R lights the
+    // last lamp from there. Without the teleport U runs up to the wall above the exit and stops there just the same,
+    // so either of the two can go, but not both.
+    [Theory]
+    [InlineData(21, "wall 2,7")]
+    [InlineData(71, "teleport 2,4")]
+    public void Strip_keeps_a_ride_the_group_of_teleports_shows(int level, string removedPiece)
+    {
+        var board = Boards.Parse("""
+            #######
+            #.#@.*#
+            #.E..*#
+            #.....#
+            #.T...#
+            #.....#
+            #*....#
+            #...*.#
+            #######
+            """, "teleport 2,4 exit 2,6");
+        Direction[] solution = [Direction.Right, Direction.Down, Direction.Left, Direction.Up, Direction.Right];
+
+        var (_, removed) = new Stripper(solution, [], GroupHappenings.Of(level), LoadTest.DefaultMaxStates)
+            .Strip(board);
+
+        Assert.Equal([removedPiece], removed.Select(piece => piece.Name));
+    }
+
+    [Fact]
+    public void Strip_leaves_the_pieces_the_designer_keeps()
+    {
+        var (_, removed) = new Stripper(DownRightUp, [new BoardCell(6, 1)], GroupHappenings.Of(1),
+            LoadTest.DefaultMaxStates).Strip(Boards.Parse(Corridor));
+
+        Assert.Empty(removed);
+    }
+
+    // Every board without one of its pieces is still a board a level file can hold: a door's button goes with its
+    // only door, an exit with its only teleport, a block's waits with the block.
+    [Fact]
+    public void Every_board_without_a_piece_is_a_valid_level_file()
+    {
+        var board = Boards.Parse("""
+            ##########
+            #@..b.D.*#
+            #.o..T..E#
+            #.=..D.T.#
+            #..!...D.#
+            ##########
+            """,
+            "button 4,4 opens 6,4 5,2", "button 3,1 opens 7,1", "teleport 5,3 exit 8,3", "teleport 7,2 exit 8,3",
+            "block 2,3 explosion 1");
+
+        var pieces = RemovablePieces.Of(board).ToList();
+
+        Assert.Equal(
+        [
+            "danger button 3,1", "door 7,1", "glass 2,2", "door 5,2", "teleport 7,2", "block 2,3", "teleport 5,3",
+            "button 4,4", "door 6,4", "door link 4,4 opens 6,4", "door link 4,4 opens 5,2", "block waits 2,3",
+        ], pieces.Select(piece => piece.Name));
+        Assert.All(pieces, piece =>
+            Assert.Equal(piece.Without, LevelFileParser.Parse(LevelFileWriter.Write(piece.Without), "piece.txt")));
+        var door = pieces.Single(piece => piece.Name == "door 7,1").Without;
+        Assert.Equal(BoardTile.Floor, door[new BoardCell(3, 1)]);
+        var shared = pieces.Single(piece => piece.Name == "teleport 5,3").Without;
+        Assert.Equal(BoardTile.Exit, shared[new BoardCell(8, 3)]);
+    }
+
+    // On the board the walls are 2,1 and 3,1, the lamp 4,2.
+    [Theory]
+    [InlineData("; kept for the look: 2,1 3,1 frame the door\n", "2,1 3,1", null)]
+    [InlineData("; a note\n;kept to show: 3,1\n; kept for the look 2,1\n", "3,1", null)]
+    [InlineData("; kept for the look: 1,1\n", "1,1", "1,1 is kept for the look but is no wall")]
+    [InlineData("; kept to show: 4,2 the lamp\n", "4,2", "4,2 is kept to show but holds no piece")]
+    [InlineData("; kept to show: 2,1 2,1 2,1\n; kept for the look: 2,1 2,1\n", "2,1 2,1 2,1 2,1 2,1",
+        "5 pieces kept, at most 4")]
+    public void Pieces_kept_by_the_designer_are_named_in_comments(string header, string cells, string? problem)
+    {
+        var text = header + "######\n#@..*#\n#.##.#\n######\n";
+        var board = LevelFileParser.Parse(text, "kept.txt");
+
+        var kept = KeptPieces.Read(text);
+
+        Assert.Equal(cells, string.Join(' ', kept.Select(piece => piece.Cell)));
+        if (problem is null)
+        {
+            Assert.Null(KeptPieces.Problem(board, kept));
+        }
+        else
+        {
+            Assert.StartsWith(problem, KeptPieces.Problem(board, kept));
+        }
+        Assert.Equal(header, KeptPieces.Header(text));
+    }
+}

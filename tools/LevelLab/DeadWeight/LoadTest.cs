@@ -1,0 +1,24 @@
+using Glowpath.Rules;
+using Glowpath.Rules.Search;
+
+namespace LevelLab.DeadWeight;
+
+// Whether a board still holds its level together without a piece: the built-in solution must clear it as before and
+// stay the shortest.
+public static class LoadTest
+{
+    // The same budget as verify, which proves the shipped boards.
+    public const int DefaultMaxStates = 3_000_000;
+
+    public static Bearing Judge(Board without, IReadOnlyList<Direction> solution, int maxStates)
+    {
+        if (LevelCheck.Problem(without, solution) is not null)
+        {
+            return Bearing.BreaksSolution;
+        }
+        var result = new Solver(new BoardRules(new RuleBoard(without))).Solve(solution.Count - 1, maxStates);
+        return result.Shortest is not null ? Bearing.OpensShortcut
+            : result.Complete ? Bearing.Dead
+            : Bearing.Unknown;
+    }
+}
