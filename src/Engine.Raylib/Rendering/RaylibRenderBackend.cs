@@ -110,6 +110,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
+    public void ClearScreen(Color color) => Rl.ClearBackground(ToRaylib(color));
+
     public void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint)
     {
         var id = texture?.Handle is Texture2D native ? native.Id : Rlgl.GetTextureIdDefault();

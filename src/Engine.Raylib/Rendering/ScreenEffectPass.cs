@@ -15,6 +15,8 @@ internal sealed class ScreenEffectPass : IDisposable
     private readonly int _contrast;
     private readonly int _grain;
     private readonly int _scratches;
+    private readonly int _scratchX;
+    private readonly int _scratchShown;
     private RenderTexture2D _target;
     private ScreenEffectSettings _effects;
 
@@ -27,6 +29,8 @@ internal sealed class ScreenEffectPass : IDisposable
         _contrast = Rl.GetShaderLocation(_shader, "contrast");
         _grain = Rl.GetShaderLocation(_shader, "grain");
         _scratches = Rl.GetShaderLocation(_shader, "scratches");
+        _scratchX = Rl.GetShaderLocation(_shader, "scratchX");
+        _scratchShown = Rl.GetShaderLocation(_shader, "scratchShown");
     }
 
     public void Begin(int width, int height, in ScreenEffectSettings effects)
@@ -52,6 +56,9 @@ internal sealed class ScreenEffectPass : IDisposable
         Rl.SetShaderValue(_shader, _contrast, _effects.ContrastIntensity, ShaderUniformDataType.Float);
         Rl.SetShaderValue(_shader, _grain, _effects.GrainIntensity, ShaderUniformDataType.Float);
         Rl.SetShaderValue(_shader, _scratches, _effects.ScratchIntensity, ShaderUniformDataType.Float);
+        var scratches = FilmScratches.At(_effects.Time);
+        Rl.SetShaderValue(_shader, _scratchX, scratches.Across, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(_shader, _scratchShown, scratches.Shown, ShaderUniformDataType.Vec3);
         Rl.BeginShaderMode(_shader);
         // Render textures are stored upside down; a negative height flips them back.
         var source = new Rectangle(0f, 0f, size.X, -size.Y);

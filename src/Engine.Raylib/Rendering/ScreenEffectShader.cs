@@ -1,6 +1,7 @@
 namespace Engine.Raylib.Rendering;
 
-/// <summary>GLSL of the one pass that applies every camera effect; an effect whose strength is 0 costs a branch.</summary>
+/// <summary>GLSL of the one pass that applies every camera effect; an effect whose strength is 0 costs a branch, and every effect reads
+/// one texel per pixel, so the pass stays a single cheap copy.</summary>
 internal static class ScreenEffectShader
 {
     public const string Vertex = """
@@ -32,26 +33,17 @@ internal static class ScreenEffectShader
         uniform float contrast;
         uniform float grain;
         uniform float scratches;
+        // Where this frame's scratches stand (0 to 1 across) and how strongly each shows; chosen once a frame.
+        uniform vec3 scratchX;
+        uniform vec3 scratchShown;
         out vec4 finalColor;
 
+        // A hash with no sine: a software rasteriser pays dearly for transcendental calls on every pixel.
         float hash(vec2 p)
         {
-            return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453);
-        }
-
-        // The local average that contrast is pushed away from: a wide, sparse box blur.
-        vec3 surroundings(vec2 uv)
-        {
-            vec2 spacing = 6.0 / resolution;
-            vec3 sum = vec3(0.0);
-            for (int x = -2; x <= 2; x++)
-            {
-                for (int y = -2; y <= 2; y++)
-                {
-                    sum += texture(texture0, uv + vec2(x, y) * spacing).rgb;
-                }
-            }
-            return sum / 25.0;
+            vec3 p3 = fract(vec3(p.xyx) * 0.1031);
+            p3 += dot(p3, p3.yzx + 33.33);
+            return fract((p3.x + p3.y) * p3.z);
         }
 
         void main()
@@ -59,7 +51,9 @@ internal static class ScreenEffectShader
             vec4 color = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             if (contrast > 0.0)
             {
-                color.rgb += (color.rgb - surroundings(fragTexCoord)) * contrast;
+                // Darks deeper, lights brighter along a smooth curve: the hard film look with one read per pixel.
+                vec3 c = clamp(color.rgb, 0.0, 1.0);
+                color.rgb = mix(c, c * c * (3.0 - 2.0 * c), contrast);
             }
             if (greyscale > 0.5)
             {
@@ -71,15 +65,9 @@ internal static class ScreenEffectShader
             }
             if (scratches > 0.0)
             {
-                // A few one-pixel lines that jump to new places a dozen times a second and flicker.
-                float frame = floor(time * 12.0);
-                for (int i = 0; i < 3; i++)
-                {
-                    float x = hash(vec2(frame, float(i)));
-                    float shown = step(0.4, hash(vec2(float(i), frame + 0.5)));
-                    float distance = abs(fragTexCoord.x - x) * resolution.x;
-                    color.rgb += shown * scratches * 0.35 * (1.0 - smoothstep(0.0, 1.5, distance));
-                }
+                vec3 distance = abs(vec3(fragTexCoord.x) - scratchX) * resolution.x;
+                vec3 line = scratchShown * (1.0 - smoothstep(0.0, 1.5, distance));
+                color.rgb += scratches * 0.35 * (line.x + line.y + line.z);
             }
             finalColor = vec4(clamp(color.rgb, 0.0, 1.0), color.a);
         }

@@ -40,6 +40,9 @@ public interface IRenderBackend
 
     void BeginFrame(Color clear);
 
+    /// <summary>Fills the whole area drawn into with one colour, replacing what was there; far cheaper than a quad.</summary>
+    void ClearScreen(Color color);
+
     /// <summary>Draws a quad with a texture (or a plain colour when <paramref name="texture"/> is null).</summary>
     void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint);
 

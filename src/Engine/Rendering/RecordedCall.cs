@@ -9,6 +9,8 @@ public sealed record FrameBegun(Color Clear) : RecordedCall;
 
 public sealed record FrameEnded : RecordedCall;
 
+public sealed record ScreenCleared(Color Color) : RecordedCall;
+
 /// <param name="Blend">The blending in force when the quad was drawn.</param>
 public sealed record QuadDrawn(Texture? Texture, Quad Corners, UvRect Uv, Color Tint, BlendMode Blend) : RecordedCall
 {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Objects;
 using Engine.Scenes;
 
@@ -69,8 +68,7 @@ public sealed class WorldRenderer
         _context.BeginCamera(camera.ViewFor(width, height));
         if (camera.ClearBackground)
         {
-            var screen = new Quad(Vector2.Zero, new Vector2(width, 0f), new Vector2(width, height), new Vector2(0f, height));
-            _backend.DrawQuad(null, screen, UvRect.Full, camera.Background);
+            _backend.ClearScreen(camera.Background);
         }
         foreach (var renderer in _renderers)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Engine.Diagnostics;
 using Engine.Timing;
@@ -102,6 +103,50 @@ public sealed class ResourceLibrary
         return FinishedOperation.Instance;
     }
 
+    /// <summary>Called before a whole-scene load destroys the old scenes: every live asset stays findable, held here,
+    /// while the new scene is built, so a picture both scenes use is made once.</summary>
+    internal List<object> HoldForSceneSwap()
+    {
+        var held = new List<object>(_cache.Values);
+        foreach (var weak in _released.Values)
+        {
+            if (weak.TryGetTarget(out var asset))
+            {
+                held.Add(asset);
+            }
+        }
+        foreach (var (key, asset) in _cache)
+        {
+            _released[key] = new WeakReference<object>(asset);
+        }
+        _cache.Clear();
+        return held;
+    }
+
+    /// <summary>Called once the new scene is built: frees at once the native objects of the held assets it did not
+    /// take up and that nothing else holds, rather than one scene change later.</summary>
+    /// <remarks>Only a collected asset is surely out of use, so this collects memory when there is something to
+    /// free; an asset still held elsewhere (by a kept object) lives on.</remarks>
+    internal void ReleaseAfterSceneSwap(List<object> held)
+    {
+        var unclaimed = AnyUnclaimedNative(held);
+        held.Clear();
+        if (!unclaimed)
+        {
+            return;
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        _native.RemoveAll(static native => native.TryRelease());
+        foreach (var (key, weak) in _released)
+        {
+            if (!weak.TryGetTarget(out _))
+            {
+                _released.Remove(key);
+            }
+        }
+    }
+
     /// <summary>Called by the frame loop: finishes the background loads whose reading is over.</summary>
     internal void CompletePending()
     {
@@ -178,6 +223,32 @@ public sealed class ResourceLibrary
     }
 
     private bool IsCached(string key) => TryGetCached(key, out _);
+
+    // Out of line, so no local left over from the search keeps an asset alive through the collection.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool AnyUnclaimedNative(List<object> held)
+    {
+        foreach (var asset in held)
+        {
+            if (!_cache.ContainsValue(asset) && HasNative(asset))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool HasNative(object asset)
+    {
+        foreach (var native in _native)
+        {
+            if (native.IsFor(asset))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private bool TryGetCached(string key, out object asset)
     {

@@ -40,7 +40,13 @@ public sealed class WorldRendererTests
 
         test.Frames(1);
 
-        Assert.Equal(new[] { Blue, Red, Green, Red }, test.Backend.Quads.Select(q => q.Tint));
+        var drawn = test.Backend.Calls.Select(call => call switch
+        {
+            ScreenCleared clear => ("clear", clear.Color),
+            QuadDrawn quad => ("quad", quad.Tint),
+            _ => ("", default),
+        }).Where(call => call.Item1 != "");
+        Assert.Equal(new[] { ("clear", Blue), ("quad", Red), ("clear", Green), ("quad", Red) }, drawn);
     }
 
     [Fact]
@@ -110,7 +116,7 @@ public sealed class WorldRendererTests
         var begun = Assert.IsType<ScreenEffectsBegun>(calls[1]);
         Assert.Equal((true, 0f), (begun.Effects.Greyscale, begun.Effects.GrainIntensity));
         Assert.IsType<ScreenEffectsEnded>(calls[^2]);
-        Assert.Equal(2, calls.Count(c => c is QuadDrawn));
+        Assert.Single(calls, c => c is QuadDrawn);
 
         greyscale.Enabled = false;
         test.Frames(1);
