@@ -20,6 +20,12 @@ public sealed record LaunchOptions
     /// <summary>Start in the game scene on this board file, in place of the level's own board.</summary>
     public string? LevelFile { get; init; }
 
+    /// <summary>Measure this many uncapped frames of the level and print the figures.</summary>
+    public long? Bench { get; init; }
+
+    /// <summary>Start the level in its solution playback.</summary>
+    public bool Playback { get; init; }
+
     /// <summary>Open on the key-check screen instead of the splash.</summary>
     public bool CheckKeys { get; init; }
 }

@@ -55,7 +55,9 @@ public static class Launcher
         CommandScreenScene.Register(host.World);
         host.World.Scenes.LoadScene(FirstScene(host.World, options));
 
-        var exit = host.Run(options.Frames);
+        var exit = options.Bench is { } benchFrames && host is WindowHost window
+            ? BenchRun.Run(window, benchFrames, options.Playback)
+            : host.Run(options.Frames);
         log.Info($"Stopped after {host.FramesRun} frames: {exit}.");
         var saved = store.Save();
         if (options.ScreenshotPath is not null && host is WindowHost { ScreenshotWritten: false })
@@ -72,12 +74,13 @@ public static class Launcher
         {
             return CommandScreenScene.Name;
         }
-        if (options.Level is null && options.LevelFile is null)
+        if (options.Level is null && options.LevelFile is null && !options.Playback)
         {
             return ScenesList.SPLASH_SCREEN;
         }
         // A level asked for by number opens whether or not it is unlocked yet: it is there to try levels out.
         LevelManager.CurrentLevel = options.Level ?? 1;
+        HelperManager.Activated = options.Playback;
         if (options.LevelFile is { } path)
         {
             // The file stands in for that level's board, so restarts and deaths reload the same file.

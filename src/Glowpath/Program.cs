@@ -61,15 +61,24 @@ public static class Program
             Description = "Open on the key-check screen: every command with its key, lit as it is sent.",
         };
 
+        var bench = WholeNumberOption.Create("--bench",
+            "Measure this many frames of the level drawn as fast as they go; print start-up, frame times, textures " +
+            "and allocation.", 1, long.MaxValue, "a number of frames of at least 1");
+        var playback = new Option<bool>("--playback") { Description = "Start the level in its solution playback." };
+
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")
         {
-            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, checkKeys,
+            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, checkKeys, bench, playback,
         };
         root.Validators.Add(result =>
         {
             if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
             {
                 result.AddError("--screenshot needs a window to take a picture of; it cannot go with --headless.");
+            }
+            if (result.GetValue(headless) && result.GetValue(bench) is not null)
+            {
+                result.AddError("--bench measures the window's frames; it cannot go with --headless.");
             }
         });
         root.SetAction(parsed => launch(new LaunchOptions
@@ -84,6 +93,8 @@ public static class Program
             Level = (int?)parsed.GetValue(level),
             LevelFile = parsed.GetValue(levelFile),
             CheckKeys = parsed.GetValue(checkKeys),
+            Bench = parsed.GetValue(bench),
+            Playback = parsed.GetValue(playback),
         }));
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -21,6 +21,12 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Fonts loaded and not yet unloaded.</summary>
     public int LiveFonts { get; private set; }
 
+    /// <summary>Quads and text lines drawn since the frame began: what a bare program must draw to compare.</summary>
+    public (int Quads, int Texts) DrawnThisFrame => (_quads, _texts);
+
+    private int _quads;
+    private int _texts;
+
     public (int Width, int Height) RenderSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
     public unsafe Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
@@ -104,6 +110,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginFrame(Color clear)
     {
+        _quads = 0;
+        _texts = 0;
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRaylib(clear));
         // Sprites turned past 90 degrees about x or y show their back, which must stay visible.
@@ -116,6 +124,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         var id = texture?.Handle is Texture2D native ? native.Id : Rlgl.GetTextureIdDefault();
         var color = ToRaylib(tint);
+        _quads++;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
@@ -129,8 +138,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    public void DrawText(Font? font, string text, Vector2 position, float size, Color color) =>
+    public void DrawText(Font? font, string text, Vector2 position, float size, Color color)
+    {
+        _texts++;
         Rl.DrawTextEx(Native(font), text, position, size, Spacing(font, size), ToRaylib(color));
+    }
 
     public void SetBlendMode(BlendMode mode)
     {
