@@ -160,7 +160,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         _effects ??= new ScreenEffectPass();
         var (width, height) = RenderSize;
-        _effects.Begin(width, height, effects);
+        _effects.Begin(width, height);
     }
 
     public void EndScreenEffects() => _effects?.End();

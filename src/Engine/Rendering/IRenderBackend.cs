@@ -53,7 +53,7 @@ public interface IRenderBackend
     void SetBlendMode(BlendMode mode);
 
     /// <summary>Draws what follows into an offscreen picture, until <see cref="EndScreenEffects"/> shows it through
-    /// the effects. Not nested.</summary>
+    /// the effects that need the picture read back (greyscale); the engine draws the others itself. Not nested.</summary>
     void BeginScreenEffects(in ScreenEffectSettings effects);
 
     void EndScreenEffects();

@@ -6,6 +6,7 @@ namespace Engine.Rendering;
 public sealed class RenderContext
 {
     private BlendMode _blend;
+    private float _contrast;
 
     internal RenderContext(IRenderBackend backend) => Backend = backend;
 
@@ -38,12 +39,17 @@ public sealed class RenderContext
             Corner(localToWorld, hx, hy),
             Corner(localToWorld, hx, -hy),
             Corner(localToWorld, -hx, -hy));
-        Backend.DrawQuad(texture, corners, UvRect.Full, tint);
+        Backend.DrawQuad(texture, corners, UvRect.Full, Graded(tint));
     }
 
-    internal void BeginCamera(CameraView view)
+    /// <summary>A colour as the camera's contrast effect shows it; renderers drawing quads of their own pass their
+    /// tints through this.</summary>
+    public Color Graded(Color color) => FilmLook.Graded(color, _contrast);
+
+    internal void BeginCamera(CameraView view, float contrast)
     {
         View = view;
+        _contrast = contrast;
         _blend = BlendMode.Alpha;
     }
 

@@ -61,21 +61,26 @@ public sealed class WorldRenderer
     private void DrawCamera(Camera camera, int width, int height)
     {
         var effects = camera.GatherEffects();
-        if (effects.Any)
+        // Only greyscale needs the finished picture read back; the film look is drawn over it.
+        if (effects.Greyscale)
         {
             _backend.BeginScreenEffects(effects);
         }
-        _context.BeginCamera(camera.ViewFor(width, height));
+        _context.BeginCamera(camera.ViewFor(width, height), effects.ContrastIntensity);
         if (camera.ClearBackground)
         {
-            _backend.ClearScreen(camera.Background);
+            _backend.ClearScreen(_context.Graded(camera.Background));
         }
         foreach (var renderer in _renderers)
         {
             RenderOne(renderer);
         }
         _context.EndCamera();
-        if (effects.Any)
+        if (FilmLook.Shows(effects))
+        {
+            FilmLook.Draw(_backend, effects, width, height);
+        }
+        if (effects.Greyscale)
         {
             _backend.EndScreenEffects();
         }

@@ -124,6 +124,34 @@ public sealed class WorldRendererTests
     }
 
     [Fact]
+    public void The_film_look_needs_no_picture_pass_grades_the_colours_drawn_and_adds_specks_and_scratches_on_top()
+    {
+        var test = new RenderTestWorld();
+        var camera = test.AddCamera();
+        camera.AddComponent<NoiseAndScratchesEffect>().ScratchIntensity = 1f;
+        camera.AddComponent<ContrastEnhanceEffect>().Intensity = 1f;
+        test.AddSprite("sprite", new Color(0.25f, 0.5f, 0.75f));
+
+        test.Frames(1);
+
+        Assert.DoesNotContain(test.Backend.Calls, c => c is ScreenEffectsBegun);
+        var quads = test.Backend.Quads;
+        Assert.Equal(new Color(0.15625f, 0.5f, 0.84375f), quads[0].Tint);
+        var film = quads.Skip(1).ToList();
+        Assert.InRange(film.Count, 10, 100);
+        Assert.All(film, quad =>
+        {
+            Assert.Equal(BlendMode.Additive, quad.Blend);
+            Assert.InRange(quad.Center.X, 0f, 1280f);
+            Assert.InRange(quad.Center.Y, 0f, 720f);
+        });
+        Assert.Equal(new BlendModeSet(BlendMode.Alpha), test.Backend.Calls[^2]);
+
+        test.Frames(6);
+        Assert.NotEqual(film.Select(q => q.Center), test.Backend.Quads.Skip(1).Select(q => q.Center));
+    }
+
+    [Fact]
     public void Glows_draw_additively_and_blending_returns_to_alpha_after_the_camera()
     {
         var test = new RenderTestWorld();
