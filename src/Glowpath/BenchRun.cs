@@ -16,7 +16,8 @@ public static class BenchRun
     public static HostExitReason Run(WindowHost host, long frames, bool playback)
     {
         var exit = host.Run(1);
-        var startup = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        StartupMarks.Mark("first_frame");
+        var startup = StartupMarks.SinceStart;
         var warming = Stopwatch.StartNew();
         while (exit == HostExitReason.FrameLimitReached && warming.Elapsed < WarmUp)
         {
@@ -40,7 +41,8 @@ public static class BenchRun
             $"frames={measured} median_ms={Percentile(times, measured, 0.5):0.000} " +
             $"p95_ms={Percentile(times, measured, 0.95):0.000} quads={quads} texts={texts} " +
             $"piece_px={PiecePixels(host, width, height):0} live_textures={host.Drawing.LiveTextures} " +
-            $"alloc_bytes_per_frame={allocated / Math.Max(1, measured)} startup_s={startup.TotalSeconds:0.000}"));
+            $"alloc_bytes_per_frame={allocated / Math.Max(1, measured)} startup_s={startup:0.000} " +
+            $"startup_steps={StartupMarks.Summary()}"));
         return exit;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -12,6 +13,7 @@ public static class Launcher
 {
     public const string LogFileName = "glowpath.log";
     private const string DefaultFont = "Fonts/DejaVuSans";
+    private const string StartupProfile = "startup.jitprofile";
 
     public static int Run(LaunchOptions options)
     {
@@ -25,6 +27,9 @@ public static class Launcher
             return 2;
         }
         var (log, store) = (files.Log, files.Store);
+        // The methods this start compiled last time are compiled again on spare cores while the window opens.
+        ProfileOptimization.SetProfileRoot(files.Folder);
+        ProfileOptimization.StartProfile(StartupProfile);
         if (options.Headless && options.LevelFile is { } levelFile && LevelScenes.Read(levelFile, out var refused) is null)
         {
             // With no window there is no board to show the refusal on, so the run ends here with it.
@@ -36,6 +41,7 @@ public static class Launcher
         {
             return 2;
         }
+        StartupMarks.Mark("window");
         // Stamped on the world's own clock, so the host must exist first.
         using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time) : null;
         using var signals = new ShutdownSignals(host.World);
@@ -50,6 +56,7 @@ public static class Launcher
         GameServices.Plugin = new LocalGameServices(LocalAchievementsFile.Open(files.Folder, log, wallClock), wallClock,
             WindowAchievements.OpenWindow);
         host.World.Interface.DefaultFont = host.World.Resources.Load<Font>(DefaultFont);
+        StartupMarks.Mark("font");
         GameScenes.Register(host.World);
         LevelScenes.Register(host.World);
         CommandScreenScene.Register(host.World);

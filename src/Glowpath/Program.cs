@@ -5,7 +5,11 @@ namespace Glowpath;
 
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Error, Launcher.Run);
+    public static int Main(string[] args)
+    {
+        StartupMarks.Mark("main");
+        return Run(args, Console.Error, Launcher.Run);
+    }
 
     // A bad value is told in one line and ends the run with 2 before anything is opened.
     public static int Run(IReadOnlyList<string> args, TextWriter errors, Func<LaunchOptions, int> launch)
