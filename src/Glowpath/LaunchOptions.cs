@@ -23,6 +23,9 @@ public sealed record LaunchOptions
     /// <summary>Measure this many uncapped frames of the level and print the figures.</summary>
     public long? Bench { get; init; }
 
+    /// <summary>Go to the level selection and back this many times, printing the live textures and memory.</summary>
+    public long? RoundTrips { get; init; }
+
     /// <summary>Start the level in its solution playback.</summary>
     public bool Playback { get; init; }
 

@@ -62,9 +62,12 @@ public static class Launcher
         CommandScreenScene.Register(host.World);
         host.World.Scenes.LoadScene(FirstScene(host.World, options));
 
-        var exit = options.Bench is { } benchFrames && host is WindowHost window
-            ? BenchRun.Run(window, benchFrames, options.Playback)
-            : host.Run(options.Frames);
+        var exit = (options.Bench, options.RoundTrips, host) switch
+        {
+            ({ } benchFrames, _, WindowHost window) => BenchRun.Run(window, benchFrames, options.Playback),
+            (_, { } trips, WindowHost window) => RoundTrips.Run(window, trips),
+            _ => host.Run(options.Frames),
+        };
         log.Info($"Stopped after {host.FramesRun} frames: {exit}.");
         var saved = store.Save();
         if (options.ScreenshotPath is not null && host is WindowHost { ScreenshotWritten: false })

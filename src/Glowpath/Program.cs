@@ -68,11 +68,15 @@ public static class Program
         var bench = WholeNumberOption.Create("--bench",
             "Measure this many frames of the level drawn as fast as they go; print start-up, frame times, textures " +
             "and allocation.", 1, long.MaxValue, "a number of frames of at least 1");
+        var roundTrips = WholeNumberOption.Create("--round-trips",
+            "Go from the level to the level selection and back this many times; print the live textures and memory " +
+            "after each return.", 1, long.MaxValue, "a number of trips of at least 1");
         var playback = new Option<bool>("--playback") { Description = "Start the level in its solution playback." };
 
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")
         {
-            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, checkKeys, bench, playback,
+            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, checkKeys, bench, roundTrips,
+            playback,
         };
         root.Validators.Add(result =>
         {
@@ -80,9 +84,9 @@ public static class Program
             {
                 result.AddError("--screenshot needs a window to take a picture of; it cannot go with --headless.");
             }
-            if (result.GetValue(headless) && result.GetValue(bench) is not null)
+            if (result.GetValue(headless) && (result.GetValue(bench) is not null || result.GetValue(roundTrips) is not null))
             {
-                result.AddError("--bench measures the window's frames; it cannot go with --headless.");
+                result.AddError("--bench and --round-trips measure the window; they cannot go with --headless.");
             }
         });
         root.SetAction(parsed => launch(new LaunchOptions
@@ -98,6 +102,7 @@ public static class Program
             LevelFile = parsed.GetValue(levelFile),
             CheckKeys = parsed.GetValue(checkKeys),
             Bench = parsed.GetValue(bench),
+            RoundTrips = parsed.GetValue(roundTrips),
             Playback = parsed.GetValue(playback),
         }));
         var parsed = root.Parse(args);

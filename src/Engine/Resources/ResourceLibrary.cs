@@ -18,6 +18,7 @@ public sealed class ResourceLibrary
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, WeakReference<object>> _released = new(StringComparer.Ordinal);
     private readonly List<NativeRelease> _native = new();
+    private readonly List<object> _heldForSwap = new();
     private readonly List<IPendingLoad> _pending = new();
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private readonly Log _log;
@@ -104,15 +105,15 @@ public sealed class ResourceLibrary
     }
 
     /// <summary>Called before a whole-scene load destroys the old scenes: every live asset stays findable, held here,
-    /// while the new scene is built, so a picture both scenes use is made once.</summary>
-    internal List<object> HoldForSceneSwap()
+    /// while the new scene is built and runs its first frame, so a picture both scenes use is made once.</summary>
+    internal void HoldForSceneSwap()
     {
-        var held = new List<object>(_cache.Values);
+        _heldForSwap.AddRange(_cache.Values);
         foreach (var weak in _released.Values)
         {
             if (weak.TryGetTarget(out var asset))
             {
-                held.Add(asset);
+                _heldForSwap.Add(asset);
             }
         }
         foreach (var (key, asset) in _cache)
@@ -120,17 +121,21 @@ public sealed class ResourceLibrary
             _released[key] = new WeakReference<object>(asset);
         }
         _cache.Clear();
-        return held;
     }
 
-    /// <summary>Called once the new scene is built: frees at once the native objects of the held assets it did not
-    /// take up and that nothing else holds, rather than one scene change later.</summary>
+    /// <summary>Called by the frame loop at the end of every frame: after a scene change, at the end of the new
+    /// scene's first frame (when nothing drawn or pointed at last frame still refers to the old scene), frees the
+    /// native objects of the held assets the new scene did not take up and that nothing else holds.</summary>
     /// <remarks>Only a collected asset is surely out of use, so this collects memory when there is something to
     /// free; an asset still held elsewhere (by a kept object) lives on.</remarks>
-    internal void ReleaseAfterSceneSwap(List<object> held)
+    internal void ReleaseAfterSceneSwap()
     {
-        var unclaimed = AnyUnclaimedNative(held);
-        held.Clear();
+        if (_heldForSwap.Count == 0)
+        {
+            return;
+        }
+        var unclaimed = AnyUnclaimedNative();
+        _heldForSwap.Clear();
         if (!unclaimed)
         {
             return;
@@ -226,9 +231,9 @@ public sealed class ResourceLibrary
 
     // Out of line, so no local left over from the search keeps an asset alive through the collection.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private bool AnyUnclaimedNative(List<object> held)
+    private bool AnyUnclaimedNative()
     {
-        foreach (var asset in held)
+        foreach (var asset in _heldForSwap)
         {
             if (!_cache.ContainsValue(asset) && HasNative(asset))
             {

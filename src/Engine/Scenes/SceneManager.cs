@@ -5,9 +5,10 @@ namespace Engine.Scenes;
 /// <summary>Knows the scenes by name, loads them and keeps the list of loaded scenes of one world.</summary>
 /// <remarks>
 /// Loads are applied at the end of the frame, after end-of-frame routines and the destroy flush: a whole load first
-/// destroys every object not kept across loads, then the new scene is built and activated in scene order, and the
-/// assets only the old scenes used are freed. A background load is prepared on the frame after it is asked for
-/// (progress 0.9) and activated at the end of the first frame in which its activation is allowed.
+/// destroys every object not kept across loads, then the new scene is built and activated in scene order; the assets
+/// only the old scenes used are freed at the end of the new scene's first frame. A background load is prepared on the
+/// frame after it is asked for (progress 0.9) and activated at the end of the first frame in which its activation is
+/// allowed.
 /// </remarks>
 public sealed class SceneManager
 {
@@ -173,13 +174,9 @@ public sealed class SceneManager
             Finish(operation);
             return;
         }
-        var held = _world.Resources.HoldForSceneSwap();
+        _world.Resources.HoldForSceneSwap();
         UnloadAll();
-        // Drops the dead objects from the update lists now, so nothing of the old scene holds its pictures.
-        _world.Lifecycle.FlushDestroyed();
         _active = BuildNow(operation.SceneName, build);
-        // The old scene's own pictures go now, before anything else can load, not at the next change.
-        _world.Resources.ReleaseAfterSceneSwap(held);
         Finish(operation);
     }
 

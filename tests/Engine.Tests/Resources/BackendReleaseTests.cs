@@ -51,7 +51,7 @@ public sealed class BackendReleaseTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_change_frees_the_old_scenes_own_pictures_at_once_and_keeps_a_shared_one_made_once()
+    public void A_scene_change_frees_the_old_scenes_own_pictures_by_the_new_ones_first_frame_and_keeps_a_shared_one()
     {
         _world.Scenes.Register("Title", _ => Show("Textures/Background", "Textures/Frame"));
         _world.Scenes.Register("Board", _ => Show("Textures/Frame", "Textures/Neuron"));
@@ -61,14 +61,14 @@ public sealed class BackendReleaseTests : IDisposable
         var background = Handle("Textures/Background");
 
         _world.Scenes.LoadScene("Board");
-        _world.Step();
+        _world.Step(2);
 
         Assert.Equal([background], _drawing.Released);
         Assert.Same(frame, Handle("Textures/Frame"));
         var neuron = Handle("Textures/Neuron");
 
         _world.Scenes.LoadScene("Title");
-        _world.Step();
+        _world.Step(2);
         Assert.Equal([background, neuron], _drawing.Released);
     }
 
