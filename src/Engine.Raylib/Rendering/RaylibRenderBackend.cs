@@ -120,6 +120,15 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void ClearScreen(Color color) => Rl.ClearBackground(ToRaylib(color));
 
+    public void ClearRect(int x, int y, int width, int height, Color color)
+    {
+        // Quads still waiting in the batch were drawn before the clear and must land first.
+        Rlgl.DrawRenderBatchActive();
+        Rl.BeginScissorMode(x, y, width, height);
+        Rl.ClearBackground(ToRaylib(color));
+        Rl.EndScissorMode();
+    }
+
     public void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint)
     {
         var id = texture?.Handle is Texture2D native ? native.Id : Rlgl.GetTextureIdDefault();

@@ -43,6 +43,9 @@ public interface IRenderBackend
     /// <summary>Fills the whole area drawn into with one colour, replacing what was there; far cheaper than a quad.</summary>
     void ClearScreen(Color color);
 
+    /// <summary>As <see cref="ClearScreen"/>, within a rectangle of whole pixels only.</summary>
+    void ClearRect(int x, int y, int width, int height, Color color);
+
     /// <summary>Draws a quad with a texture (or a plain colour when <paramref name="texture"/> is null).</summary>
     void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint);
 
