@@ -151,6 +151,27 @@ public sealed class WorldRendererTests
         Assert.NotEqual(film.Select(q => q.Center), test.Backend.Quads.Skip(1).Select(q => q.Center));
     }
 
+    [Theory]
+    [InlineData(0f, 1f, true)]
+    [InlineData(30f, 1f, false)]
+    [InlineData(0f, 0.5f, false)]
+    public void A_backdrop_is_filled_as_a_clear_of_its_pixels_only_while_square_on_and_opaque(float turn, float alpha,
+        bool cleared)
+    {
+        var test = new RenderTestWorld();
+        test.AddCamera();
+        var floor = test.AddSprite("floor", Red.WithAlpha(alpha), position: new Vector3(1f, 0f, 0f));
+        floor.Size = new Vector2(2f, 1f);
+        floor.Backdrop = true;
+        floor.Transform.LocalEulerAngles = new Vector3(0f, 0f, turn);
+
+        test.Frames(1);
+
+        var clears = test.Backend.Calls.OfType<RectCleared>().ToList();
+        Assert.Equal(cleared ? [new RectCleared(640, 324, 144, 72, Red)] : [], clears);
+        Assert.Equal(cleared ? 0 : 1, test.RendererQuads.Count);
+    }
+
     [Fact]
     public void Glows_draw_additively_and_blending_returns_to_alpha_after_the_camera()
     {
