@@ -15,6 +15,8 @@ internal sealed class NullRenderBackend : IRenderBackend
     public Action? ReleaseOf(Font font) => null;
     public Vector2 MeasureText(Font? font, string text, float size) => new(text.Length * size / 2f, size);
     public void BeginFrame(Color clear) { }
+    public void ClearScreen(Color color) { }
+    public void ClearRect(int x, int y, int width, int height, Color color) { }
     public void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint) { }
     public void DrawText(Font? font, string text, Vector2 position, float size, Color color) { }
     public void SetBlendMode(BlendMode mode) { }

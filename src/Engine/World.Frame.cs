@@ -14,8 +14,8 @@ public sealed partial class World
     /// scaled time asks for, each running fixed updates, the physics step with its contact and trigger callbacks, then routines waiting for the
     /// physics step; pending Start calls; pointer events of the interface; the frame update; background resource
     /// loads whose reading is over; routines waiting a frame, a time, another routine or background work; drawing;
-    /// routines waiting for the end of the frame; deferred destroys; scene loads; then the actions queued with
-    /// <see cref="AfterFrame"/>.
+    /// routines waiting for the end of the frame; deferred destroys; freeing what a scene change of the last frame left
+    /// unused; scene loads; then the actions queued with <see cref="AfterFrame"/>.
     /// </remarks>
     public void Frame()
     {
@@ -62,6 +62,7 @@ public sealed partial class World
         present?.Invoke();
         Routines.ResumeEndOfFrame();
         Lifecycle.FlushDestroyed();
+        Resources.ReleaseAfterSceneSwap();
         Scenes.ApplyPending();
     }
 

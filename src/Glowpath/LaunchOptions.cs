@@ -25,6 +25,15 @@ public sealed record LaunchOptions
 
     public string? EditFile { get; init; }
 
+    /// <summary>Measure this many uncapped frames of the level and print the figures.</summary>
+    public long? Bench { get; init; }
+
+    /// <summary>Go to the level selection and back this many times, printing the live textures and memory.</summary>
+    public long? RoundTrips { get; init; }
+
+    /// <summary>Start the level in its solution playback.</summary>
+    public bool Playback { get; init; }
+
     /// <summary>Open on the key-check screen instead of the splash.</summary>
     public bool CheckKeys { get; init; }
 }

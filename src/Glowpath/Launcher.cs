@@ -1,3 +1,4 @@
+using System.Runtime;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -11,6 +12,7 @@ namespace Glowpath;
 public static class Launcher
 {
     public const string LogFileName = "glowpath.log";
+    private const string StartupProfile = "startup.jitprofile";
 
     public static int Run(LaunchOptions options)
     {
@@ -24,6 +26,9 @@ public static class Launcher
             return 2;
         }
         var (log, store) = (files.Log, files.Store);
+        // The methods this start compiled last time are compiled again on spare cores while the window opens.
+        ProfileOptimization.SetProfileRoot(files.Folder);
+        ProfileOptimization.StartProfile(StartupProfile);
         if (options.Headless && options.LevelFile is { } levelFile && LevelScenes.Read(levelFile, out var refused) is null)
         {
             // With no window there is no board to show the refusal on, so the run ends here with it.
@@ -39,6 +44,7 @@ public static class Launcher
         {
             return 2;
         }
+        StartupMarks.Mark("window");
         // Stamped on the world's own clock, so the host must exist first.
         using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time) : null;
         using var signals = new ShutdownSignals(host.World);
@@ -53,9 +59,15 @@ public static class Launcher
         GameServices.Plugin = new LocalGameServices(LocalAchievementsFile.Open(files.Folder, log, wallClock), wallClock,
             WindowAchievements.OpenWindow);
         GlowpathGame.Install(host.World, Setup(options));
+        StartupMarks.Mark("font");
         host.World.Scenes.LoadScene(FirstScene(options));
 
-        var exit = host.Run(options.Frames);
+        var exit = (options.Bench, options.RoundTrips, host) switch
+        {
+            ({ } benchFrames, _, WindowHost window) => BenchRun.Run(window, benchFrames, options.Playback),
+            (_, { } trips, WindowHost window) => RoundTrips.Run(window, trips),
+            _ => host.Run(options.Frames),
+        };
         log.Info($"Stopped after {host.FramesRun} frames: {exit}.");
         var saved = store.Save();
         if (options.ScreenshotPath is not null && host is WindowHost { ScreenshotWritten: false })
@@ -81,12 +93,13 @@ public static class Launcher
         {
             return EditorSession.EditorScene;
         }
-        if (options.Level is null && options.LevelFile is null)
+        if (options.Level is null && options.LevelFile is null && !options.Playback)
         {
             return ScenesList.SPLASH_SCREEN;
         }
         // A level asked for by number opens whether or not it is unlocked yet: it is there to try levels out.
         LevelManager.CurrentLevel = options.Level ?? 1;
+        HelperManager.Activated = options.Playback;
         return ScenesList.GAME_SCENE;
     }
 

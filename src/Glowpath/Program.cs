@@ -5,7 +5,11 @@ namespace Glowpath;
 
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Error, Launcher.Run);
+    public static int Main(string[] args)
+    {
+        StartupMarks.Mark("main");
+        return Run(args, Console.Error, Launcher.Run);
+    }
 
     // A bad value is told in one line and ends the run with 2 before anything is opened.
     public static int Run(IReadOnlyList<string> args, TextWriter errors, Func<LaunchOptions, int> launch)
@@ -68,15 +72,28 @@ public static class Program
             Description = "Open on the key-check screen: every command with its key, lit as it is sent; Escape goes on to the title.",
         };
 
+        var bench = WholeNumberOption.Create("--bench",
+            "Measure this many frames of the level drawn as fast as they go; print start-up, frame times, textures " +
+            "and allocation.", 1, long.MaxValue, "a number of frames of at least 1");
+        var roundTrips = WholeNumberOption.Create("--round-trips",
+            "Go from the level to the level selection and back this many times; print the live textures and memory " +
+            "after each return.", 1, long.MaxValue, "a number of trips of at least 1");
+        var playback = new Option<bool>("--playback") { Description = "Start the level in its solution playback." };
+
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")
         {
-            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, edit, checkKeys,
+            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, edit, checkKeys, bench,
+            roundTrips, playback,
         };
         root.Validators.Add(result =>
         {
             if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
             {
                 result.AddError("--screenshot needs a window to take a picture of; it cannot go with --headless.");
+            }
+            if (result.GetValue(headless) && (result.GetValue(bench) is not null || result.GetValue(roundTrips) is not null))
+            {
+                result.AddError("--bench and --round-trips measure the window; they cannot go with --headless.");
             }
         });
         root.SetAction(parsed => launch(new LaunchOptions
@@ -93,6 +110,9 @@ public static class Program
             CheckKeys = parsed.GetValue(checkKeys),
             Edit = parsed.GetResult(edit) is not null,
             EditFile = parsed.GetValue(edit),
+            Bench = parsed.GetValue(bench),
+            RoundTrips = parsed.GetValue(roundTrips),
+            Playback = parsed.GetValue(playback),
         }));
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -18,6 +18,7 @@ public static class StartWindow
         ChosenOnCommandLine = options.Windowed || options.Size is not null,
         Monitor = store.GetInt(IDisplay.MonitorKey, 0),
         ScreenshotPath = options.ScreenshotPath,
+        Uncapped = options.Bench is not null || options.RoundTrips is not null,
     };
 
     // A size no window can have (a hand-edited or damaged settings file) must not open the game off screen or fail.

@@ -24,6 +24,9 @@ public sealed class WindowHost : Host
         PresentThrough(_drawing).Finished = FrameFinished;
     }
 
+    /// <summary>The drawing backend, for its counts of live textures and of what a frame drew.</summary>
+    public RaylibRenderBackend Drawing => _drawing;
+
     /// <summary>True once the PNG asked for in the options has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
@@ -92,7 +95,8 @@ public sealed class WindowHost : Host
 
     protected override void BeforeFrame()
     {
-        var rate = World.Time.TargetFrameRate;
+        // A measured run draws as fast as it can, whatever rate the game asks for.
+        var rate = _options.Uncapped ? 0 : World.Time.TargetFrameRate;
         if (rate != _appliedFrameRate)
         {
             SetTargetFPS(Math.Max(0, rate));

@@ -21,6 +21,9 @@ public sealed record WindowOptions
     /// <summary>A PNG shown as the window's icon (in the title bar and the task switcher), if any.</summary>
     public string? IconPath { get; init; }
 
+    /// <summary>Frames are not held to the game's frame rate: for measuring what a frame costs.</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Where a PNG of the last frame is written, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
 }

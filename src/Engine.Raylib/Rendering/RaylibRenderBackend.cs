@@ -21,6 +21,12 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Fonts loaded and not yet unloaded.</summary>
     public int LiveFonts { get; private set; }
 
+    /// <summary>Quads and text lines drawn since the frame began: what a bare program must draw to compare.</summary>
+    public (int Quads, int Texts) DrawnThisFrame => (_quads, _texts);
+
+    private int _quads;
+    private int _texts;
+
     public (int Width, int Height) RenderSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
     public unsafe Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
@@ -104,16 +110,30 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginFrame(Color clear)
     {
+        _quads = 0;
+        _texts = 0;
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRaylib(clear));
         // Sprites turned past 90 degrees about x or y show their back, which must stay visible.
         Rlgl.DisableBackfaceCulling();
     }
 
+    public void ClearScreen(Color color) => Rl.ClearBackground(ToRaylib(color));
+
+    public void ClearRect(int x, int y, int width, int height, Color color)
+    {
+        // Quads still waiting in the batch were drawn before the clear and must land first.
+        Rlgl.DrawRenderBatchActive();
+        Rl.BeginScissorMode(x, y, width, height);
+        Rl.ClearBackground(ToRaylib(color));
+        Rl.EndScissorMode();
+    }
+
     public void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint)
     {
         var id = texture?.Handle is Texture2D native ? native.Id : Rlgl.GetTextureIdDefault();
         var color = ToRaylib(tint);
+        _quads++;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
@@ -127,8 +147,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    public void DrawText(Font? font, string text, Vector2 position, float size, Color color) =>
+    public void DrawText(Font? font, string text, Vector2 position, float size, Color color)
+    {
+        _texts++;
         Rl.DrawTextEx(Native(font), text, position, size, Spacing(font, size), ToRaylib(color));
+    }
 
     public void SetBlendMode(BlendMode mode)
     {
@@ -146,7 +169,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         _effects ??= new ScreenEffectPass();
         var (width, height) = RenderSize;
-        _effects.Begin(width, height, effects);
+        _effects.Begin(width, height);
     }
 
     public void EndScreenEffects() => _effects?.End();

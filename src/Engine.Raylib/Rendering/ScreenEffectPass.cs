@@ -5,33 +5,19 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Draws a camera into an offscreen picture, then onto the screen through the effect shader.</summary>
+/// <summary>Draws a camera into an offscreen picture, then onto the screen through the greyscale shader.</summary>
 internal sealed class ScreenEffectPass : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _resolution;
-    private readonly int _time;
-    private readonly int _greyscale;
-    private readonly int _contrast;
-    private readonly int _grain;
-    private readonly int _scratches;
     private RenderTexture2D _target;
-    private ScreenEffectSettings _effects;
 
     public ScreenEffectPass()
     {
         _shader = Rl.LoadShaderFromMemory(ScreenEffectShader.Vertex, ScreenEffectShader.Fragment);
-        _resolution = Rl.GetShaderLocation(_shader, "resolution");
-        _time = Rl.GetShaderLocation(_shader, "time");
-        _greyscale = Rl.GetShaderLocation(_shader, "greyscale");
-        _contrast = Rl.GetShaderLocation(_shader, "contrast");
-        _grain = Rl.GetShaderLocation(_shader, "grain");
-        _scratches = Rl.GetShaderLocation(_shader, "scratches");
     }
 
-    public void Begin(int width, int height, in ScreenEffectSettings effects)
+    public void Begin(int width, int height)
     {
-        _effects = effects;
         if (_target.Texture.Width != width || _target.Texture.Height != height)
         {
             // The window changed size: the picture must match it pixel for pixel.
@@ -46,12 +32,6 @@ internal sealed class ScreenEffectPass : IDisposable
     {
         Rl.EndTextureMode();
         var size = new Vector2(_target.Texture.Width, _target.Texture.Height);
-        Rl.SetShaderValue(_shader, _resolution, size, ShaderUniformDataType.Vec2);
-        Rl.SetShaderValue(_shader, _time, _effects.Time, ShaderUniformDataType.Float);
-        Rl.SetShaderValue(_shader, _greyscale, _effects.Greyscale ? 1f : 0f, ShaderUniformDataType.Float);
-        Rl.SetShaderValue(_shader, _contrast, _effects.ContrastIntensity, ShaderUniformDataType.Float);
-        Rl.SetShaderValue(_shader, _grain, _effects.GrainIntensity, ShaderUniformDataType.Float);
-        Rl.SetShaderValue(_shader, _scratches, _effects.ScratchIntensity, ShaderUniformDataType.Float);
         Rl.BeginShaderMode(_shader);
         // Render textures are stored upside down; a negative height flips them back.
         var source = new Rectangle(0f, 0f, size.X, -size.Y);

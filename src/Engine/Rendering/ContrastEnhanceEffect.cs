@@ -1,6 +1,7 @@
 namespace Engine.Rendering;
 
-/// <summary>Deepens local contrast: each pixel is pushed away from the blurred picture around it.</summary>
+/// <summary>Hardens contrast: darks go deeper and lights brighter along a smooth curve, applied to the colours the
+/// camera draws.</summary>
 public sealed class ContrastEnhanceEffect : ScreenEffect
 {
     public float Intensity { get; set; } = 0.5f;

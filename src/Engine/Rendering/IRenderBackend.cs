@@ -40,6 +40,12 @@ public interface IRenderBackend
 
     void BeginFrame(Color clear);
 
+    /// <summary>Fills the whole area drawn into with one colour, replacing what was there; far cheaper than a quad.</summary>
+    void ClearScreen(Color color);
+
+    /// <summary>As <see cref="ClearScreen"/>, within a rectangle of whole pixels only.</summary>
+    void ClearRect(int x, int y, int width, int height, Color color);
+
     /// <summary>Draws a quad with a texture (or a plain colour when <paramref name="texture"/> is null).</summary>
     void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint);
 
@@ -50,7 +56,7 @@ public interface IRenderBackend
     void SetBlendMode(BlendMode mode);
 
     /// <summary>Draws what follows into an offscreen picture, until <see cref="EndScreenEffects"/> shows it through
-    /// the effects. Not nested.</summary>
+    /// the effects that need the picture read back (greyscale); the engine draws the others itself. Not nested.</summary>
     void BeginScreenEffects(in ScreenEffectSettings effects);
 
     void EndScreenEffects();

@@ -83,7 +83,7 @@ public sealed class LineRenderer : Renderer
                 _screen[j] + _offsets[j],
                 _screen[j] - _offsets[j],
                 _screen[i] - _offsets[i]);
-            context.Backend.DrawQuad(null, corners, UvRect.Full, Color);
+            context.Backend.DrawQuad(null, corners, UvRect.Full, context.Graded(Color));
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Engine.Rendering;
 
-/// <summary>Old film: grain over the picture and a few thin vertical scratches that jump about.</summary>
+/// <summary>Old film: flickering dust specks over the picture and a few thin vertical scratches that jump about.</summary>
 public sealed class NoiseAndScratchesEffect : ScreenEffect
 {
     public float GrainIntensity { get; set; } = 0.15f;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Engine.Rendering;
@@ -62,17 +63,18 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Emits a burst now, whether or not the stream is emitting.</summary>
     public void Emit(int count)
     {
-        if (_particles.Length != MaxParticles)
+        if (_particles.Length < MaxParticles)
         {
-            Array.Resize(ref _particles, Math.Max(0, MaxParticles));
-            _count = Math.Min(_count, _particles.Length);
+            Grow();
         }
+        var capacity = Math.Min(_particles.Length, Math.Max(0, MaxParticles));
+        _count = Math.Min(_count, capacity);
         var matrix = Transform.LocalToWorld;
         var up = Vector3.TransformNormal(Vector3.UnitY, matrix);
         var baseAngle = up.X == 0f && up.Y == 0f ? MathF.PI / 2f : MathF.Atan2(up.Y, up.X);
         var origin = new Vector2(matrix.Translation.X, matrix.Translation.Y);
         var spread = Spread * MathF.PI / 180f;
-        for (var n = 0; n < count && _count < _particles.Length; n++)
+        for (var n = 0; n < count && _count < capacity; n++)
         {
             var angle = baseAngle + (World.Random.NextSingle() - 0.5f) * spread;
             _particles[_count++] = new Particle
@@ -84,6 +86,28 @@ public sealed class ParticleSystem : Renderer
     }
 
     protected override void Update() => Simulate(World.Time.DeltaTime);
+
+    // The arrays come from a shared pool and go back to it, so a burst on the next board allocates nothing.
+    protected override void OnDestroy()
+    {
+        if (_particles.Length > 0)
+        {
+            ArrayPool<Particle>.Shared.Return(_particles);
+            _particles = [];
+            _count = 0;
+        }
+    }
+
+    private void Grow()
+    {
+        var grown = ArrayPool<Particle>.Shared.Rent(MaxParticles);
+        _particles.AsSpan(0, _count).CopyTo(grown);
+        if (_particles.Length > 0)
+        {
+            ArrayPool<Particle>.Shared.Return(_particles);
+        }
+        _particles = grown;
+    }
 
     private void Simulate(float deltaTime)
     {

@@ -9,6 +9,10 @@ public sealed record FrameBegun(Color Clear) : RecordedCall;
 
 public sealed record FrameEnded : RecordedCall;
 
+public sealed record ScreenCleared(Color Color) : RecordedCall;
+
+public sealed record RectCleared(int X, int Y, int Width, int Height, Color Color) : RecordedCall;
+
 /// <param name="Blend">The blending in force when the quad was drawn.</param>
 public sealed record QuadDrawn(Texture? Texture, Quad Corners, UvRect Uv, Color Tint, BlendMode Blend) : RecordedCall
 {

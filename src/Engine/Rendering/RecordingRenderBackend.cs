@@ -93,6 +93,11 @@ public sealed class RecordingRenderBackend : IRenderBackend
         _calls.Add(new FrameBegun(clear));
     }
 
+    public void ClearScreen(Color color) => _calls.Add(new ScreenCleared(color));
+
+    public void ClearRect(int x, int y, int width, int height, Color color) =>
+        _calls.Add(new RectCleared(x, y, width, height, color));
+
     public void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint) =>
         _calls.Add(new QuadDrawn(texture, corners, uv, tint, _blend));
 

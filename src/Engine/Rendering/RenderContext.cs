@@ -6,6 +6,7 @@ namespace Engine.Rendering;
 public sealed class RenderContext
 {
     private BlendMode _blend;
+    private float _contrast;
 
     internal RenderContext(IRenderBackend backend) => Backend = backend;
 
@@ -38,12 +39,38 @@ public sealed class RenderContext
             Corner(localToWorld, hx, hy),
             Corner(localToWorld, hx, -hy),
             Corner(localToWorld, -hx, -hy));
-        Backend.DrawQuad(texture, corners, UvRect.Full, tint);
+        Backend.DrawQuad(texture, corners, UvRect.Full, Graded(tint));
     }
 
-    internal void BeginCamera(CameraView view)
+    /// <summary>Fills the rectangle centred on the local origin through the backend's clear when it stands square on
+    /// the screen; false (nothing done) when it is turned.</summary>
+    public bool TryClearRect(in Matrix4x4 localToWorld, Vector2 size, Color color)
+    {
+        var hx = size.X / 2f;
+        var hy = size.Y / 2f;
+        var topLeft = Corner(localToWorld, -hx, hy);
+        var bottomRight = Corner(localToWorld, hx, -hy);
+        var topRight = Corner(localToWorld, hx, hy);
+        if (MathF.Abs(topRight.Y - topLeft.Y) > 0.01f || MathF.Abs(topRight.X - bottomRight.X) > 0.01f
+            || bottomRight.X <= topLeft.X || bottomRight.Y <= topLeft.Y)
+        {
+            return false;
+        }
+        var left = (int)MathF.Round(topLeft.X);
+        var top = (int)MathF.Round(topLeft.Y);
+        Backend.ClearRect(left, top, (int)MathF.Round(bottomRight.X) - left, (int)MathF.Round(bottomRight.Y) - top,
+            Graded(color));
+        return true;
+    }
+
+    /// <summary>A colour as the camera's contrast effect shows it; renderers drawing quads of their own pass their
+    /// tints through this.</summary>
+    public Color Graded(Color color) => FilmLook.Graded(color, _contrast);
+
+    internal void BeginCamera(CameraView view, float contrast)
     {
         View = view;
+        _contrast = contrast;
         _blend = BlendMode.Alpha;
     }
 

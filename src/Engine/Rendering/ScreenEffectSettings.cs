@@ -7,7 +7,4 @@ public readonly record struct ScreenEffectSettings(
     float GrainIntensity,
     float ScratchIntensity,
     float ContrastIntensity,
-    float Time)
-{
-    public bool Any => Greyscale || GrainIntensity > 0f || ScratchIntensity > 0f || ContrastIntensity > 0f;
-}
+    float Time);

@@ -18,9 +18,19 @@ public sealed class SpriteRenderer : Renderer, IHasColor
 
     public BlendMode Blend { get; set; } = BlendMode.Alpha;
 
+    /// <summary>An opaque plain rectangle at the back, such as a board's floor: filled like a clear instead of drawn
+    /// and blended, which spares the fill of a large quad. Only while it is a square shape with no picture, at full
+    /// alpha and not turned; otherwise it is drawn as usual.</summary>
+    public bool Backdrop { get; set; }
+
     protected internal override void Render(RenderContext context)
     {
         if (Color.A <= 0f)
+        {
+            return;
+        }
+        if (Backdrop && Texture is null && Shape == SpriteShape.Square && Color.A >= 1f && Blend == BlendMode.Alpha
+            && context.TryClearRect(Transform.LocalToWorld, Size, Color))
         {
             return;
         }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Objects;
 using Engine.Scenes;
 
@@ -62,22 +61,26 @@ public sealed class WorldRenderer
     private void DrawCamera(Camera camera, int width, int height)
     {
         var effects = camera.GatherEffects();
-        if (effects.Any)
+        // Only greyscale needs the finished picture read back; the film look is drawn over it.
+        if (effects.Greyscale)
         {
             _backend.BeginScreenEffects(effects);
         }
-        _context.BeginCamera(camera.ViewFor(width, height));
+        _context.BeginCamera(camera.ViewFor(width, height), effects.ContrastIntensity);
         if (camera.ClearBackground)
         {
-            var screen = new Quad(Vector2.Zero, new Vector2(width, 0f), new Vector2(width, height), new Vector2(0f, height));
-            _backend.DrawQuad(null, screen, UvRect.Full, camera.Background);
+            _backend.ClearScreen(_context.Graded(camera.Background));
         }
         foreach (var renderer in _renderers)
         {
             RenderOne(renderer);
         }
         _context.EndCamera();
-        if (effects.Any)
+        if (FilmLook.Shows(effects))
+        {
+            FilmLook.Draw(_backend, effects, width, height);
+        }
+        if (effects.Greyscale)
         {
             _backend.EndScreenEffects();
         }

@@ -5,6 +5,8 @@ namespace Engine.Resources;
 /// to be freed does not lose the old one's release.</remarks>
 internal sealed class NativeRelease(WeakReference<object> asset, Action release)
 {
+    public bool IsFor(object candidate) => asset.TryGetTarget(out var target) && ReferenceEquals(target, candidate);
+
     /// <summary>Frees the native object if the asset is gone; true when it did.</summary>
     public bool TryRelease()
     {

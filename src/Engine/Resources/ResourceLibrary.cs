@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Engine.Diagnostics;
 using Engine.Timing;
@@ -17,6 +18,7 @@ public sealed class ResourceLibrary
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, WeakReference<object>> _released = new(StringComparer.Ordinal);
     private readonly List<NativeRelease> _native = new();
+    private readonly List<object> _heldForSwap = new();
     private readonly List<IPendingLoad> _pending = new();
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private readonly Log _log;
@@ -102,6 +104,54 @@ public sealed class ResourceLibrary
         return FinishedOperation.Instance;
     }
 
+    /// <summary>Called before a whole-scene load destroys the old scenes: every live asset stays findable, held here,
+    /// while the new scene is built and runs its first frame, so a picture both scenes use is made once.</summary>
+    internal void HoldForSceneSwap()
+    {
+        _heldForSwap.AddRange(_cache.Values);
+        foreach (var weak in _released.Values)
+        {
+            if (weak.TryGetTarget(out var asset))
+            {
+                _heldForSwap.Add(asset);
+            }
+        }
+        foreach (var (key, asset) in _cache)
+        {
+            _released[key] = new WeakReference<object>(asset);
+        }
+        _cache.Clear();
+    }
+
+    /// <summary>Called by the frame loop at the end of every frame: after a scene change, at the end of the new
+    /// scene's first frame (when nothing drawn or pointed at last frame still refers to the old scene), frees the
+    /// native objects of the held assets the new scene did not take up and that nothing else holds.</summary>
+    /// <remarks>Only a collected asset is surely out of use, so this collects memory when there is something to
+    /// free; an asset still held elsewhere (by a kept object) lives on.</remarks>
+    internal void ReleaseAfterSceneSwap()
+    {
+        if (_heldForSwap.Count == 0)
+        {
+            return;
+        }
+        var unclaimed = AnyUnclaimedNative();
+        _heldForSwap.Clear();
+        if (!unclaimed)
+        {
+            return;
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        _native.RemoveAll(static native => native.TryRelease());
+        foreach (var (key, weak) in _released)
+        {
+            if (!weak.TryGetTarget(out _))
+            {
+                _released.Remove(key);
+            }
+        }
+    }
+
     /// <summary>Called by the frame loop: finishes the background loads whose reading is over.</summary>
     internal void CompletePending()
     {
@@ -178,6 +228,32 @@ public sealed class ResourceLibrary
     }
 
     private bool IsCached(string key) => TryGetCached(key, out _);
+
+    // Out of line, so no local left over from the search keeps an asset alive through the collection.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool AnyUnclaimedNative()
+    {
+        foreach (var asset in _heldForSwap)
+        {
+            if (!_cache.ContainsValue(asset) && HasNative(asset))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool HasNative(object asset)
+    {
+        foreach (var native in _native)
+        {
+            if (native.IsFor(asset))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private bool TryGetCached(string key, out object asset)
     {

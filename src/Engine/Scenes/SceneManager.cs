@@ -5,9 +5,10 @@ namespace Engine.Scenes;
 /// <summary>Knows the scenes by name, loads them and keeps the list of loaded scenes of one world.</summary>
 /// <remarks>
 /// Loads are applied at the end of the frame, after end-of-frame routines and the destroy flush: a whole load first
-/// destroys every object not kept across loads, then the new scene is built and activated in scene order. A
-/// background load is prepared on the frame after it is asked for (progress 0.9) and activated at the end of the
-/// first frame in which its activation is allowed.
+/// destroys every object not kept across loads, then the new scene is built and activated in scene order; the assets
+/// only the old scenes used are freed at the end of the new scene's first frame. A background load is prepared on the
+/// frame after it is asked for (progress 0.9) and activated at the end of the first frame in which its activation is
+/// allowed.
 /// </remarks>
 public sealed class SceneManager
 {
@@ -167,15 +168,15 @@ public sealed class SceneManager
             Finish(operation);
             return;
         }
-        if (operation.Mode == LoadMode.Single)
+        if (operation.Mode != LoadMode.Single)
         {
-            UnloadAll();
+            BuildNow(operation.SceneName, build);
+            Finish(operation);
+            return;
         }
-        var scene = BuildNow(operation.SceneName, build);
-        if (operation.Mode == LoadMode.Single)
-        {
-            _active = scene;
-        }
+        _world.Resources.HoldForSceneSwap();
+        UnloadAll();
+        _active = BuildNow(operation.SceneName, build);
         Finish(operation);
     }
 

@@ -16,8 +16,9 @@ public sealed class BoardPieces(World world, BoardPalette palette)
     {
         var floor = world.CreateObject("Floor");
         floor.Transform.LocalPosition = new Vector3((board.Width - 1) / 2f, (board.Height - 1) / 2f, 0f);
-        Sprite(floor, SpriteShape.Square, palette.Floor, 1f, BoardLayers.Floor).Size =
-            new Vector2(board.Width - 1, board.Height - 1);
+        var sprite = Sprite(floor, SpriteShape.Square, palette.Floor, 1f, BoardLayers.Floor);
+        sprite.Size = new Vector2(board.Width - 1, board.Height - 1);
+        sprite.Backdrop = true;
     }
 
     public void Wall(BoardCell cell)

@@ -161,6 +161,9 @@ public static class LevelSceneBuilder
         var greyscale = cameraObject.AddComponent<GreyscaleEffect>();
         greyscale.Enabled = false;
         cameraObject.AddComponent<MonochromeCameraController>().monochromeEffect = greyscale;
+        var film = cameraObject.AddComponent<HelperCameraFXController>();
+        film.noiseAndScratches = cameraObject.AddComponent<NoiseAndScratchesEffect>();
+        film.contrastEnhance = cameraObject.AddComponent<ContrastEnhanceEffect>();
     }
 
     private static void AddLight(World world, Board board, BoardPalette palette)

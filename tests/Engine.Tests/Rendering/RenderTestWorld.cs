@@ -25,8 +25,8 @@ internal sealed class RenderTestWorld
     public World World { get; }
     public RecordingRenderBackend Backend { get; }
 
-    /// <summary>Quads drawn by renderers, without the cameras' background fills.</summary>
-    public IReadOnlyList<QuadDrawn> RendererQuads => Backend.Quads.Where(q => q.Texture is not null || q.Tint != Background).ToList();
+    /// <summary>Quads drawn by renderers; cameras fill their background with a clear, not a quad.</summary>
+    public IReadOnlyList<QuadDrawn> RendererQuads => Backend.Quads;
 
     public Color Background { get; } = new(0.1f, 0.2f, 0.3f);
 

@@ -40,7 +40,13 @@ public sealed class WorldRendererTests
 
         test.Frames(1);
 
-        Assert.Equal(new[] { Blue, Red, Green, Red }, test.Backend.Quads.Select(q => q.Tint));
+        var drawn = test.Backend.Calls.Select(call => call switch
+        {
+            ScreenCleared clear => ("clear", clear.Color),
+            QuadDrawn quad => ("quad", quad.Tint),
+            _ => ("", default),
+        }).Where(call => call.Item1 != "");
+        Assert.Equal(new[] { ("clear", Blue), ("quad", Red), ("clear", Green), ("quad", Red) }, drawn);
     }
 
     [Fact]
@@ -110,11 +116,60 @@ public sealed class WorldRendererTests
         var begun = Assert.IsType<ScreenEffectsBegun>(calls[1]);
         Assert.Equal((true, 0f), (begun.Effects.Greyscale, begun.Effects.GrainIntensity));
         Assert.IsType<ScreenEffectsEnded>(calls[^2]);
-        Assert.Equal(2, calls.Count(c => c is QuadDrawn));
+        Assert.Single(calls, c => c is QuadDrawn);
 
         greyscale.Enabled = false;
         test.Frames(1);
         Assert.DoesNotContain(test.Backend.Calls, c => c is ScreenEffectsBegun);
+    }
+
+    [Fact]
+    public void The_film_look_needs_no_picture_pass_grades_the_colours_drawn_and_adds_specks_and_scratches_on_top()
+    {
+        var test = new RenderTestWorld();
+        var camera = test.AddCamera();
+        camera.AddComponent<NoiseAndScratchesEffect>().ScratchIntensity = 1f;
+        camera.AddComponent<ContrastEnhanceEffect>().Intensity = 1f;
+        test.AddSprite("sprite", new Color(0.25f, 0.5f, 0.75f));
+
+        test.Frames(1);
+
+        Assert.DoesNotContain(test.Backend.Calls, c => c is ScreenEffectsBegun);
+        var quads = test.Backend.Quads;
+        Assert.Equal(new Color(0.15625f, 0.5f, 0.84375f), quads[0].Tint);
+        var film = quads.Skip(1).ToList();
+        Assert.InRange(film.Count, 10, 100);
+        Assert.All(film, quad =>
+        {
+            Assert.Equal(BlendMode.Additive, quad.Blend);
+            Assert.InRange(quad.Center.X, 0f, 1280f);
+            Assert.InRange(quad.Center.Y, 0f, 720f);
+        });
+        Assert.Equal(new BlendModeSet(BlendMode.Alpha), test.Backend.Calls[^2]);
+
+        test.Frames(6);
+        Assert.NotEqual(film.Select(q => q.Center), test.Backend.Quads.Skip(1).Select(q => q.Center));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, true)]
+    [InlineData(30f, 1f, false)]
+    [InlineData(0f, 0.5f, false)]
+    public void A_backdrop_is_filled_as_a_clear_of_its_pixels_only_while_square_on_and_opaque(float turn, float alpha,
+        bool cleared)
+    {
+        var test = new RenderTestWorld();
+        test.AddCamera();
+        var floor = test.AddSprite("floor", Red.WithAlpha(alpha), position: new Vector3(1f, 0f, 0f));
+        floor.Size = new Vector2(2f, 1f);
+        floor.Backdrop = true;
+        floor.Transform.LocalEulerAngles = new Vector3(0f, 0f, turn);
+
+        test.Frames(1);
+
+        var clears = test.Backend.Calls.OfType<RectCleared>().ToList();
+        Assert.Equal(cleared ? [new RectCleared(640, 324, 144, 72, Red)] : [], clears);
+        Assert.Equal(cleared ? 0 : 1, test.RendererQuads.Count);
     }
 
     [Fact]

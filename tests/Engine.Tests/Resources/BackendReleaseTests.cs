@@ -20,6 +20,7 @@ public sealed class BackendReleaseTests : IDisposable
     {
         File.WriteAllBytes(_folder.Write("content/Textures/Background.png", ""), PngHeader);
         File.WriteAllBytes(_folder.Write("content/Textures/Neuron.png", ""), PngHeader);
+        File.WriteAllBytes(_folder.Write("content/Textures/Frame.png", ""), PngHeader);
         _folder.Write("content/Fonts/Sans.ttf", "glyphs");
         _world = TestWorld.Create(Path.Combine(_folder.Path, "content"));
         _host = new DrawingHost(_world, _drawing);
@@ -48,6 +49,40 @@ public sealed class BackendReleaseTests : IDisposable
         GC.KeepAlive(neuron);
         GC.KeepAlive(shape);
     }
+
+    [Fact]
+    public void A_scene_change_frees_the_old_scenes_own_pictures_by_the_new_ones_first_frame_and_keeps_a_shared_one()
+    {
+        _world.Scenes.Register("Title", _ => Show("Textures/Background", "Textures/Frame"));
+        _world.Scenes.Register("Board", _ => Show("Textures/Frame", "Textures/Neuron"));
+        _world.Scenes.LoadScene("Title");
+        _world.Step();
+        var frame = Handle("Textures/Frame");
+        var background = Handle("Textures/Background");
+
+        _world.Scenes.LoadScene("Board");
+        _world.Step(2);
+
+        Assert.Equal([background], _drawing.Released);
+        Assert.Same(frame, Handle("Textures/Frame"));
+        var neuron = Handle("Textures/Neuron");
+
+        _world.Scenes.LoadScene("Title");
+        _world.Step(2);
+        Assert.Equal([background, neuron], _drawing.Released);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Show(params string[] pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            _world.CreateObject(picture).AddComponent<SpriteRenderer>().Texture = _world.Resources.Load<Texture>(picture);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private object Handle(string picture) => _world.Resources.Load<Texture>(picture)!.Handle!;
 
     /// <summary>Out of line, so no local of the test holds the asset.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
