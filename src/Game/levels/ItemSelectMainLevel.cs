@@ -15,7 +15,7 @@ public sealed class ItemSelectMainLevel : Component
     public GameObject? lampEnableState;
     public GameObject? parMark;
     public bool unlocked;
-    public LockedShake? lockedShake;
+    public RefusalShake? lockedShake;
 
     public void InitState(int index, MainLevelsTypes typeLevel)
     {
@@ -37,6 +37,7 @@ public sealed class ItemSelectMainLevel : Component
     {
         if (!LevelManager.IsLevelUnlocked(level))
         {
+            AudioFX.Locked();
             lockedShake?.Shake();
             return;
         }

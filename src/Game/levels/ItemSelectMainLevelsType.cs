@@ -10,7 +10,7 @@ public sealed class ItemSelectMainLevelsType : Component
     public GameObject? objAvailable;
     public bool available;
     public WindowSelectLevel? windowSelectLevel;
-    public LockedShake? lockedShake;
+    public RefusalShake? lockedShake;
 
     public bool unlocked { get; private set; }
 
@@ -36,6 +36,7 @@ public sealed class ItemSelectMainLevelsType : Component
         }
         else
         {
+            AudioFX.Locked();
             lockedShake?.Shake();
         }
     }

@@ -72,8 +72,7 @@ public static class LevelWindowLayout
         item.AdditionalSelectedSkin = [LevelArt.SelectionFrame(world, root, new Vector2(ButtonSize + 16f), Glow)];
         var level = root.AddComponent<ItemSelectMainLevel>();
         button.AddClickAction(level.OpenLevel);
-        level.lockedShake = root.AddComponent<LockedShake>();
-        level.lockedShake.target = root.GetComponent<RectTransform>();
+        level.lockedShake = root.AddComponent<RefusalShake>();
         level.labelLevel = Text(world, root, "Number", "", 64f, 18f, Color.White);
         level.labelLevel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(ButtonSize, 90f);
 

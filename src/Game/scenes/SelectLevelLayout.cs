@@ -90,8 +90,7 @@ public static class SelectLevelLayout
         var groupItem = root.AddComponent<ItemSelectMainLevelsType>();
         groupItem.levelType = group;
         groupItem.windowSelectLevel = window;
-        groupItem.lockedShake = root.AddComponent<LockedShake>();
-        groupItem.lockedShake.target = root.GetComponent<RectTransform>();
+        groupItem.lockedShake = root.AddComponent<RefusalShake>();
         button.AddClickAction(groupItem.OpenSelectLevels);
 
         var open = Element(world, root, "Available", Vector2.Zero, new Vector2(ItemSize));

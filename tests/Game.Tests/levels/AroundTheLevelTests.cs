@@ -100,7 +100,7 @@ public sealed class AroundTheLevelTests : SceneFlowTest
         var fx = World.Scenes.Find("AudioFX")!.GetComponent<AudioFX>()!;
         fx.locked = World.Audio.CreateClip("Locked", new short[4410], 1, 44100);
         var window = FindAll<WindowSelectLevel>().Single();
-        LockedShake shake;
+        RefusalShake shake;
         if (choice == "level")
         {
             window.OpenLevels(MainLevelsTypes.Dark);
@@ -111,7 +111,7 @@ public sealed class AroundTheLevelTests : SceneFlowTest
         {
             shake = FindAll<ItemSelectMainLevelsType>().Single(g => g.levelType == MainLevelsTypes.Blue).lockedShake!;
         }
-        var rect = shake.target!;
+        var rect = shake.GetComponent<RectTransform>()!;
         var resting = rect.AnchoredPosition;
 
         shake.GetComponent<Button>()!.Click();
@@ -119,7 +119,7 @@ public sealed class AroundTheLevelTests : SceneFlowTest
 
         Assert.NotEqual(resting, rect.AnchoredPosition);
         Assert.Contains(fx.audioSources, s => s.IsPlaying && s.Clip == fx.locked);
-        StepSeconds(LockedShake.SECONDS + 0.1);
+        StepSeconds(RefusalShake.DURATION + 0.1);
         Assert.Equal(resting, rect.AnchoredPosition);
         Assert.Equal(choice == "level", window.GameObject.ActiveSelf);
         Assert.Equal(ScenesList.SELECT_LEVEL_SCENE, PreloaderGame.NameScene);
@@ -130,13 +130,14 @@ public sealed class AroundTheLevelTests : SceneFlowTest
     {
         OpenSelection(0);
         var shake = FindAll<ItemSelectMainLevelsType>().Single(g => g.levelType == MainLevelsTypes.Pink).lockedShake!;
-        var resting = shake.target!.AnchoredPosition;
+        var rect = shake.GetComponent<RectTransform>()!;
+        var resting = rect.AnchoredPosition;
 
         shake.Shake();
         StepFrames(4);
         shake.Shake();
-        StepSeconds(LockedShake.SECONDS + 0.1);
+        StepSeconds(RefusalShake.DURATION + 0.1);
 
-        Assert.Equal(resting, shake.target.AnchoredPosition);
+        Assert.Equal(resting, rect.AnchoredPosition);
     }
 }

@@ -1,10 +1,11 @@
 using Engine.Interface;
 using Engine.Objects;
 
-/// <summary>A small sideways shake of an interface element: the answer to a tool that cannot act now.</summary>
+/// <summary>A small sideways shake of an interface element: the answer to a choice that cannot act now (a locked
+/// level, an undo with nothing to take back).</summary>
 public sealed class RefusalShake : Component
 {
-    private const float DURATION = 0.3f;
+    public const float DURATION = 0.35f;
     private const float AMPLITUDE = 12f;
     private const float WAVES = 3f;
 
