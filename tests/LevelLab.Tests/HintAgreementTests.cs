@@ -1,3 +1,4 @@
+using Glowpath.Rules;
 using LevelPlay;
 using static ControlManager;
 using static LevelHelper.HelpersData;
@@ -32,7 +33,7 @@ public class HintAgreementTests
                 }
                 driver.StepSeconds(0.2);
                 var (rules, state) = LiveBoard.Read(driver.World)!.Value;
-                var hinted = HintFinder.Solve(rules, state).Shortest;
+                var hinted = HintFinder.Solve(rules, state, Directions.Solution(level)).Shortest;
                 if (hinted is null)
                 {
                     failures.Add($"level {level} after {prefix} moves: no hint");

@@ -52,6 +52,56 @@ public class SolverTests
         var result = new Solver(rules).Solve(maxDepth: 2);
         Assert.Null(result.Shortest);
         Assert.True(result.Complete);
+        Assert.True(result.Cut);
+        Assert.False(result.ProvesNoWay);
+    }
+
+    // The widening search must give the full search's length whatever its first limit: too short, right, or none.
+    [Theory]
+    [MemberData(nameof(Boards_and_shortest))]
+    public void Widening_limits_find_the_shortest_from_any_first_limit(string name, string grid, string[] links,
+        int shortest)
+    {
+        var rules = new BoardRules(new RuleBoard(Boards.Parse(grid, links)));
+        foreach (var first in new int?[] { null, 1, shortest })
+        {
+            var result = new Solver(rules).SolveWidening(rules.Board.Start, RuleMode.Strict, 50, 100_000, first);
+            Assert.True(shortest == result.Shortest?.Length, $"{name} from limit {first}: {result.Shortest}");
+        }
+    }
+
+    public static TheoryData<string, string, int, bool, bool> Widening_without_a_solution => new()
+    {
+        // name, board, state budget, proves no way, complete
+        { "walled in away from the lamp", "#######\n#@#.*.#\n#######", 100_000, true, true },
+        { "the only way to the lamp is a hazard", "#######\n#@.x*.#\n#######", 100_000, true, true },
+        { "the budget runs out before the way round", "#######\n#@.x.*#\n#.....#\n#######", 3, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Widening_without_a_solution))]
+    public void Widening_says_no_way_only_when_nothing_was_left_out(string name, string grid, int maxStates,
+        bool noWay, bool complete)
+    {
+        var rules = new BoardRules(new RuleBoard(Boards.Parse(grid)));
+        var result = new Solver(rules).SolveWidening(rules.Board.Start, RuleMode.Strict, 50, maxStates);
+        Assert.Null(result.Shortest);
+        Assert.True(noWay == result.ProvesNoWay, name);
+        Assert.True(complete == result.Complete, name);
+    }
+
+    [Fact]
+    public void A_position_on_the_solution_knows_the_moves_left_and_one_off_it_does_not()
+    {
+        // Right, down, left lights both lamps; going down first is off that way.
+        var rules = new BoardRules(new RuleBoard(Boards.Parse("#######\n#@...*#\n#.....#\n#*....#\n#######")));
+        Direction[] solution = [Direction.Right, Direction.Down, Direction.Left];
+        var states = Replay.Play(rules, solution).States;
+        var off = Replay.Play(rules, [Direction.Down]).States[^1];
+
+        Assert.Equal(3, SolutionPath.MovesLeft(rules, solution, states[0]));
+        Assert.Equal(1, SolutionPath.MovesLeft(rules, solution, states[2]));
+        Assert.Null(SolutionPath.MovesLeft(rules, solution, off));
     }
 
     public static TheoryData<string, string, string, int?> Positions_and_distance => new()

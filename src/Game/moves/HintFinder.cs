@@ -20,6 +20,7 @@ public sealed class HintFinder : Component
     public RefusalShake? refusal;
 
     private Task<SearchResult>? search;
+    private CancellationTokenSource? cancel;
     private int asked = -1;
 
     /// <summary>The first move of the last answer, with how many moves it leaves; null while none is shown.</summary>
@@ -27,9 +28,15 @@ public sealed class HintFinder : Component
 
     public bool Searching => search is not null;
 
-    // The same search the game runs, for tests and tools: the shortest way to clear from the position.
-    public static SearchResult Solve(RuleBoard rules, PlayState from) =>
-        new Solver(new BoardRules(rules)).SolveFrom(from, RuleMode.Strict, MAX_DEPTH, MAX_STATES);
+    // The same search the game runs, for tests and tools: the shortest way to clear from the position. On the
+    // built-in solution's path the rest of it is the first depth limit, which answers at once on open boards.
+    public static SearchResult Solve(RuleBoard rules, PlayState from, IReadOnlyList<Direction> builtIn,
+        CancellationToken cancel = default)
+    {
+        var board = new BoardRules(rules);
+        return new Solver(board).SolveWidening(from, RuleMode.Strict, MAX_DEPTH, MAX_STATES,
+            SolutionPath.MovesLeft(board, builtIn, from), cancel);
+    }
 
     public static string ArrowOf(Direction direction) => direction switch
     {
@@ -54,8 +61,16 @@ public sealed class HintFinder : Component
             return;
         }
         asked = MoveHistory.Count;
-        search = Task.Run(() => Solve(rules, state));
+        cancel = new CancellationTokenSource();
+        var token = cancel.Token;
+        var builtIn = BuiltInSolution();
+        search = Task.Run(() => Solve(rules, state, builtIn, token), token);
     }
+
+    // A level file standing in for a level may not follow its solution; then the path is simply never met.
+    private static Direction[] BuiltInSolution() => LevelManager.CurrentLevel is >= 1 and <= LevelManager.MAX_LEVEL
+        ? Directions.Solution(LevelManager.CurrentLevel)
+        : [];
 
     protected override void Awake()
     {
@@ -66,6 +81,7 @@ public sealed class HintFinder : Component
     protected override void OnDestroy()
     {
         MoveController.MoveAccepted -= OnMove;
+        StopSearch();
     }
 
     protected override void Update()
@@ -74,8 +90,8 @@ public sealed class HintFinder : Component
         {
             return;
         }
-        search = null;
-        if (asked != MoveHistory.Count || done.IsFaulted)
+        StopSearch();
+        if (asked != MoveHistory.Count || !done.IsCompletedSuccessfully)
         {
             return;
         }
@@ -87,7 +103,7 @@ public sealed class HintFinder : Component
                 arrow.Text = ArrowOf(solution.Moves[0]);
             }
         }
-        else if (done.Result.Complete)
+        else if (done.Result.ProvesNoWay)
         {
             ShowNoWay();
         }
@@ -97,7 +113,19 @@ public sealed class HintFinder : Component
         }
     }
 
-    private void OnMove(Vector2 direction) => Clear();
+    // The answer would be for a position that is gone, so the search stops and a new hint may be asked at once.
+    private void OnMove(Vector2 direction)
+    {
+        StopSearch();
+        Clear();
+    }
+
+    private void StopSearch()
+    {
+        cancel?.Cancel();
+        cancel = null;
+        search = null;
+    }
 
     private void ShowNoWay()
     {

@@ -29,6 +29,37 @@ public sealed class Solver(BoardRules rules)
             relevance.Forget, cancel);
     }
 
+    // The same answer as SolveFrom, found sooner near the end: a breadth-first search within a tight depth limit is
+    // small even on an open board, where a loose one barely prunes. The first limit is the lower bound on the moves
+    // left, or a length the caller knows a solution of (the rest of the built-in one); each limit that finds nothing
+    // proves there is nothing that short, so the next one is wider, until one finds the shortest, drops no state (no
+    // way at all), reaches maxDepth or spends the budget, which the limits share.
+    public SearchResult SolveWidening(PlayState start, RuleMode mode, int maxDepth, int maxStates, int? knownLength = null,
+        CancellationToken cancel = default)
+    {
+        var board = rules.Board;
+        var relevance = new Relevance(board);
+        if (relevance.Forget(start) is null)
+        {
+            return new SearchResult(null, 1, true);
+        }
+        var limit = Math.Min(maxDepth, Math.Max(1, knownLength ?? start.DarkLamps(board)));
+        var spent = 0;
+        while (true)
+        {
+            var result = Search(start, mode, limit, maxStates - spent, state => state.DarkLamps(board),
+                state => state.Cleared(board), relevance.Forget, cancel);
+            spent += result.States;
+            if (result.Shortest is not null || !result.Complete || !result.Cut || limit == maxDepth)
+            {
+                return result with { States = spent };
+            }
+            limit = Math.Min(maxDepth, Wider(limit));
+        }
+    }
+
+    private static int Wider(int limit) => limit * 2;
+
     // The shortest way to a state that plays on as the target does: the same in everything but lamps, of which it
     // may have lit more (lit or dark, a lamp stops a slide the same way). Lamps, glass, hazards and buttons only ever
     // change one way, and a move changes at most one of them, so a state with glass, hazard or button changed that
@@ -61,6 +92,7 @@ public sealed class Solver(BoardRules rules)
         _seen.Clear();
         _seen.Add(start);
         var count = 0;
+        var cut = false;
         Push(ref count, start, -1, 0);
         var levelEnd = count;
         var depth = 0;
@@ -89,7 +121,12 @@ public sealed class Solver(BoardRules rules)
                         continue;
                     }
                     next = simple;
-                    if (depth + 1 + movesLeft(next) > maxDepth || !_seen.Add(next))
+                    if (depth + 1 + movesLeft(next) > maxDepth)
+                    {
+                        cut = cut || !_seen.Contains(next);
+                        continue;
+                    }
+                    if (!_seen.Add(next))
                     {
                         continue;
                     }
@@ -100,12 +137,12 @@ public sealed class Solver(BoardRules rules)
                     }
                     if (_seen.Count >= maxStates)
                     {
-                        return new SearchResult(null, _seen.Count, false);
+                        return new SearchResult(null, _seen.Count, false, cut);
                     }
                 }
             }
         }
-        return new SearchResult(null, _seen.Count, true);
+        return new SearchResult(null, _seen.Count, true, cut);
     }
 
     private void Push(ref int count, PlayState state, int parent, byte move)
