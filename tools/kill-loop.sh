@@ -2,7 +2,7 @@
 # Kill loop: the windowed game under Xvfb on a fresh data folder. Each round opens the next level to clear (--level),
 # plays its built-in solution with keys, kills the game with SIGKILL at a random moment around the clear, and reads
 # prefs.json before the next launch: the file must parse, the stored progress must never go down, and a clear the game
-# announced (its trace) before the kill must be in the file, or that level is lost. Once the first colour group is
+# announced (the result window in its trace) before the kill must be in the file, or that level is lost. Once the first colour group is
 # cleared a new player starts on a fresh folder, so rounds stay short and every one ends on a first clear.
 #
 # Usage: tools/kill-loop.sh [ROUNDS] [SEED]    (300 rounds by default; build Release first)
@@ -98,7 +98,9 @@ for ((round = 1; round <= rounds; round++)); do
     pid=""
 
     cleared=no
-    if grep -q ' event LevelClear$' "$trace"; then cleared=yes; clears=$((clears + 1)); fi
+    # The result window opens right after the clear is saved, in the same frame; "LevelClear" itself is traced before
+    # its listeners run, so a kill can land between that line and the save, which no saving could close.
+    if grep -q ' window ResultWindow shown$' "$trace"; then cleared=yes; clears=$((clears + 1)); fi
     progress="$(stored_progress)"
     verdict=ok
     if [[ $progress == corrupt ]] || compgen -G "$data/prefs.json.corrupt-*" >/dev/null; then
