@@ -18,6 +18,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Textures made or loaded and not yet unloaded, font atlases apart.</summary>
     public int LiveTextures { get; private set; }
 
+    /// <summary>Offscreen pictures kept by cameras and not yet unloaded.</summary>
+    public int LiveRenderTargets { get; private set; }
+
     /// <summary>Fonts loaded and not yet unloaded.</summary>
     public int LiveFonts { get; private set; }
 
@@ -173,6 +176,53 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     public void EndScreenEffects() => _effects?.End();
+
+    public RenderTarget CreateRenderTarget(int width, int height)
+    {
+        var target = Rl.LoadRenderTexture(width, height);
+        // Copied pixel for pixel, so nothing is to be filtered.
+        Rl.SetTextureFilter(target.Texture, TextureFilter.Point);
+        LiveRenderTargets++;
+        return new RenderTarget(width, height, target);
+    }
+
+    public void ReleaseRenderTarget(RenderTarget target)
+    {
+        if (target.Handle is RenderTexture2D native)
+        {
+            Rl.UnloadRenderTexture(native);
+            LiveRenderTargets--;
+        }
+    }
+
+    public void BeginRenderTarget(RenderTarget target, Color clear)
+    {
+        if (target.Handle is not RenderTexture2D native)
+        {
+            throw new ArgumentException($"{target} was not made by this backend.", nameof(target));
+        }
+        Rl.BeginTextureMode(native);
+        Rl.ClearBackground(ToRaylib(clear));
+    }
+
+    public void EndRenderTarget() => Rl.EndTextureMode();
+
+    public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height)
+    {
+        if (target.Handle is not RenderTexture2D native)
+        {
+            throw new ArgumentException($"{target} was not made by this backend.", nameof(target));
+        }
+        _quads++;
+        // A plain copy: blending would read every pixel underneath only to throw it away.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom row first; a negative height reads the rows back in screen order.
+        var source = new Rectangle(x, target.Height - y - height, width, -height);
+        Rl.DrawTextureRec(native.Texture, source, new Vector2(x, y), Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
 
     public void EndFrame() => Rl.EndDrawing();
 
