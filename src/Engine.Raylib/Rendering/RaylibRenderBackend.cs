@@ -21,6 +21,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Offscreen pictures kept by cameras and not yet unloaded.</summary>
     public int LiveRenderTargets { get; private set; }
 
+    /// <summary>How many times an offscreen picture has been drawn into: a kept layer drawn again.</summary>
+    public long RenderTargetRedraws { get; private set; }
+
     /// <summary>Fonts loaded and not yet unloaded.</summary>
     public int LiveFonts { get; private set; }
 
@@ -201,6 +204,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             throw new ArgumentException($"{target} was not made by this backend.", nameof(target));
         }
+        RenderTargetRedraws++;
         Rl.BeginTextureMode(native);
         Rl.ClearBackground(ToRaylib(clear));
     }
