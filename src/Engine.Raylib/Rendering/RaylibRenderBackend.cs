@@ -182,9 +182,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public RenderTarget CreateRenderTarget(int width, int height)
     {
-        var target = Rl.LoadRenderTexture(width, height);
-        // Copied pixel for pixel, so nothing is to be filtered.
-        Rl.SetTextureFilter(target.Texture, TextureFilter.Point);
+        var target = LayerPictures.Create(width, height);
         LiveRenderTargets++;
         return new RenderTarget(width, height, target);
     }
@@ -218,14 +216,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             throw new ArgumentException($"{target} was not made by this backend.", nameof(target));
         }
         _quads++;
-        // A plain copy: blending would read every pixel underneath only to throw it away.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render textures are stored bottom row first; a negative height reads the rows back in screen order.
-        var source = new Rectangle(x, target.Height - y - height, width, -height);
-        Rl.DrawTextureRec(native.Texture, source, new Vector2(x, y), Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        LayerPictures.Copy(native, x, y, width, height);
     }
 
     public void EndFrame() => Rl.EndDrawing();
