@@ -22,5 +22,10 @@ internal sealed class NullRenderBackend : IRenderBackend
     public void SetBlendMode(BlendMode mode) { }
     public void BeginScreenEffects(in ScreenEffectSettings effects) { }
     public void EndScreenEffects() { }
+    public RenderTarget CreateRenderTarget(int width, int height) => new(width, height, null);
+    public void ReleaseRenderTarget(RenderTarget target) { }
+    public void BeginRenderTarget(RenderTarget target, Color clear) { }
+    public void EndRenderTarget() { }
+    public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height) { }
     public void EndFrame() { }
 }

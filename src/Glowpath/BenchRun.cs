@@ -7,7 +7,8 @@ using Engine.Rendering;
 namespace Glowpath;
 
 /// <summary>Measures a level in the window: start-up, then frames drawn as fast as they go, and prints one line of
-/// figures that bench/compare.sh sets beside a bare Raylib program drawing the same counts.</summary>
+/// figures that bench/compare.sh sets beside a bare Raylib program drawing the same counts. Kept layers drawn again
+/// while measuring show as <c>layer_redraws</c>: on a still board there should be none.</summary>
 public static class BenchRun
 {
     // Long enough for the level to settle and, in playback, for the solution's first move (2.5 s after the start).
@@ -25,6 +26,7 @@ public static class BenchRun
         }
         var times = new double[frames];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var redrawsBefore = host.Drawing.RenderTargetRedraws;
         var measured = 0;
         while (exit == HostExitReason.FrameLimitReached && measured < frames)
         {
@@ -33,6 +35,7 @@ public static class BenchRun
             times[measured++] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var redraws = host.Drawing.RenderTargetRedraws - redrawsBefore;
         Array.Sort(times, 0, measured);
         var (quads, texts) = host.Drawing.DrawnThisFrame;
         var (width, height) = host.Drawing.RenderSize;
@@ -41,6 +44,7 @@ public static class BenchRun
             $"frames={measured} median_ms={Percentile(times, measured, 0.5):0.000} " +
             $"p95_ms={Percentile(times, measured, 0.95):0.000} quads={quads} texts={texts} " +
             $"piece_px={PiecePixels(host, width, height):0} live_textures={host.Drawing.LiveTextures} " +
+            $"layer_redraws={redraws} " +
             $"alloc_bytes_per_frame={allocated / Math.Max(1, measured)} startup_s={startup:0.000} " +
             $"startup_steps={StartupMarks.Summary()}"));
         return exit;

@@ -18,6 +18,12 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Textures made or loaded and not yet unloaded, font atlases apart.</summary>
     public int LiveTextures { get; private set; }
 
+    /// <summary>Offscreen pictures kept by cameras and not yet unloaded.</summary>
+    public int LiveRenderTargets { get; private set; }
+
+    /// <summary>How many times an offscreen picture has been drawn into: a kept layer drawn again.</summary>
+    public long RenderTargetRedraws { get; private set; }
+
     /// <summary>Fonts loaded and not yet unloaded.</summary>
     public int LiveFonts { get; private set; }
 
@@ -173,6 +179,45 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     public void EndScreenEffects() => _effects?.End();
+
+    public RenderTarget CreateRenderTarget(int width, int height)
+    {
+        var target = LayerPictures.Create(width, height);
+        LiveRenderTargets++;
+        return new RenderTarget(width, height, target);
+    }
+
+    public void ReleaseRenderTarget(RenderTarget target)
+    {
+        if (target.Handle is RenderTexture2D native)
+        {
+            Rl.UnloadRenderTexture(native);
+            LiveRenderTargets--;
+        }
+    }
+
+    public void BeginRenderTarget(RenderTarget target, Color clear)
+    {
+        if (target.Handle is not RenderTexture2D native)
+        {
+            throw new ArgumentException($"{target} was not made by this backend.", nameof(target));
+        }
+        RenderTargetRedraws++;
+        Rl.BeginTextureMode(native);
+        Rl.ClearBackground(ToRaylib(clear));
+    }
+
+    public void EndRenderTarget() => Rl.EndTextureMode();
+
+    public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height)
+    {
+        if (target.Handle is not RenderTexture2D native)
+        {
+            throw new ArgumentException($"{target} was not made by this backend.", nameof(target));
+        }
+        _quads++;
+        LayerPictures.Copy(native, x, y, width, height);
+    }
 
     public void EndFrame() => Rl.EndDrawing();
 

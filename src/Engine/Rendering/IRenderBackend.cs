@@ -61,5 +61,23 @@ public interface IRenderBackend
 
     void EndScreenEffects();
 
+    /// <summary>Makes an offscreen picture of <paramref name="width"/> × <paramref name="height"/> pixels, kept until
+    /// <see cref="ReleaseRenderTarget"/>.</summary>
+    RenderTarget CreateRenderTarget(int width, int height);
+
+    /// <summary>Frees the picture's native object at once; on the main thread.</summary>
+    void ReleaseRenderTarget(RenderTarget target);
+
+    /// <summary>Fills <paramref name="target"/> with <paramref name="clear"/> and draws what follows into it, in the
+    /// same pixel coordinates as the screen, until <see cref="EndRenderTarget"/>. Not nested, and not inside
+    /// <see cref="BeginScreenEffects"/>.</summary>
+    void BeginRenderTarget(RenderTarget target, Color clear);
+
+    void EndRenderTarget();
+
+    /// <summary>Copies a rectangle of whole pixels of <paramref name="target"/> to the same place on the area drawn
+    /// into, replacing what was there (no blending).</summary>
+    void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height);
+
     void EndFrame();
 }

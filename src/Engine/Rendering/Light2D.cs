@@ -24,4 +24,15 @@ public sealed class Light2D : Renderer
         var diameter = new Vector2(Radius * 2f);
         context.DrawRect(context.Shape(SpriteShape.Glow), Matrix4x4.CreateTranslation(Transform.Position), diameter, tint);
     }
+
+    internal override bool HasLook => true;
+
+    internal override void AddLook(ref LookHash look)
+    {
+        look.Add(Transform.Position.X);
+        look.Add(Transform.Position.Y);
+        look.Add(Color);
+        look.Add(Radius);
+        look.Add(Intensity);
+    }
 }

@@ -26,3 +26,10 @@ public sealed record BlendModeSet(BlendMode Mode) : RecordedCall;
 public sealed record ScreenEffectsBegun(ScreenEffectSettings Effects) : RecordedCall;
 
 public sealed record ScreenEffectsEnded : RecordedCall;
+
+/// <summary>A cached picture's drawing began: the calls up to <see cref="RenderTargetEnded"/> went into it.</summary>
+public sealed record RenderTargetBegun(RenderTarget Target, Color Clear) : RecordedCall;
+
+public sealed record RenderTargetEnded(RenderTarget Target) : RecordedCall;
+
+public sealed record RenderTargetDrawn(RenderTarget Target, int X, int Y, int Width, int Height) : RecordedCall;

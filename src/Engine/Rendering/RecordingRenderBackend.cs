@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 /// <see cref="Calls"/> holds the calls since the last <see cref="BeginFrame"/>. Text is measured as 0.55 × size per
 /// character wide and size high. Created textures keep a copy of their bytes in <see cref="Texture.Handle"/>; loaded
 /// textures and fonts get a <see cref="NativeStandIn"/> of their own, and each release is kept in
-/// <see cref="Released"/>.
+/// <see cref="Released"/>, as is each released render target's handle.
 /// </remarks>
 public sealed class RecordingRenderBackend : IRenderBackend
 {
@@ -19,6 +19,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
     private readonly List<RecordedCall> _calls = new();
     private readonly List<object> _released = new();
     private BlendMode _blend;
+    private RenderTarget? _drawingInto;
 
     public RecordingRenderBackend(int width = 1280, int height = 720) => RenderSize = (width, height);
 
@@ -31,6 +32,11 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public IReadOnlyList<TextDrawn> Texts => _calls.OfType<TextDrawn>().ToList();
 
     public int TexturesCreated { get; private set; }
+
+    public int RenderTargetsCreated { get; private set; }
+
+    /// <summary>Render targets created and not yet released.</summary>
+    public int LiveRenderTargets { get; private set; }
 
     /// <summary>The handles of released textures and fonts, in the order they were released.</summary>
     public IReadOnlyList<object> Released => _released;
@@ -113,6 +119,39 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public void BeginScreenEffects(in ScreenEffectSettings effects) => _calls.Add(new ScreenEffectsBegun(effects));
 
     public void EndScreenEffects() => _calls.Add(new ScreenEffectsEnded());
+
+    public RenderTarget CreateRenderTarget(int width, int height)
+    {
+        RenderTargetsCreated++;
+        LiveRenderTargets++;
+        return new RenderTarget(width, height, new NativeStandIn("render target"));
+    }
+
+    public void ReleaseRenderTarget(RenderTarget target)
+    {
+        LiveRenderTargets--;
+        _released.Add(target.Handle!);
+    }
+
+    public void BeginRenderTarget(RenderTarget target, Color clear)
+    {
+        if (_drawingInto is not null)
+        {
+            throw new InvalidOperationException("Render targets do not nest.");
+        }
+        _drawingInto = target;
+        _calls.Add(new RenderTargetBegun(target, clear));
+    }
+
+    public void EndRenderTarget()
+    {
+        var target = _drawingInto ?? throw new InvalidOperationException("No render target is being drawn into.");
+        _drawingInto = null;
+        _calls.Add(new RenderTargetEnded(target));
+    }
+
+    public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height) =>
+        _calls.Add(new RenderTargetDrawn(target, x, y, width, height));
 
     public void EndFrame() => _calls.Add(new FrameEnded());
 

@@ -7,6 +7,7 @@ public sealed class RenderContext
 {
     private BlendMode _blend;
     private float _contrast;
+    private PixelBounds _bounds;
 
     internal RenderContext(IRenderBackend backend) => Backend = backend;
 
@@ -39,6 +40,7 @@ public sealed class RenderContext
             Corner(localToWorld, hx, hy),
             Corner(localToWorld, hx, -hy),
             Corner(localToWorld, -hx, -hy));
+        _bounds.Add(corners);
         Backend.DrawQuad(texture, corners, UvRect.Full, Graded(tint));
     }
 
@@ -56,6 +58,8 @@ public sealed class RenderContext
         {
             return false;
         }
+        _bounds.Add(topLeft);
+        _bounds.Add(bottomRight);
         var left = (int)MathF.Round(topLeft.X);
         var top = (int)MathF.Round(topLeft.Y);
         Backend.ClearRect(left, top, (int)MathF.Round(bottomRight.X) - left, (int)MathF.Round(bottomRight.Y) - top,
@@ -75,6 +79,11 @@ public sealed class RenderContext
     }
 
     internal void EndCamera() => SetBlend(BlendMode.Alpha);
+
+    /// <summary>Starts the box around what <see cref="DrawRect"/> and <see cref="TryClearRect"/> cover from here on.</summary>
+    internal void ResetBounds() => _bounds.Reset();
+
+    internal PixelBounds Bounds => _bounds;
 
     private Vector2 Corner(in Matrix4x4 localToWorld, float x, float y) =>
         View.WorldToScreen(Vector3.Transform(new Vector3(x, y, 0f), localToWorld));

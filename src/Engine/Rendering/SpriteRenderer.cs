@@ -37,4 +37,17 @@ public sealed class SpriteRenderer : Renderer, IHasColor
         context.SetBlend(Blend);
         context.DrawRect(Texture ?? context.Shape(Shape), Transform.LocalToWorld, Size, Color);
     }
+
+    internal override bool HasLook => true;
+
+    internal override void AddLook(ref LookHash look)
+    {
+        look.Add(Transform.LocalToWorld);
+        look.AddIdentity(Texture);
+        look.Add((int)Shape);
+        look.Add(Color);
+        look.Add(Size);
+        look.Add((int)Blend);
+        look.Add(Backdrop);
+    }
 }

@@ -7,7 +7,9 @@ namespace Engine.Rendering;
 /// <remarks>
 /// The host draws a frame as: <c>backend.BeginFrame(clear)</c>, <see cref="Draw"/>, then the interface on top, then
 /// <c>backend.EndFrame()</c>; usually from <see cref="World.Present"/>. With no enabled camera the world is not drawn
-/// and the frame keeps the clear colour. The walk reuses its lists, so a frame allocates nothing.
+/// and the frame keeps the clear colour. The walk reuses its lists, so a frame allocates nothing. A camera that
+/// clears its background keeps its <see cref="Renderer.Static"/> renderers in a picture (<see cref="StaticLayer"/>),
+/// copied over the clear before anything else is drawn.
 /// </remarks>
 public sealed class WorldRenderer
 {
@@ -29,12 +31,16 @@ public sealed class WorldRenderer
     private readonly RenderContext _context;
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _renderers = new();
+    private readonly List<Renderer> _statics = new();
+    private readonly List<StaticLayer> _layers = new();
+    private readonly Action<Renderer> _renderOne;
 
     public WorldRenderer(World world, IRenderBackend backend)
     {
         _world = world;
         _backend = backend;
         _context = new RenderContext(backend);
+        _renderOne = RenderOne;
     }
 
     public void Draw()
@@ -44,36 +50,47 @@ public sealed class WorldRenderer
             Collect();
             _cameras.Sort(CameraOrder);
             _renderers.Sort(RendererOrder);
+            CollectStatics();
             var (width, height) = _backend.RenderSize;
             foreach (var camera in _cameras)
             {
                 DrawCamera(camera, width, height);
             }
+            ReleaseUnusedLayers();
         }
         finally
         {
             // Drop the references so destroyed objects are not kept alive until the next frame.
             _cameras.Clear();
             _renderers.Clear();
+            _statics.Clear();
         }
     }
 
     private void DrawCamera(Camera camera, int width, int height)
     {
         var effects = camera.GatherEffects();
+        var view = camera.ViewFor(width, height);
+        // The layer replaces the camera's clear, so a camera that draws over others keeps its static renderers live.
+        var layer = camera.ClearBackground && _statics.Count > 0 ? LayerOf(camera) : null;
+        layer?.Refresh(_context, view, effects.ContrastIntensity, _statics, _renderOne);
         // Only greyscale needs the finished picture read back; the film look is drawn over it.
         if (effects.Greyscale)
         {
             _backend.BeginScreenEffects(effects);
         }
-        _context.BeginCamera(camera.ViewFor(width, height), effects.ContrastIntensity);
+        _context.BeginCamera(view, effects.ContrastIntensity);
         if (camera.ClearBackground)
         {
             _backend.ClearScreen(_context.Graded(camera.Background));
         }
+        layer?.Draw(_backend);
         foreach (var renderer in _renderers)
         {
-            RenderOne(renderer);
+            if (layer is null || !IsKept(renderer))
+            {
+                RenderOne(renderer);
+            }
         }
         _context.EndCamera();
         if (FilmLook.Shows(effects))
@@ -83,6 +100,49 @@ public sealed class WorldRenderer
         if (effects.Greyscale)
         {
             _backend.EndScreenEffects();
+        }
+    }
+
+    private static bool IsKept(Renderer renderer) => renderer.Static && renderer.HasLook;
+
+    private void CollectStatics()
+    {
+        foreach (var renderer in _renderers)
+        {
+            if (IsKept(renderer))
+            {
+                _statics.Add(renderer);
+            }
+        }
+    }
+
+    private StaticLayer LayerOf(Camera camera)
+    {
+        foreach (var layer in _layers)
+        {
+            if (layer.Camera == camera)
+            {
+                layer.Used = true;
+                return layer;
+            }
+        }
+        var created = new StaticLayer(camera) { Used = true };
+        _layers.Add(created);
+        return created;
+    }
+
+    // A camera gone, switched off or left with nothing static gives its picture back at once.
+    private void ReleaseUnusedLayers()
+    {
+        for (var i = _layers.Count - 1; i >= 0; i--)
+        {
+            var layer = _layers[i];
+            if (!layer.Used)
+            {
+                layer.Release(_backend);
+                _layers.RemoveAt(i);
+            }
+            layer.Used = false;
         }
     }
 

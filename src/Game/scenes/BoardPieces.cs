@@ -19,13 +19,14 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         var sprite = Sprite(floor, SpriteShape.Square, palette.Floor, 1f, BoardLayers.Floor);
         sprite.Size = new Vector2(board.Width - 1, board.Height - 1);
         sprite.Backdrop = true;
+        sprite.Static = true;
     }
 
     public void Wall(BoardCell cell)
     {
         var wall = Piece(world, "Border", cell, TagsList.BORDER);
         Box(wall);
-        Picture(world, wall, "Wall", palette.Wall, 1f, BoardLayers.Wall);
+        Picture(world, wall, "Wall", palette.Wall, 1f, BoardLayers.Wall).Static = true;
     }
 
     public Lamp Lamp(BoardCell cell)

@@ -174,6 +174,8 @@ public static class LevelSceneBuilder
         var glowSprite = BoardShapes.Sprite(glow, SpriteShape.Glow, palette.Accent.WithAlpha(0.2f),
             MathF.Max(board.Width, board.Height), BoardLayers.Light);
         glowSprite.Blend = BlendMode.Additive;
+        // The two glows are kept with the floor and walls: most of a frame's fill, and still until the level is cleared.
+        glowSprite.Static = true;
 
         var lightObject = world.CreateObject("LevelLight");
         lightObject.Transform.LocalPosition = centre;
@@ -182,6 +184,7 @@ public static class LevelSceneBuilder
         light.Intensity = 0.25f;
         light.Radius = 6f;
         light.SortOrder = BoardLayers.Light;
+        light.Static = true;
         var brightening = lightObject.AddComponent<Animator>();
         brightening.Controller = BoardAnimations.Brightening;
         lightObject.AddComponent<LightLevelComplete>().animator = brightening;
