@@ -5,14 +5,14 @@ using Engine.Rendering;
 using static InterfaceBuild;
 
 // The editor's grid, drawn on the interface: one element per cell of the largest board, those outside the board
-// hidden. Links carry the marks the board shows them with in play: a button and its doors share a digit, a teleport
-// and its exit a shape, and a moving hazard's far end a cross.
+// hidden, each piece in the board's picture and the palette of the chosen colour group. Links carry the badges the
+// board shows them with in play: a button and its doors share a digit, a teleport and its exit a shape, and a moving
+// hazard's far end a cross.
 public sealed class EditorBoardView : Component
 {
     public const float MostCellSize = 80f;
 
     public Vector2 area = new(1320f, 720f);
-    public BoardPalette palette = BoardPalette.ForLevel(1);
 
     private readonly Dictionary<BoardCell, (RectTransform Rect, Image Floor, Image Piece, Image Disc, Image Mark)> cells = [];
     private RectTransform? cursor;
@@ -44,7 +44,8 @@ public sealed class EditorBoardView : Component
     public void Show(EditorBoard board, BoardCell cursorCell, BoardCell? pickedCell, BoardVerdict verdict)
     {
         CellSize = MathF.Min(MostCellSize, MathF.Min(area.X / board.Width, area.Y / board.Height));
-        var marks = Marks(board.ToBoard());
+        var palette = BoardPalette.ForGroup(EditorSession.Group);
+        var marks = Marks(board.ToBoard(), palette);
         foreach (var (cell, parts) in cells)
         {
             var inside = board.Contains(cell);
@@ -59,17 +60,20 @@ public sealed class EditorBoardView : Component
             parts.Piece.GameObject.SetActive(look is not null);
             if (look is { } shown)
             {
-                parts.Piece.Shape = shown.Shape;
+                parts.Piece.Texture = shown.Load(World);
                 parts.Piece.Color = shown.Color;
                 parts.Piece.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CellSize * shown.Size);
             }
-            var mark = marks.GetValueOrDefault(cell);
+            (string Symbol, Color Color)? mark = marks.TryGetValue(cell, out var found) ? found : null;
             parts.Disc.GameObject.SetActive(mark is not null);
-            parts.Disc.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CellSize * 0.5f);
-            parts.Mark.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CellSize * 0.36f);
-            parts.Mark.Texture = mark is null ? null : World.Resources.Load<Texture>(BoardMarks.FOLDER + mark);
+            var disc = parts.Disc.GetComponent<RectTransform>()!;
+            disc.SizeDelta = new Vector2(CellSize * BoardLinks.BadgeSize);
+            disc.AnchoredPosition = new Vector2(CellSize * BoardLinks.Corner);
+            parts.Mark.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CellSize * BoardLinks.GlyphSize);
+            parts.Mark.Texture = mark is null ? null : World.Resources.Load<Texture>(BoardMarks.FOLDER + mark.Value.Symbol);
+            parts.Mark.Color = mark?.Color ?? Color.White;
             // The name says which symbol it is, where no picture could be loaded.
-            parts.Mark.GameObject.Name = mark ?? "Mark";
+            parts.Mark.GameObject.Name = mark?.Symbol ?? "Mark";
         }
         Mark(cursor!, board, cursorCell);
         Mark(picked!, board, pickedCell);
@@ -86,28 +90,29 @@ public sealed class EditorBoardView : Component
         }
     }
 
-    // The same symbols, in the same order, as the level builder gives the pieces in play.
-    private static Dictionary<BoardCell, string> Marks(Board board)
+    // The same symbols, in the same order and colours, as the level builder gives the pieces in play.
+    private static Dictionary<BoardCell, (string Symbol, Color Color)> Marks(Board board, BoardPalette palette)
     {
-        var marks = new Dictionary<BoardCell, string>();
+        var marks = new Dictionary<BoardCell, (string, Color)>();
         for (var i = 0; i < board.Buttons.Count; i++)
         {
             var link = board.Buttons[i];
-            marks[link.Cell] = BoardMarks.Digit(i);
+            marks[link.Cell] = (BoardMarks.Digit(i), palette.Door);
             foreach (var door in link.AdditionalDoors.Prepend(link.Door))
             {
-                marks.TryAdd(door, BoardMarks.Digit(i));
+                marks.TryAdd(door, (BoardMarks.Digit(i), palette.Door));
             }
         }
         var exitOrder = board.Teleports.Select(link => link.Exit).Distinct().ToList();
         foreach (var link in board.Teleports)
         {
-            marks[link.Cell] = BoardMarks.LinkShape(exitOrder.IndexOf(link.Exit));
-            marks[link.Exit] = BoardMarks.LinkShape(exitOrder.IndexOf(link.Exit));
+            var shape = (BoardMarks.LinkShape(exitOrder.IndexOf(link.Exit)), palette.Teleport);
+            marks[link.Cell] = shape;
+            marks[link.Exit] = shape;
         }
         foreach (var hazard in board.MovingHazards)
         {
-            marks.TryAdd(hazard.Point2, BoardMarks.CROSS);
+            marks.TryAdd(hazard.Point2, (BoardMarks.CROSS, palette.Hazard));
         }
         return marks;
     }
@@ -120,7 +125,7 @@ public sealed class EditorBoardView : Component
         var piece = Centred(root, "Piece");
         var disc = Centred(root, "Disc");
         disc.Shape = SpriteShape.Circle;
-        disc.Color = new Color(0.03f, 0.03f, 0.05f, 0.85f);
+        disc.Color = BoardLinks.Disc;
         var mark = Centred(disc.GameObject, "Mark");
         cells[cell] = (root.GetComponent<RectTransform>()!, floor, piece, disc, mark);
     }

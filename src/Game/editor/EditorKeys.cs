@@ -17,6 +17,7 @@ public static class EditorKeys
     public const KeyCode Lower = KeyCode.Minus;
     public const KeyCode Taller = KeyCode.Equals;
     public const KeyCode Back = KeyCode.Escape;
+    public const KeyCode Group = KeyCode.V;
 
     /// <summary>Every editor key with what it does, the palette's included.</summary>
     public static IEnumerable<(KeyCode Key, int Phrase)> All =>
@@ -26,6 +27,6 @@ public static class EditorKeys
             (Redo, EditorPhrases.REDO), (Save, EditorPhrases.SAVE), (PlayTest, EditorPhrases.PLAY_TEST),
             (PlaySolution, EditorPhrases.PLAY_SOLUTION), (Stop, EditorPhrases.STOP),
             (Narrower, EditorPhrases.NARROWER), (Wider, EditorPhrases.WIDER), (Lower, EditorPhrases.LOWER),
-            (Taller, EditorPhrases.TALLER),
+            (Taller, EditorPhrases.TALLER), (Group, EditorPhrases.GROUP),
         }.Concat(EditorTool.Palette.Select(tool => (tool.Key, tool.Phrase)));
 }

@@ -15,6 +15,10 @@ public static class EditorSession
     /// <summary>The name it was loaded or saved under; empty for a new level.</summary>
     public static string Name { get; set; } = "";
 
+    /// <summary>The colour group the editor draws its grid in and play-tests with; a view setting the level file
+    /// does not keep.</summary>
+    public static int Group { get; set; }
+
     /// <summary>The game scene plays the edited board rather than a level, and Escape returns to the editor.</summary>
     public static bool PlayTesting { get; private set; }
 
@@ -75,10 +79,14 @@ public static class EditorSession
         {
             if (PlayedBoard is { } board)
             {
-                LevelSceneBuilder.Build(world, board, BoardPalette.ForLevel(1));
+                LevelSceneBuilder.Build(world, board, BoardPalette.ForGroup(Group));
             }
         });
     }
 
-    internal static void ResetClassWideState() => Open(EditorBoard.Empty(), "");
+    internal static void ResetClassWideState()
+    {
+        Open(EditorBoard.Empty(), "");
+        Group = 0;
+    }
 }

@@ -47,6 +47,10 @@ public sealed partial class LevelEditor
         {
             StopSearch();
         }
+        else if (input.GetKeyDown(EditorKeys.Group))
+        {
+            NextGroup();
+        }
         else if (input.GetKeyDown(EditorKeys.Back))
         {
             BackOrDropPick();

@@ -13,6 +13,7 @@ public sealed partial class LevelEditor : Component
     public Label? statusLabel;
     public Label? toolLabel;
     public Label? sizeLabel;
+    public Label? groupLabel;
     public GameObject? stopButton;
     public GameObject? playSolutionButton;
     public EditorNaming? naming;
@@ -87,6 +88,13 @@ public sealed partial class LevelEditor : Component
             Say(() => Phrase.GetPhrase(EditorPhrases.CANNOT_LINK));
             Refresh();
         }
+    }
+
+    /// <summary>The grid in the next colour group's palette, round to the first after the last.</summary>
+    public void NextGroup()
+    {
+        EditorSession.Group = (EditorSession.Group + 1) % BoardPalette.GroupCount;
+        Refresh();
     }
 
     public void RemoveAt(BoardCell cell) => Edit(board => board.Remove(cell));
@@ -164,6 +172,7 @@ public sealed partial class LevelEditor : Component
         view?.Show(Board, Cursor, LinkFrom, Verdict);
         toolLabel?.Text = Phrase.GetPhrase(Tool.Phrase);
         sizeLabel?.Text = $"{Board.Width} × {Board.Height}";
+        groupLabel?.Text = Phrase.GetPhrase(EditorPhrases.FIRST_GROUP_NAME + EditorSession.Group);
     }
 
     private void Say(Func<string> text)

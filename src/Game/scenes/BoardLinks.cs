@@ -8,11 +8,11 @@ using static BoardShapes;
 // symbol of its link (the colour-blind marks' digit or shape), and a faint arc joins each teleport to its exit.
 public sealed class BoardLinks(World world)
 {
-    private const float BadgeSize = 0.42f;
-    private const float GlyphSize = 0.34f;
-    private const float Corner = 0.3f;
+    public const float BadgeSize = 0.42f;
+    public const float GlyphSize = 0.34f;
+    public const float Corner = 0.3f;
     private const int ArcPoints = 24;
-    private static readonly Color Disc = new(0.02f, 0.02f, 0.04f, 0.9f);
+    public static readonly Color Disc = new(0.02f, 0.02f, 0.04f, 0.9f);
 
     /// <summary>The badges of the links a piece takes part in, stacked down from its corner when there are several
     /// (a door opened by two buttons).</summary>

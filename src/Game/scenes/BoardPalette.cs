@@ -24,8 +24,12 @@ public readonly record struct BoardPalette(Color Accent, Color Ambient, Color Se
         new(new Color(0.66f, 0.68f, 1f), Purple, Sea),
     ];
 
-    public static BoardPalette ForLevel(int level) =>
-        Groups[Math.Clamp((level - 1) / LevelsPerGroup, 0, Groups.Length - 1)];
+    public static int GroupCount => Groups.Length;
+
+    public static BoardPalette ForLevel(int level) => ForGroup((level - 1) / LevelsPerGroup);
+
+    /// <summary>The palette of a colour group counted from 0, the last one past the end.</summary>
+    public static BoardPalette ForGroup(int group) => Groups[Math.Clamp(group, 0, Groups.Length - 1)];
 
     public Color Background => Shade(0.04f);
     public Color Floor => Shade(0.1f);

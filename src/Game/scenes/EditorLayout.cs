@@ -39,6 +39,7 @@ public static class EditorLayout
         AddPalette(world, canvas, editor);
         AddSize(world, canvas, editor);
         AddBar(world, canvas, editor);
+        AddGroup(world, canvas, editor);
         editor.naming = AddNaming(world, canvas, editor);
     }
 
@@ -54,7 +55,7 @@ public static class EditorLayout
             icon.RaycastTarget = false;
             if (tool.Tile is { } tile && EditorPieceLook.Of(tile, palette) is { } look)
             {
-                (icon.Shape, icon.Color) = (look.Shape, look.Color);
+                (icon.Texture, icon.Color) = (look.Load(world), look.Color);
                 icon.GetComponent<RectTransform>()!.SizeDelta = new Vector2(46f * look.Size + 8f);
             }
             else
@@ -83,6 +84,18 @@ public static class EditorLayout
         Button(world, canvas, "Wider", EditorPhrases.WIDER, new Vector2(670f, -350f), small, () => editor.Resize(1, 0));
         Button(world, canvas, "Lower", EditorPhrases.LOWER, new Vector2(780f, -350f), small, () => editor.Resize(0, -1));
         Button(world, canvas, "Taller", EditorPhrases.TALLER, new Vector2(890f, -350f), small, () => editor.Resize(0, 1));
+    }
+
+    // The colour group the grid is drawn in: the caption above, the group's name below.
+    private static void AddGroup(World world, GameObject canvas, LevelEditor editor)
+    {
+        var size = new Vector2(440f, 80f);
+        var button = RoundedButton(world, canvas, "Group", "HudButton", new Vector2(780f, -470f), size, editor.NextGroup);
+        Caption(world, button.GameObject, "Caption", EditorPhrases.GROUP, new Vector2(0f, 16f), new Vector2(400f, 34f),
+            24f, CaptionColor);
+        var name = Line(world, button.GameObject, "Name", new Vector2(0f, -18f), 400f, 26f, Glow);
+        name.HorizontalAlignment = HorizontalAlignment.Center;
+        editor.groupLabel = name;
     }
 
     private static void AddBar(World world, GameObject canvas, LevelEditor editor)

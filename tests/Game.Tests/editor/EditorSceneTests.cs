@@ -214,4 +214,26 @@ public sealed class EditorSceneTests : ScreenTest
         Assert.Equal(EditorSession.BoardScene, Trace[^1]);
         Assert.Equal(0, World.Store.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
     }
+
+    [Fact]
+    public void The_grid_draws_pieces_in_the_boards_pictures_tinted_by_the_chosen_colour_group()
+    {
+        // A stand-in picture file; the test's loader names the texture after it.
+        var picture = Path.Combine(World.Resources.ContentRoot, BoardShapes.PIECES_FOLDER + "LampLit.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        File.WriteAllBytes(picture, [0]);
+        OpenEditor(ThreeLamps);
+        var lamp = Get<Engine.Interface.Image>("Cell_5_1/Piece");
+        var firstTint = lamp.Color;
+        var levelText = BoardText;
+        Assert.Equal("LampLit", lamp.Texture?.Name);
+
+        Press(KeyCode.V);
+        Assert.Equal(1, EditorSession.Group);
+        Assert.Equal(BoardPalette.ForGroup(1).LitLamp, lamp.Color);
+        Assert.NotEqual(firstTint, lamp.Color);
+        Assert.Equal(Phrase.GetPhrase(EditorPhrases.FIRST_GROUP_NAME + 1), Get<Engine.Interface.Label>("Group/Name").Text);
+        // The group is how the grid is drawn, not part of the level.
+        Assert.Equal(levelText, BoardText);
+    }
 }

@@ -88,7 +88,7 @@ public static class En
         [75] = "No way to clear from here — undo or restart",
         [76] = "Best",
 
-        // The level editor, 80 to 130.
+        // The level editor, 80 to 139.
         [80] = "Create",
         [81] = "My levels",
         [82] = "Shortest solution: {0} moves",
@@ -140,6 +140,15 @@ public static class En
         [128] = "Now pick what it links to",
         [129] = "These two cannot be linked",
         [130] = "There is no data folder to save in",
+        [131] = "Colours",
+        [132] = "Dark",
+        [133] = "Blue",
+        [134] = "Yellow",
+        [135] = "Sea",
+        [136] = "Pink",
+        [137] = "Purple",
+        [138] = "Green",
+        [139] = "Sea and purple",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
