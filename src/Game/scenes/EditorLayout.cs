@@ -89,11 +89,11 @@ public static class EditorLayout
     // The colour group the grid is drawn in: the caption above, the group's name below.
     private static void AddGroup(World world, GameObject canvas, LevelEditor editor)
     {
-        var size = new Vector2(440f, 80f);
-        var button = RoundedButton(world, canvas, "Group", "HudButton", new Vector2(780f, -470f), size, editor.NextGroup);
-        Caption(world, button.GameObject, "Caption", EditorPhrases.GROUP, new Vector2(0f, 16f), new Vector2(400f, 34f),
+        var size = new Vector2(400f, 80f);
+        var button = RoundedButton(world, canvas, "Group", "HudButton", new Vector2(740f, -470f), size, editor.NextGroup);
+        Caption(world, button.GameObject, "Caption", EditorPhrases.GROUP, new Vector2(0f, 16f), new Vector2(360f, 34f),
             24f, CaptionColor);
-        var name = Line(world, button.GameObject, "Name", new Vector2(0f, -18f), 400f, 26f, Glow);
+        var name = Line(world, button.GameObject, "Name", new Vector2(0f, -18f), 360f, 26f, Glow);
         name.HorizontalAlignment = HorizontalAlignment.Center;
         editor.groupLabel = name;
     }
