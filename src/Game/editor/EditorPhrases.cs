@@ -1,4 +1,4 @@
-// The editor's phrase ids; the texts are in the phrase tables, in the block from 80 to 139.
+// The editor's phrase ids; the texts are in the phrase tables, in the block from 80 to 131.
 public static class EditorPhrases
 {
     public const int CREATE = 80;
@@ -40,8 +40,8 @@ public static class EditorPhrases
     public const int CANNOT_LINK = 129;
     public const int NO_DATA_FOLDER = 130;
     public const int GROUP = 131;
-    // 132 to 139: the colour groups' names, in their order.
-    public const int FIRST_GROUP_NAME = 132;
+    // The colour groups' names, in their order, as the game screen shows them.
+    public const int FIRST_GROUP_NAME = LevelPhrases.GROUP_DARK;
 
     public static string Format(int id, object value) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, Phrase.GetPhrase(id), value);

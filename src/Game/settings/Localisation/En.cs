@@ -141,14 +141,6 @@ public static class En
         [129] = "These two cannot be linked",
         [130] = "There is no data folder to save in",
         [131] = "Colours",
-        [132] = "Dark",
-        [133] = "Blue",
-        [134] = "Yellow",
-        [135] = "Sea",
-        [136] = "Pink",
-        [137] = "Purple",
-        [138] = "Green",
-        [139] = "Sea and purple",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
