@@ -266,9 +266,9 @@ public sealed class SoakRun
         while (_board == board && board.StillMoving() && _driver.World.Time.Time < until);
     }
 
+    // A window over the board, or a board that has ended (cleared, even under the playback, or lost): moves are refused.
     private static bool Covered() =>
-        WindowMenuGameScreen.Opened || WindowSettings.Activated || WindowSelectLanguage.Activated
-        || GameController.CompleteLevel || GameController.GameOverLevel;
+        GameScreenWindows.AnyUp || GameController.CompleteLevel || GameController.GameOverLevel;
 
     private bool Uncovered() => _board is not null && _driver.Settled && !Covered();
 
