@@ -104,6 +104,9 @@ public class UndoTests
         Assert.True(player.Play(GetVectors(2)).Clears);
         Assert.Equal(3, BestMoves.Best(2));
         Assert.True(BestMoves.InPar(2));
+        // The level has moved on to 3 behind the result window; the counter under it still counts level 2's moves.
+        driver.Step();
+        Assert.EndsWith(" 3 · Par 3", driver.World.Scenes.Find("MoveCounter")!.GetComponent<Engine.Interface.Label>()!.Text);
 
         Assert.True(driver.OpenLevel(2));
         player.Play([VMove.Down, VMove.Up]);

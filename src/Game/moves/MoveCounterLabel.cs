@@ -19,7 +19,7 @@ public sealed class MoveCounterLabel : Component
 
     protected override void Update()
     {
-        var now = (MoveHistory.Count, BestMoves.Par(LevelManager.CurrentLevel), Phrase.Phrases, HelperManager.Activated);
+        var now = (MoveHistory.Count, BestMoves.Par(MoveHistory.Level), Phrase.Phrases, HelperManager.Activated);
         if (label is null || now == shown)
         {
             return;
