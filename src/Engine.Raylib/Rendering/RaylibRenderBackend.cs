@@ -203,7 +203,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             throw new ArgumentException($"{target} was not made by this backend.", nameof(target));
         }
         RenderTargetRedraws++;
-        Rl.BeginTextureMode(native);
+        LayerPictures.Begin(native);
         Rl.ClearBackground(ToRaylib(clear));
     }
 
