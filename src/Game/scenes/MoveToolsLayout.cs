@@ -5,19 +5,22 @@ using Engine.Objects;
 using static ControlManager;
 using static GuiBuild;
 
-/// <summary>The game screen's move tools: Undo under Restart, Hint over Solution with the arrow it lights beside
-/// it, the move counter under Undo (the level's title holds the top) and the hint's message along the bottom.</summary>
+/// <summary>The game screen's move tools: Hint beside Menu with the arrow it lights beside it, Undo beside Restart,
+/// the move counter in the bottom right corner and the hint's message along the bottom. The bands above and below
+/// the board are the only room a wide board leaves: at the sides the tools would lie across its walls. Skip, the
+/// corner's other tenant, shows only during the playback, when the counter hides.</summary>
 public static class MoveToolsLayout
 {
     public const int PHRASE_UNDO = 71;
     public const int PHRASE_HINT = 72;
 
+    private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 BottomLeft = Vector2.Zero;
-    private static readonly Vector2 UndoAt = new(-(HudButtonSize.X / 2f + 30f), -(HudButtonSize.Y * 1.5f + 50f));
-    private static readonly Vector2 HintAt = new(HudButtonSize.X / 2f + 30f, HudButtonSize.Y * 1.5f + 50f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 HintAt = new(HudButtonSize.X * 1.5f + 60f, -(HudButtonSize.Y / 2f + 30f));
+    private static readonly Vector2 UndoAt = HintAt with { X = -HintAt.X };
     private static readonly Vector2 ArrowAt = HintAt + new Vector2(HudButtonSize.X / 2f + 60f, 0f);
-    private static readonly Vector2 CounterAt = UndoAt - new Vector2(0f, HudButtonSize.Y / 2f + 50f);
+    private static readonly Vector2 CounterAt = new(-(HudButtonSize.X / 2f + 30f), HudButtonSize.Y / 2f + 30f);
 
     public static void Add(World world, GameObject buttons)
     {
@@ -28,14 +31,15 @@ public static class MoveToolsLayout
         var undoButton = GameScreenLayout.CommandButton(world, buttons, "Undo", PHRASE_UNDO, TopRight, UndoAt,
             CommandType.undo, undo.Undo);
         undo.refusal = undoButton.AddComponent<RefusalShake>();
-        var hintButton = GameScreenLayout.CommandButton(world, buttons, "HintFromHere", PHRASE_HINT, BottomLeft, HintAt,
+        var hintButton = GameScreenLayout.CommandButton(world, buttons, "HintFromHere", PHRASE_HINT, TopLeft, HintAt,
             CommandType.hint, hint.Hint);
         hint.refusal = hintButton.AddComponent<RefusalShake>();
 
-        hint.arrow = Pinned(world, buttons, "HintArrow", BottomLeft, ArrowAt, new Vector2(100f, 100f), 80f);
-        hint.message = Pinned(world, buttons, "HintMessage", new Vector2(0.5f, 0f), new Vector2(0f, 200f),
+        hint.arrow = Pinned(world, buttons, "HintArrow", TopLeft, ArrowAt, new Vector2(100f, 100f), 80f);
+        // On the caption line under the board: above it the message would lie across the board's bottom rows.
+        hint.message = Pinned(world, buttons, "HintMessage", new Vector2(0.5f, 0f), new Vector2(0f, 70f),
             new Vector2(1400f, 70f), 40f);
-        var counter = Pinned(world, buttons, "MoveCounter", TopRight, CounterAt, new Vector2(HudButtonSize.X + 60f, 60f),
+        var counter = Pinned(world, buttons, "MoveCounter", BottomRight, CounterAt, new Vector2(HudButtonSize.X + 60f, 60f),
             34f);
         counter.AddComponent<MoveCounterLabel>().label = counter;
     }
