@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
 using Engine.Interface;
 using Engine.Objects;
 using Engine.Rendering;
@@ -61,21 +62,28 @@ public static class GuiBuild
     }
 
     /// <summary>A button of a screen's own bar, pinned to a corner (<paramref name="anchor"/>, as a fraction of the
-    /// parent) and offset from it, with a key cap naming the key of <paramref name="keyCap"/> when there is one.</summary>
+    /// parent) and offset from it, with a key cap naming the key of <paramref name="keyCap"/> when there is one, or
+    /// <paramref name="keyOfItsOwn"/>, a key of the screen's own that no command stands for.</summary>
     public static Button HudButton(World world, GameObject parent, string name, int phrase, Vector2 anchor,
-        Vector2 offset, CommandType? keyCap, Action? click)
+        Vector2 offset, CommandType? keyCap, Action? click, KeyCode? keyOfItsOwn = null)
     {
         var button = RoundedButton(world, parent, name, "HudButton", Vector2.Zero, HudButtonSize, click);
         var rect = button.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = anchor;
         rect.AnchoredPosition = offset;
-        var captionWidth = keyCap is null ? HudButtonSize.X - 24f : HudButtonSize.X - KeySize.X - 40f;
-        var captionX = keyCap is null ? 0f : -(KeySize.X + 10f) / 2f;
+        var capped = keyCap is not null || keyOfItsOwn is not null;
+        var captionWidth = capped ? HudButtonSize.X - KeySize.X - 40f : HudButtonSize.X - 24f;
+        var captionX = capped ? -(KeySize.X + 10f) / 2f : 0f;
         Caption(world, button.GameObject, "Caption", phrase, new Vector2(captionX, 0f), new Vector2(captionWidth, 60f),
             36f, CaptionColor);
+        var capAt = new Vector2(HudButtonSize.X / 2f - KeySize.X / 2f - 14f, 0f);
         if (keyCap is { } command)
         {
-            KeyCap(world, button.GameObject, command, new Vector2(HudButtonSize.X / 2f - KeySize.X / 2f - 14f, 0f));
+            KeyCap(world, button.GameObject, command, capAt);
+        }
+        else if (keyOfItsOwn is { } key)
+        {
+            CapFace(world, button.GameObject, capAt).Name.Text = key.ToString();
         }
         return button;
     }
@@ -92,16 +100,23 @@ public static class GuiBuild
     /// </summary>
     public static ControlInfoLabel KeyCap(World world, GameObject parent, CommandType command, Vector2 position)
     {
-        var cap = Picture(world, parent, "Key", "Key", position, KeySize, KeyColor.WithAlpha(0.85f));
-        cap.RaycastTarget = false;
-        var text = Element(world, cap.GameObject, "Name", Vector2.Zero, KeySize - new Vector2(16f, 12f)).AddComponent<Label>();
-        text.FontSize = 28f;
-        text.Color = Glow;
+        var (cap, text) = CapFace(world, parent, position);
         var info = cap.AddComponent<ControlInfoLabel>();
         info.command = command;
         info.label = text;
         info.skin = cap;
         info.keyboardSkin = info.gamepadSkin = cap.Texture;
         return info;
+    }
+
+    // The cap itself, with the line that names its key.
+    private static (Image Cap, Label Name) CapFace(World world, GameObject parent, Vector2 position)
+    {
+        var cap = Picture(world, parent, "Key", "Key", position, KeySize, KeyColor.WithAlpha(0.85f));
+        cap.RaycastTarget = false;
+        var name = Element(world, cap.GameObject, "Name", Vector2.Zero, KeySize - new Vector2(16f, 12f)).AddComponent<Label>();
+        name.FontSize = 28f;
+        name.Color = Glow;
+        return (cap, name);
     }
 }

@@ -66,8 +66,10 @@ public static class TitleLayout
         // Escape on the achievements window closes it and does not quit.
         var myLevels = MyLevelsLayout.Add(world, canvas);
         quitter.activedUIElements = [AchievementsWindowLayout.Add(world, canvas).GameObject, myLevels.GameObject];
-        HudButton(world, canvas, "Create", EditorPhrases.CREATE, TopLeft, FromTopLeft, null, CreateLevel);
-        HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null, myLevels.Open);
+        HudButton(world, canvas, "Create", EditorPhrases.CREATE, TopLeft, FromTopLeft, null, CreateLevel,
+            TitleEditorKeys.Create);
+        HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null, myLevels.Open,
+            TitleEditorKeys.MyLevels);
         canvas.AddComponent<TitleEditorKeys>().myLevels = myLevels;
 
         var screen = canvas.AddComponent<LabelGameScreen>();
