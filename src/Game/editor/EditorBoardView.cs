@@ -6,7 +6,7 @@ using static InterfaceBuild;
 
 // The editor's grid, drawn on the interface: one element per cell of the largest board, those outside the board
 // hidden, each piece in the board's picture and the palette of the chosen colour group. Links carry the badges the
-// board shows them with in play: a button and its doors share a digit, a teleport and its exit a shape, and a moving
+// board shows them with in play (a button and its doors share a digit, a teleport and its exit a shape), and a moving
 // hazard's far end a cross.
 public sealed class EditorBoardView : Component
 {
@@ -14,7 +14,7 @@ public sealed class EditorBoardView : Component
 
     public Vector2 area = new(1320f, 720f);
 
-    private readonly Dictionary<BoardCell, (RectTransform Rect, Image Floor, Image Piece, Image Disc, Image Mark)> cells = [];
+    private readonly Dictionary<BoardCell, (RectTransform Rect, Image Floor, Image Piece, List<(Image Disc, Image Mark)> Badges)> cells = [];
     private RectTransform? cursor;
     private RectTransform? picked;
     private RectTransform? fault;
@@ -64,16 +64,7 @@ public sealed class EditorBoardView : Component
                 parts.Piece.Color = shown.Color;
                 parts.Piece.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CellSize * shown.Size);
             }
-            (string Symbol, Color Color)? mark = marks.TryGetValue(cell, out var found) ? found : null;
-            parts.Disc.GameObject.SetActive(mark is not null);
-            var disc = parts.Disc.GetComponent<RectTransform>()!;
-            disc.SizeDelta = new Vector2(CellSize * BoardLinks.BadgeSize);
-            disc.AnchoredPosition = new Vector2(CellSize * BoardLinks.Corner);
-            parts.Mark.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CellSize * BoardLinks.GlyphSize);
-            parts.Mark.Texture = mark is null ? null : World.Resources.Load<Texture>(BoardMarks.FOLDER + mark.Value.Symbol);
-            parts.Mark.Color = mark?.Color ?? Color.White;
-            // The name says which symbol it is, where no picture could be loaded.
-            parts.Mark.GameObject.Name = mark?.Symbol ?? "Mark";
+            ShowBadges(parts.Rect.GameObject, parts.Badges, marks.TryGetValue(cell, out var found) ? found : null);
         }
         Mark(cursor!, board, cursorCell);
         Mark(picked!, board, pickedCell);
@@ -90,29 +81,45 @@ public sealed class EditorBoardView : Component
         }
     }
 
-    // The same symbols, in the same order and colours, as the level builder gives the pieces in play.
-    private static Dictionary<BoardCell, (string Symbol, Color Color)> Marks(Board board, BoardPalette palette)
+    // One badge per symbol, stacked down from the cell's corner as in play; more are made when a cell needs them.
+    private void ShowBadges(GameObject cell, List<(Image Disc, Image Mark)> badges, (IReadOnlyList<string> Symbols, Color Color)? worn)
     {
-        var marks = new Dictionary<BoardCell, (string, Color)>();
-        for (var i = 0; i < board.Buttons.Count; i++)
+        var symbols = worn?.Symbols ?? [];
+        while (badges.Count < symbols.Count)
         {
-            var link = board.Buttons[i];
-            marks[link.Cell] = (BoardMarks.Digit(i), palette.Door);
-            foreach (var door in link.AdditionalDoors.Prepend(link.Door))
-            {
-                marks.TryAdd(door, (BoardMarks.Digit(i), palette.Door));
-            }
+            badges.Add(AddBadge(cell, badges.Count));
         }
-        var exitOrder = board.Teleports.Select(link => link.Exit).Distinct().ToList();
-        foreach (var link in board.Teleports)
+        for (var i = 0; i < badges.Count; i++)
         {
-            var shape = (BoardMarks.LinkShape(exitOrder.IndexOf(link.Exit)), palette.Teleport);
-            marks[link.Cell] = shape;
-            marks[link.Exit] = shape;
+            var (disc, mark) = badges[i];
+            disc.GameObject.SetActive(i < symbols.Count);
+            if (i >= symbols.Count)
+            {
+                continue;
+            }
+            var rect = disc.GetComponent<RectTransform>()!;
+            rect.SizeDelta = new Vector2(CellSize * BoardLinks.BadgeSize);
+            rect.AnchoredPosition = CellSize * new Vector2(BoardLinks.Corner, BoardLinks.Corner - i * BoardLinks.BadgeSize);
+            mark.GetComponent<RectTransform>()!.SizeDelta = new Vector2(CellSize * BoardLinks.GlyphSize);
+            mark.Texture = World.Resources.Load<Texture>(BoardMarks.FOLDER + symbols[i]);
+            mark.Color = worn!.Value.Color;
+            // The name says which symbol it is, where no picture could be loaded.
+            mark.GameObject.Name = symbols[i];
+        }
+    }
+
+    // The symbols of the level builder, in the same colours, and the far end of each moving hazard's track.
+    private static Dictionary<BoardCell, (IReadOnlyList<string> Symbols, Color Color)> Marks(Board board, BoardPalette palette)
+    {
+        var marks = new Dictionary<BoardCell, (IReadOnlyList<string>, Color)>();
+        foreach (var (cell, piece, symbols) in BoardLinkSymbols.Of(board))
+        {
+            var color = piece is BoardLinkSymbols.Piece.Button or BoardLinkSymbols.Piece.Door ? palette.Door : palette.Teleport;
+            marks[cell] = (symbols, color);
         }
         foreach (var hazard in board.MovingHazards)
         {
-            marks.TryAdd(hazard.Point2, (BoardMarks.CROSS, palette.Hazard));
+            marks.TryAdd(hazard.Point2, ([BoardMarks.CROSS], palette.Hazard));
         }
         return marks;
     }
@@ -123,11 +130,15 @@ public sealed class EditorBoardView : Component
         root.AddComponent<EditorCell>().cell = cell;
         var floor = root.AddComponent<Image>();
         var piece = Centred(root, "Piece");
-        var disc = Centred(root, "Disc");
+        cells[cell] = (root.GetComponent<RectTransform>()!, floor, piece, [AddBadge(root, 0)]);
+    }
+
+    private (Image Disc, Image Mark) AddBadge(GameObject cell, int index)
+    {
+        var disc = Centred(cell, index == 0 ? "Disc" : $"Disc{index + 1}");
         disc.Shape = SpriteShape.Circle;
         disc.Color = BoardLinks.Disc;
-        var mark = Centred(disc.GameObject, "Mark");
-        cells[cell] = (root.GetComponent<RectTransform>()!, floor, piece, disc, mark);
+        return (disc, Centred(disc.GameObject, "Mark"));
     }
 
     private Image Centred(GameObject parent, string name)

@@ -17,6 +17,9 @@ public sealed class LevelManager : Component
 
     private bool listensForClear;
 
+    /// <summary>The scene of the board the game scene plays: the current level's, or the board being play-tested.</summary>
+    public static string BoardSceneInPlay => EditorSession.PlayTesting ? EditorSession.BoardScene : LevelSceneName(CurrentLevel);
+
     public static string LevelSceneName(int level) => LEVEL_SCENE_PREFIX + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static bool IsLeveComplete(int level) => StoredProgress >= level;
@@ -48,8 +51,7 @@ public sealed class LevelManager : Component
 
     protected override void Awake()
     {
-        World.Scenes.LoadScene(EditorSession.PlayTesting ? EditorSession.BoardScene : LevelSceneName(CurrentLevel),
-            LoadMode.Additive);
+        World.Scenes.LoadScene(BoardSceneInPlay, LoadMode.Additive);
         // Playback records nothing and shows no result: it ends by reloading the level itself. A play-test of a
         // board being made is no level of the game's, so its clear counts for nothing either.
         if (!HelperManager.Activated && !EditorSession.PlayTesting)

@@ -12,6 +12,10 @@ public static class BestMoves
 
     public static int Par(int level) => level is >= 1 and <= LevelManager.MAX_LEVEL ? HelpersData.GetVectors(level).Length : 0;
 
+    /// <summary>The par of the board being played: a board being play-tested has the shortest solution the editor
+    /// found (0 when it found none), not the par of the level last played.</summary>
+    public static int ParInPlay => EditorSession.PlayTesting ? EditorSession.Solution.Length : Par(MoveHistory.Level);
+
     // 0 when the level was never cleared.
     public static int Best(int level) => World.Current?.Store.GetInt(Key(level)) ?? 0;
 

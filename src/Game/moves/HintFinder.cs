@@ -67,9 +67,10 @@ public sealed class HintFinder : Component
         search = Task.Run(() => Solve(rules, state, builtIn, token), token);
     }
 
-    // A level file standing in for a level may not follow its solution; then the path is simply never met.
-    private static Direction[] BuiltInSolution() => LevelManager.CurrentLevel is >= 1 and <= LevelManager.MAX_LEVEL
-        ? Directions.Solution(LevelManager.CurrentLevel)
+    // A level file standing in for a level may not follow its solution; then the path is simply never met. A board
+    // being play-tested has the solution the editor found.
+    private static Direction[] BuiltInSolution() => EditorSession.PlayTesting ? EditorSession.Solution
+        : LevelManager.CurrentLevel is >= 1 and <= LevelManager.MAX_LEVEL ? Directions.Solution(LevelManager.CurrentLevel)
         : [];
 
     protected override void Awake()

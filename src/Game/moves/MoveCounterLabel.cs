@@ -13,13 +13,15 @@ public sealed class MoveCounterLabel : Component
 
     private (int Moves, int Par, object? Phrases, bool Hidden) shown = (-1, -1, null, false);
 
-    public static string Text(int moves, int par) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"{Phrase.GetPhrase(PHRASE_MOVES)} {moves} · {Phrase.GetPhrase(PHRASE_PAR)} {par}");
+    // A board with no known solution has no par to show.
+    public static string Text(int moves, int par) => par > 0
+        ? string.Create(CultureInfo.InvariantCulture,
+            $"{Phrase.GetPhrase(PHRASE_MOVES)} {moves} · {Phrase.GetPhrase(PHRASE_PAR)} {par}")
+        : string.Create(CultureInfo.InvariantCulture, $"{Phrase.GetPhrase(PHRASE_MOVES)} {moves}");
 
     protected override void Update()
     {
-        var now = (MoveHistory.Count, BestMoves.Par(MoveHistory.Level), Phrase.Phrases, HelperManager.Activated);
+        var now = (MoveHistory.Count, BestMoves.ParInPlay, Phrase.Phrases, HelperManager.Activated);
         if (label is null || now == shown)
         {
             return;

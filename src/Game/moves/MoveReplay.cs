@@ -12,7 +12,7 @@ public static class MoveReplay
     public static void Run(World world)
     {
         var moves = MoveHistory.Moves.ToArray();
-        var levelScene = LevelManager.LevelSceneName(MoveHistory.Level);
+        var levelScene = LevelManager.BoardSceneInPlay;
         var limit = MoveHistory.ReplayUntil + SPARE_STEPS;
         var next = 0;
         MoveHistory.Replaying = true;

@@ -48,7 +48,7 @@ public sealed class MoveUndo : Component
     // Steps count from here, in play and in the replay alike.
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == LevelManager.LevelSceneName(LevelManager.CurrentLevel))
+        if (scene.Name == LevelManager.BoardSceneInPlay)
         {
             MoveHistory.LevelStartStep = World.Time.FixedStepCount;
         }
@@ -70,9 +70,10 @@ public sealed class MoveUndo : Component
         }
     }
 
+    // A board being play-tested is no level of the game's: its clear is nobody's record.
     private void OnLevelClear()
     {
-        if (recording)
+        if (recording && !EditorSession.PlayTesting)
         {
             BestMoves.Record(MoveHistory.Level, MoveHistory.Count);
         }

@@ -98,50 +98,31 @@ public static class LevelSceneBuilder
         return null;
     }
 
-    // A button and its doors share a digit; teleports and the exit they lead to share a shape, one per exit. The
-    // colour-blind marks show them in the middle of the pieces, the link badges in a corner in every mode.
+    // The colour-blind marks show the link symbols in the middle of the pieces, the link badges in a corner in every
+    // mode; a faint arc runs from each teleport to its exit.
     private static void MarkLinks(World world, Board board, BoardPalette palette,
         Dictionary<BoardCell, DoorButton> buttons, Dictionary<BoardCell, Door> doors,
         Dictionary<BoardCell, Teleport> teleports, Dictionary<BoardCell, Transform> exits)
     {
         var marks = new BoardMarks(world);
         var links = new BoardLinks(world);
-        var doorSymbols = new Dictionary<BoardCell, List<string>>();
-        for (var i = 0; i < board.Buttons.Count; i++)
+        foreach (var (cell, piece, symbols) in BoardLinkSymbols.Of(board))
         {
-            var link = board.Buttons[i];
-            var digit = BoardMarks.Digit(i);
-            marks.Links(buttons[link.Cell].GameObject, [digit]);
-            links.Badges(buttons[link.Cell].GameObject, [digit], palette.Door);
-            foreach (var door in link.AdditionalDoors.Prepend(link.Door))
+            var (wearer, color) = piece switch
             {
-                if (!doorSymbols.TryGetValue(door, out var symbols))
-                {
-                    doorSymbols[door] = symbols = new List<string>();
-                }
-                symbols.Add(digit);
-            }
+                BoardLinkSymbols.Piece.Button => (buttons[cell].GameObject, palette.Door),
+                BoardLinkSymbols.Piece.Door => (doors[cell].GameObject, palette.Door),
+                BoardLinkSymbols.Piece.Teleport => (teleports[cell].GameObject, palette.Teleport),
+                _ => (exits[cell].GameObject, palette.Teleport),
+            };
+            // A door's mark sits on its body, so it goes with the body as the door opens.
+            marks.Links(piece == BoardLinkSymbols.Piece.Door ? wearer.FindChild("Body")! : wearer, symbols);
+            links.Badges(wearer, symbols, color);
         }
-        foreach (var (door, symbols) in doorSymbols)
-        {
-            var distinct = symbols.Distinct().ToList();
-            marks.Links(doors[door].GameObject.FindChild("Body")!, distinct);
-            links.Badges(doors[door].GameObject, distinct, palette.Door);
-        }
-        var exitOrder = board.Teleports.Select(link => link.Exit).Distinct().ToList();
         foreach (var link in board.Teleports)
         {
-            var pad = teleports[link.Cell].GameObject;
-            var shape = BoardMarks.LinkShape(exitOrder.IndexOf(link.Exit));
-            marks.Links(pad, [shape]);
-            links.Badges(pad, [shape], palette.Teleport);
-            links.Arc($"{pad.Name} Arc", BoardSpace.ToWorld(link.Cell), BoardSpace.ToWorld(link.Exit), palette.Teleport);
-        }
-        for (var i = 0; i < exitOrder.Count; i++)
-        {
-            var exit = exits[exitOrder[i]].GameObject;
-            marks.Links(exit, [BoardMarks.LinkShape(i)]);
-            links.Badges(exit, [BoardMarks.LinkShape(i)], palette.Teleport);
+            links.Arc($"{teleports[link.Cell].GameObject.Name} Arc", BoardSpace.ToWorld(link.Cell),
+                BoardSpace.ToWorld(link.Exit), palette.Teleport);
         }
     }
 

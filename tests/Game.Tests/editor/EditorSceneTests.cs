@@ -1,3 +1,4 @@
+using Glowpath.Rules;
 using Engine.Input;
 using Game.Tests.Scenes;
 
@@ -85,6 +86,24 @@ public sealed class EditorSceneTests : ScreenTest
         StepFrames();
         Assert.Equal(BoardTile.Floor, EditorSession.Board[new BoardCell(4, 2)]);
         Assert.Empty(EditorSession.Board.DoorsOpenedBy(new BoardCell(2, 3)));
+    }
+
+    [Fact]
+    public void A_door_opened_by_two_buttons_wears_both_digits_as_in_play()
+    {
+        OpenEditor("""
+            #######
+            #@b.D*#
+            #..b..#
+            #######
+
+            button 2,2 opens 4,2
+            button 3,1 opens 4,2
+            """);
+
+        string Badge(string disc) => Find($"Cell_4_2/{disc}").Transform.Children.Single().GameObject.Name;
+        Assert.Equal(["Digit1", "Digit2"], [Badge("Disc"), Badge("Disc2")]);
+        Assert.Equal("Digit2", Find("Cell_3_1/Disc").Transform.Children.Single().GameObject.Name);
     }
 
     [Fact]
@@ -192,6 +211,45 @@ public sealed class EditorSceneTests : ScreenTest
         Assert.Equal(drawn, BoardText);
         Press(KeyCode.Z);
         Assert.Equal(BoardTile.Floor, EditorSession.Board[new BoardCell(4, 2)]);
+    }
+
+    [Fact]
+    public void A_play_test_undoes_counts_against_the_boards_own_par_and_leaves_the_levels_records_alone()
+    {
+        LevelManager.CurrentLevel = 12;
+        OpenEditor(ThreeLamps);
+        SearchPanel();
+        Press(KeyCode.Return);
+        StepUntilSettled();
+        System.Numerics.Vector3 Charge() => FindAll<MoveController>().Single().Transform.Position;
+        string Counter() => Get<Engine.Interface.Label>("MoveCounter").Text;
+
+        Press(KeyCode.RightArrow);
+        StepSeconds(1);
+        var afterFirstMove = Charge();
+        Press(KeyCode.DownArrow);
+        StepSeconds(1);
+        Assert.NotEqual(afterFirstMove, Charge());
+        Press(KeyCode.Z);
+        StepUntilSettled();
+        Assert.Equal(afterFirstMove, Charge());
+        Assert.EndsWith(" 1 · Par 4", Counter());
+
+        Press(KeyCode.R);
+        StepUntilSettled();
+        foreach (var move in EditorSession.Solution)
+        {
+            Press(move switch
+            {
+                Direction.Left => KeyCode.LeftArrow,
+                Direction.Right => KeyCode.RightArrow,
+                Direction.Up => KeyCode.UpArrow,
+                _ => KeyCode.DownArrow,
+            });
+            StepSeconds(1);
+        }
+        Assert.True(GameController.CompleteLevel);
+        Assert.Equal(0, BestMoves.Best(12));
     }
 
     [Fact]
