@@ -33,6 +33,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private int _quads;
     private int _texts;
 
+    // Something native was freed since the last frame was shown: a scene change, worth trimming the heap after.
+    private bool _freedSinceLastFrame;
+
     public (int Width, int Height) RenderSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
     public unsafe Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
@@ -92,6 +95,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Rl.UnloadTexture(native);
             LiveTextures--;
+            _freedSinceLastFrame = true;
         };
     }
 
@@ -105,6 +109,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Rl.UnloadFont(native);
             LiveFonts--;
+            _freedSinceLastFrame = true;
         };
     }
 
@@ -193,6 +198,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Rl.UnloadRenderTexture(native);
             LiveRenderTargets--;
+            _freedSinceLastFrame = true;
         }
     }
 
@@ -219,7 +225,16 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         LayerPictures.Copy(native, x, y, width, height);
     }
 
-    public void EndFrame() => Rl.EndDrawing();
+    public void EndFrame()
+    {
+        Rl.EndDrawing();
+        // After the swap, when the GL has let go of what the frame still drew with.
+        if (_freedSinceLastFrame)
+        {
+            _freedSinceLastFrame = false;
+            NativeHeap.GiveBackFreePages();
+        }
+    }
 
     public void Dispose()
     {
