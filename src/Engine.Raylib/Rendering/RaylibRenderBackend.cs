@@ -33,8 +33,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private int _quads;
     private int _texts;
 
-    // Something native was freed since the last frame was shown: a scene change, worth trimming the heap after.
+    // A scene change frees its pictures over a few frames in a row, and a trim of the heap costs some milliseconds:
+    // the heap is trimmed once, on the first frame shown after the frees stop.
     private bool _freedSinceLastFrame;
+    private bool _trimDue;
 
     public (int Width, int Height) RenderSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
@@ -228,10 +230,14 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void EndFrame()
     {
         Rl.EndDrawing();
-        // After the swap, when the GL has let go of what the frame still drew with.
         if (_freedSinceLastFrame)
         {
             _freedSinceLastFrame = false;
+            _trimDue = true;
+        }
+        else if (_trimDue)
+        {
+            _trimDue = false;
             NativeHeap.GiveBackFreePages();
         }
     }
