@@ -4,6 +4,8 @@ public sealed partial class World
 {
     private readonly Queue<Action> _afterFrame = new();
     private bool _runningAfterFrame;
+    // Made once, not turned from the method into a new delegate every frame.
+    private Action? _processPointers;
 
     /// <summary>Drawing of the frame, set by the host; empty when nothing is drawn (headless runs).</summary>
     public Action? Present { get; set; }
@@ -22,7 +24,7 @@ public sealed partial class World
         var steps = Time.BeginFrame();
         Input.BeginFrame();
         Audio.Update();
-        RunFrame(steps, Interface.ProcessPointers, Present);
+        RunFrame(steps, _processPointers ??= Interface.ProcessPointers, Present);
         RunAfterFrame();
     }
 

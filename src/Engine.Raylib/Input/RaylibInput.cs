@@ -67,16 +67,19 @@ public sealed class RaylibInput : IInputBackend
         }
         // Two Raylib keys may share one engine key (Back and Escape), so held states are gathered first.
         Array.Clear(_held);
-        foreach (var (key, code) in RaylibKeyMap.Pairs)
+        // Walked by index: a foreach over the read-only list would box an enumerator every frame.
+        var pairs = RaylibKeyMap.Pairs;
+        for (var i = 0; i < pairs.Count; i++)
         {
+            var (key, code) = pairs[i];
             var index = (int)code;
             _held[index] |= IsKeyDown(key);
             frame.KeysPressed[index] |= _queued.Contains(key) || IsKeyPressed(key);
             frame.KeysReleased[index] |= IsKeyReleased(key);
         }
-        foreach (var (_, code) in RaylibKeyMap.Pairs)
+        for (var i = 0; i < pairs.Count; i++)
         {
-            var index = (int)code;
+            var index = (int)pairs[i].Code;
             // Down and up again within the frame, or up since the last frame without Raylib saying so.
             if (!_held[index] && (frame.KeysPressed[index] || frame.KeysHeld[index]))
             {

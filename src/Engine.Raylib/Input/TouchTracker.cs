@@ -14,8 +14,10 @@ public sealed class TouchTracker
     {
         into.Clear();
         _current.Clear();
-        foreach (var (id, position) in down)
+        // By index: a foreach over the read-only list would box its enumerator on every frame.
+        for (var i = 0; i < down.Count; i++)
         {
+            var (id, position) = down[i];
             var phase = !_previous.TryGetValue(id, out var before) ? TouchPhase.Began
                 : before == position ? TouchPhase.Stationary
                 : TouchPhase.Moved;

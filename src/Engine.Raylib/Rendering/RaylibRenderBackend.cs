@@ -33,6 +33,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private int _quads;
     private int _texts;
 
+    // A scene change frees its pictures over a few frames in a row, and a trim of the heap costs some milliseconds:
+    // the heap is trimmed once, on the first frame shown after the frees stop.
+    private bool _freedSinceLastFrame;
+    private bool _trimDue;
+
     public (int Width, int Height) RenderSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
     public unsafe Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
@@ -92,6 +97,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Rl.UnloadTexture(native);
             LiveTextures--;
+            _freedSinceLastFrame = true;
         };
     }
 
@@ -105,6 +111,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Rl.UnloadFont(native);
             LiveFonts--;
+            _freedSinceLastFrame = true;
         };
     }
 
@@ -193,6 +200,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Rl.UnloadRenderTexture(native);
             LiveRenderTargets--;
+            _freedSinceLastFrame = true;
         }
     }
 
@@ -219,7 +227,20 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         LayerPictures.Copy(native, x, y, width, height);
     }
 
-    public void EndFrame() => Rl.EndDrawing();
+    public void EndFrame()
+    {
+        Rl.EndDrawing();
+        if (_freedSinceLastFrame)
+        {
+            _freedSinceLastFrame = false;
+            _trimDue = true;
+        }
+        else if (_trimDue)
+        {
+            _trimDue = false;
+            NativeHeap.GiveBackFreePages();
+        }
+    }
 
     public void Dispose()
     {

@@ -14,7 +14,14 @@ public sealed class SilentAudio(IClock clock) : IAudioBackend
     public AudioClip CreateClip(string name, ReadOnlySpan<short> samples, int channels, int sampleRate) =>
         new(name, WaveFile.LengthOf(samples.Length, channels, sampleRate), null);
 
-    public IAudioVoice CreateVoice(AudioClip clip) => new SilentVoice(clock, clip);
+    /// <summary>Voices made and not yet disposed: the figure that shows a sound kept after its scene has gone.</summary>
+    public int LiveVoices { get; private set; }
+
+    public IAudioVoice CreateVoice(AudioClip clip)
+    {
+        LiveVoices++;
+        return new SilentVoice(clock, clip, () => LiveVoices--);
+    }
 
     public void Update() { }
 
@@ -22,7 +29,7 @@ public sealed class SilentAudio(IClock clock) : IAudioBackend
 }
 
 /// <summary>A voice that only keeps time: position = where it was anchored + elapsed real seconds x pitch.</summary>
-internal sealed class SilentVoice(IClock clock, AudioClip clip) : IAudioVoice
+internal sealed class SilentVoice(IClock clock, AudioClip clip, Action disposed) : IAudioVoice
 {
     private enum State
     {
@@ -37,6 +44,7 @@ internal sealed class SilentVoice(IClock clock, AudioClip clip) : IAudioVoice
     private float _pitch = 1f;
     private bool _loop;
     private float _volume = 1f;
+    private bool _disposed;
 
     public AudioClip Clip { get; } = clip;
 
@@ -125,7 +133,15 @@ internal sealed class SilentVoice(IClock clock, AudioClip clip) : IAudioVoice
         _state = State.Paused;
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        if (!_disposed)
+        {
+            _disposed = true;
+            disposed();
+        }
+    }
 
     private double RawPosition() => _anchorPosition + (clock.Seconds - _anchorSeconds) * _pitch;
 

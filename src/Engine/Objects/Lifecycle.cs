@@ -327,16 +327,20 @@ internal sealed class Lifecycle
         }
     }
 
-    public void Invoke(Component component, Action<Component> hook)
+    public void Invoke(Component component, Action<Component> hook) =>
+        Invoke(component, static (target, hook) => hook(target), hook);
+
+    /// <summary>As the hook without an argument; the argument lets a static hook pass a value on without a closure.</summary>
+    public void Invoke<T>(Component component, Action<Component, T> hook, T argument)
     {
         if (_world.ThrowComponentErrors)
         {
-            hook(component);
+            hook(component, argument);
             return;
         }
         try
         {
-            hook(component);
+            hook(component, argument);
         }
         catch (Exception error)
         {

@@ -7,7 +7,8 @@ namespace Engine.Physics;
 /// Each side hears of a pair through the components of its collider's object and, when its body sits on another
 /// object, of the body's object too. The side made first hears first. Hooks may change the world freely: a
 /// component that is disabled, deactivated or destroyed by an earlier hook is skipped, and whatever they move or
-/// switch off is seen by the next step.
+/// switch off is seen by the next step. The hooks are static and get what they pass on as an argument, so a step
+/// with contacts allocates nothing.
 /// </remarks>
 internal sealed class ContactDelivery
 {
@@ -20,9 +21,8 @@ internal sealed class ContactDelivery
     {
         foreach (var pair in pairs)
         {
-            var (forA, forB) = ContactsOf(pair);
-            Send(pair.A, pair.BodyA, component => component.RunContactEnd(forA));
-            Send(pair.B, pair.BodyB, component => component.RunContactEnd(forB));
+            Send(pair.A, pair.BodyA, static (component, contact) => component.RunContactEnd(contact), ForA(pair));
+            Send(pair.B, pair.BodyB, static (component, contact) => component.RunContactEnd(contact), ForB(pair));
         }
     }
 
@@ -30,9 +30,8 @@ internal sealed class ContactDelivery
     {
         foreach (var pair in pairs)
         {
-            var (forA, forB) = ContactsOf(pair);
-            Send(pair.A, pair.BodyA, component => component.RunContactBegin(forA));
-            Send(pair.B, pair.BodyB, component => component.RunContactBegin(forB));
+            Send(pair.A, pair.BodyA, static (component, contact) => component.RunContactBegin(contact), ForA(pair));
+            Send(pair.B, pair.BodyB, static (component, contact) => component.RunContactBegin(contact), ForB(pair));
         }
     }
 
@@ -40,18 +39,16 @@ internal sealed class ContactDelivery
     {
         foreach (var pair in pairs)
         {
-            Send(pair.A, pair.BodyA, component => component.RunTriggerEnter(pair.B));
-            Send(pair.B, pair.BodyB, component => component.RunTriggerEnter(pair.A));
+            Send(pair.A, pair.BodyA, static (component, other) => component.RunTriggerEnter(other), pair.B);
+            Send(pair.B, pair.BodyB, static (component, other) => component.RunTriggerEnter(other), pair.A);
         }
     }
 
-    private static (Contact ForA, Contact ForB) ContactsOf(in ColliderPair pair)
-    {
-        var points = new[] { pair.Point };
-        return (new Contact(pair.A, pair.B, pair.Normal, points), new Contact(pair.B, pair.A, -pair.Normal, points));
-    }
+    private static Contact ForA(in ColliderPair pair) => new(pair.A, pair.B, pair.Normal, pair.Point);
 
-    private void Send(Collider collider, Rigidbody2D? body, Action<Component> hook)
+    private static Contact ForB(in ColliderPair pair) => new(pair.B, pair.A, -pair.Normal, pair.Point);
+
+    private void Send<T>(Collider collider, Rigidbody2D? body, Action<Component, T> hook, T argument)
     {
         // Snapshot first: a hook may add components, and those are not part of this contact.
         var own = collider.GameObject;
@@ -66,7 +63,7 @@ internal sealed class ContactDelivery
             {
                 if (component.IsActiveAndEnabled)
                 {
-                    _world.Lifecycle.Invoke(component, hook);
+                    _world.Lifecycle.Invoke(component, hook, argument);
                 }
             }
         }

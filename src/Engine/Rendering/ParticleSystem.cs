@@ -63,11 +63,12 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Emits a burst now, whether or not the stream is emitting.</summary>
     public void Emit(int count)
     {
-        if (_particles.Length < MaxParticles)
+        var capacity = Math.Max(0, MaxParticles);
+        if (_particles.Length < Math.Min(capacity, _count + count))
         {
-            Grow();
+            Grow(Math.Min(capacity, Math.Max(_count + count, _particles.Length * 2)));
         }
-        var capacity = Math.Min(_particles.Length, Math.Max(0, MaxParticles));
+        capacity = Math.Min(_particles.Length, capacity);
         _count = Math.Min(_count, capacity);
         var matrix = Transform.LocalToWorld;
         var up = Vector3.TransformNormal(Vector3.UnitY, matrix);
@@ -98,9 +99,10 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    private void Grow()
+    // As large as the particles alive need, not the most there may ever be: a burst of forty takes a small array.
+    private void Grow(int size)
     {
-        var grown = ArrayPool<Particle>.Shared.Rent(MaxParticles);
+        var grown = ArrayPool<Particle>.Shared.Rent(size);
         _particles.AsSpan(0, _count).CopyTo(grown);
         if (_particles.Length > 0)
         {

@@ -43,7 +43,7 @@ public sealed class Character : Component
         }
         if (other.Tag != TagsList.DANGER_OBSTACLE)
         {
-            AnimateCollide(TriggerToward(contact.Points[0]));
+            AnimateCollide(TriggerToward(contact.Point));
             if (other.Tag != TagsList.LAMP)
             {
                 characterCollideFX?.Show();

@@ -179,4 +179,24 @@ public sealed class AudioSourceTests
         Assert.False(source.IsPlaying);
         Assert.Equal(0f, source.Time);
     }
+
+    [Fact]
+    public void A_voice_is_given_back_when_its_clip_changes_and_when_its_scene_goes()
+    {
+        var audio = (SilentAudio)_world.Audio;
+        _world.Scenes.Register("Room", _ => NewSource().Play());
+        _world.Scenes.Register("Hall", _ => { });
+        _world.Scenes.LoadScene("Room");
+        _world.Step();
+        var source = _world.Scenes.Active.Roots.Single().GetComponent<AudioSource>()!;
+        Assert.Equal(1, audio.LiveVoices);
+
+        source.Clip = _world.Audio.CreateClip("other", new short[50], 1, 100);
+        source.Play();
+        Assert.Equal(1, audio.LiveVoices);
+
+        _world.Scenes.LoadScene("Hall");
+        _world.Step();
+        Assert.Equal(0, audio.LiveVoices);
+    }
 }

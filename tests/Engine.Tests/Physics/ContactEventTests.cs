@@ -18,12 +18,12 @@ public sealed class ContactEventTests
         f.Steps(20);
 
         Assert.Equal(new[] { "o begin wall", "wall begin o" }, f.Heard);
-        Assert.NotNull(seen);
-        Assert.Same(wall, seen.OtherObject);
-        Assert.Null(seen.OtherBody);
-        Assert.Equal(new Vector2(-1f, 0f), seen.Normal);
-        Assert.Equal(4.55f, seen.Points[0].X, 4);
-        Assert.Equal(0f, seen.Points[0].Y, 4);
+        var contact = Assert.NotNull(seen);
+        Assert.Same(wall, contact.OtherObject);
+        Assert.Null(contact.OtherBody);
+        Assert.Equal(new Vector2(-1f, 0f), contact.Normal);
+        Assert.Equal(4.55f, contact.Point.X, 4);
+        Assert.Equal(0f, contact.Point.Y, 4);
 
         f.Heard.Clear();
         body.Velocity = new Vector2(-PhysicsFixture.SlideSpeed, 0f);
