@@ -16,6 +16,7 @@ public static class Launcher
 
     public static int Run(LaunchOptions options)
     {
+        StartupMarks.Mark("command_line");
         if (!options.Headless && Display.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine(VisibleText.Escape($"{noDisplay} Run with --headless for a run without a window."));
@@ -25,6 +26,7 @@ public static class Launcher
         {
             return 2;
         }
+        StartupMarks.Mark("data_folder");
         var (log, store) = (files.Log, files.Store);
         // The methods this start compiled last time are compiled again on spare cores while the window opens.
         ProfileOptimization.SetProfileRoot(files.Folder);
@@ -127,6 +129,7 @@ public static class Launcher
             return WindowHost.Open(StartWindow.For(options, store, log) with
             {
                 IconPath = Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png"),
+                Opened = () => StartupMarks.Mark("init_window"),
             }, log, store);
         }
         catch (InvalidOperationException error)

@@ -16,8 +16,12 @@ public sealed class RaylibAudio : IAudioBackend
     {
     }
 
-    /// <summary>Opens the default sound device; without one the game still runs, silently.</summary>
-    public static IAudioBackend Open(IClock clock, Log log)
+    /// <summary>Opens the default sound device on another thread; without one the game still runs, silently.</summary>
+    /// <remarks>Raylib's sound device is apart from its window, so the two can open at the same time.</remarks>
+    public static IAudioBackend OpenWhileWindowOpens(IClock clock, Log log) =>
+        new OpeningAudio(Task.Run(() => Open(clock, log)));
+
+    private static IAudioBackend Open(IClock clock, Log log)
     {
         InitAudioDevice();
         if (!IsAudioDeviceReady())

@@ -39,13 +39,17 @@ public sealed class WindowHost : Host
             throw new InvalidOperationException(problem);
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
+        var clock = new SystemClock();
+        var audio = RaylibAudio.OpenWhileWindowOpens(clock, log);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(options.Size.Width, options.Size.Height, options.Title);
         Display.Release();
         if (!IsWindowReady())
         {
+            audio.Dispose();
             throw new InvalidOperationException("The window could not be opened.");
         }
+        options.Opened?.Invoke();
         if (options.IconPath is { } icon)
         {
             SetIcon(icon, log);
@@ -53,14 +57,13 @@ public sealed class WindowHost : Host
         // Escape is one of the game's commands, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
         var display = PlaceWindow(options, log, store);
-        var clock = new SystemClock();
         var world = new World(new WorldOptions
         {
             Clock = clock,
             Log = log,
             Store = store,
             InputBackend = new RaylibInput(),
-            Audio = RaylibAudio.Open(clock, log),
+            Audio = audio,
             Display = display,
         });
         return new WindowHost(world, options);

@@ -24,6 +24,9 @@ public sealed record WindowOptions
     /// <summary>Frames are not held to the game's frame rate: for measuring what a frame costs.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Called as soon as the native window is open, before the rest of the start-up, to time it.</summary>
+    public Action? Opened { get; init; }
+
     /// <summary>Where a PNG of the last frame is written, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
 }

@@ -55,13 +55,18 @@ public sealed class WindowLayout
         var root = Fill(world, parent, name);
         window = root.AddComponent<TWindow>();
         FilledImage(world, root, "Backdrop", Night.WithAlpha(BackdropAlpha));
-        var panel = Picture(world, root, "Panel", frame.PanelPicture, Vector2.Zero, frame.PanelSize, PanelColor).GameObject;
+        var panelImage = Element(world, root, "Panel", Vector2.Zero, frame.PanelSize).AddComponent<Image>();
+        panelImage.Color = PanelColor;
+        var panel = panelImage.GameObject;
         Caption(world, panel, "Heading", headingPhrase, new Vector2(0f, frame.PanelSize.Y / 2f - 86f), new Vector2(760f, 96f), 64f, Glow);
         var menu = root.AddComponent<MenuGUI>();
         var animator = root.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pop;
         root.SetActive(false);
+        // Added once the window is hidden, so it waits for the window to be shown even in a scene already running.
+        var picture = panel.AddComponent<PictureWhenShown>();
+        (picture.image, picture.picture) = (panelImage, frame.PanelPicture);
         return new WindowLayout(world, frame, root, panel, menu);
     }
 

@@ -1,6 +1,7 @@
 using AchievementsGame;
 using Engine.Input;
 using Engine.Interface;
+using Engine.Rendering;
 
 namespace Game.Tests.Scenes;
 
@@ -50,6 +51,23 @@ public sealed class AchievementsWindowTests : ScreenTest
         Assert.False(World.QuitRequested);
         Assert.Equal(ScenesList.LABEL_GAME, World.Scenes.Active.Name);
         Assert.Equal([$"{Window} shown", $"{Window} hidden"], windowReports);
+    }
+
+    [Fact]
+    public void The_panel_picture_is_read_when_the_window_is_first_shown_not_while_the_title_is_built()
+    {
+        // Pictures are made by name only: what matters is when they are asked for.
+        var pictures = Directory.CreateDirectory(Path.Combine(ContentRoot!, GuiBuild.PICTURES));
+        File.WriteAllBytes(Path.Combine(pictures.FullName, AchievementsWindowLayout.PANEL_PICTURE + ".png"), []);
+        World.Resources.RegisterLoader<Texture>([".png"], path => new Texture(1, 1, Path.GetFileNameWithoutExtension(path), null));
+        OpenTitle();
+        SignedIn();
+        var panel = Get<Image>($"{Window}/Panel");
+        Assert.Null(panel.Texture);
+
+        Press(KeyCode.LeftShift);
+
+        Assert.Equal(AchievementsWindowLayout.PANEL_PICTURE, panel.Texture?.Name);
     }
 
     [Fact]
