@@ -4,7 +4,8 @@
 # ratio within a round, since on a shared machine the load changes more between rounds than between two runs.
 # Software GL draws on one thread (LP_NUM_THREADS=1) unless told otherwise, so neither program's figures hang on how
 # its rasteriser threads are scheduled.
-# GAME=path/to/Glowpath.dll measures another build of the game (an older one, say) against the same bare program.
+# GAME=path/to/Glowpath.dll measures another build of the game (an older one, say) against the same bare program;
+# GAME=path/to/Glowpath, the program of a published folder, measures the release build as a player runs it.
 # Usage: bench/compare.sh [LEVEL] [FRAMES] [ROUNDS] [SIZE...]   (defaults: 53 600 5 1280x720 1920x1080)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -18,6 +19,8 @@ sizes=("${@:-1280x720 1920x1080}")
 
 dotnet build Glowpath.slnx -c Release -warnaserror -v q -nologo >/dev/null
 game=${GAME:-src/Glowpath/bin/Release/net10.0/Glowpath.dll}
+launch=("$game")
+[[ $game == *.dll ]] && launch=(dotnet "$game")
 bare=bench/BareRaylib/bin/Release/net10.0/BareRaylib.dll
 font=src/Glowpath/bin/Release/net10.0/content/Fonts/DejaVuSans.ttf
 data=$(mktemp -d)
@@ -33,7 +36,7 @@ for size in "${sizes[@]}"; do
         flag=$([ "$playback" = on ] && echo --playback || true)
         frame_ratios=() start_ratios=()
         for ((round = 1; round <= rounds; round++)); do
-            line=$(xvfb-run -a -s "-screen 0 ${width}x${height}x24" dotnet "$game" --data-dir "$data" --windowed \
+            line=$(xvfb-run -a -s "-screen 0 ${width}x${height}x24" "${launch[@]}" --data-dir "$data" --windowed \
                 --size "$size" --level "$level" --bench "$frames" $flag 2>/dev/null | grep '^level=')
             echo "$line"
             base=$(xvfb-run -a -s "-screen 0 ${width}x${height}x24" dotnet "$bare" "$width" "$height" \

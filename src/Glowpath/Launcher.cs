@@ -1,4 +1,3 @@
-using System.Runtime;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -12,7 +11,6 @@ namespace Glowpath;
 public static class Launcher
 {
     public const string LogFileName = "glowpath.log";
-    private const string StartupProfile = "startup.jitprofile";
 
     public static int Run(LaunchOptions options)
     {
@@ -28,9 +26,7 @@ public static class Launcher
         }
         StartupMarks.Mark("data_folder");
         var (log, store) = (files.Log, files.Store);
-        // The methods this start compiled last time are compiled again on spare cores while the window opens.
-        ProfileOptimization.SetProfileRoot(files.Folder);
-        ProfileOptimization.StartProfile(StartupProfile);
+        StartupProfile.StartIn(files.Folder);
         if (options.Headless && options.LevelFile is { } levelFile && LevelScenes.Read(levelFile, out var refused) is null)
         {
             // With no window there is no board to show the refusal on, so the run ends here with it.

@@ -8,6 +8,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupMarks.Mark("main");
+        StartupProfile.StartBeforeReading(args);
         return Run(args, Console.Error, Launcher.Run);
     }
 

@@ -61,5 +61,23 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal("missing.txt", launched?.LevelFile);
     }
 
+    // The start-up profile looks for the data folder before the command line is read; it must find the one the
+    // command line then names, or none where it names none.
+    [Theory]
+    [InlineData("--level 3")]
+    [InlineData("--data-dir DIR/a")]
+    [InlineData("--data-dir=DIR/a --level 3")]
+    [InlineData("--level 3 --data-dir:DIR/a")]
+    public void The_start_up_profile_finds_the_data_folder_the_command_line_names(string commandLine)
+    {
+        var args = Arguments(commandLine.Replace("DIR", _folder));
+        LaunchOptions? launched = null;
+
+        Program.Run(args, TextWriter.Null, options => { launched = options; return 0; });
+
+        Assert.NotNull(launched);
+        Assert.Equal(launched.DataDirectory, StartupProfile.DataDirectoryIn(args));
+    }
+
     private static string[] Arguments(string commandLine) => commandLine.Split(' ');
 }
