@@ -42,6 +42,7 @@ public sealed class WindowHost : Host
         var clock = new SystemClock();
         var audio = RaylibAudio.OpenWhileWindowOpens(clock, log);
         SetConfigFlags(ConfigFlags.ResizableWindow);
+        NativeHeap.KeepFreedMemoryForReuse();
         InitWindow(options.Size.Width, options.Size.Height, options.Title);
         Display.Release();
         if (!IsWindowReady())

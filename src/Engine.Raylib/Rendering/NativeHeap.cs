@@ -2,7 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Hands the C heap's free pages back to the system.</summary>
+/// <summary>Tunes the C heap for software GL's drawing, and hands its free pages back to the system once a scene's
+/// pictures are gone.</summary>
 /// <remarks>Software GL keeps a texture's pixels on the C heap. glibc's malloc keeps what a scene's textures gave back
 /// as free space inside the heap rather than returning it, and the next scene's pictures rarely fit those holes
 /// exactly, so without this the resident size climbs by some megabytes a scene change while the bytes in use stay
@@ -27,6 +28,38 @@ internal static partial class NativeHeap
             _unavailable = true;
         }
     }
+
+    // mallopt's option numbers.
+    private const int MallocTrimThreshold = -1;
+    private const int MallocMmapThreshold = -3;
+
+    // glibc's own ceilings for the two thresholds, which it raises towards them as a program runs.
+    private const int KeptAtTheTop = 64 << 20;
+    private const int MappedFrom = 32 << 20;
+
+    /// <summary>Software GL allocates and frees blocks of some hundred kilobytes at every draw; left to itself glibc
+    /// gives each back to the system at once and takes it again for the next draw, some twenty system calls and
+    /// page faults a frame, a fifth of a frame's time on a busy board. Freed memory is kept for reuse instead, at
+    /// the limits glibc would reach on its own after a while; the trim at each scene change still returns it.</summary>
+    public static void KeepFreedMemoryForReuse()
+    {
+        if (_unavailable)
+        {
+            return;
+        }
+        try
+        {
+            _ = MallOpt(MallocTrimThreshold, KeptAtTheTop);
+            _ = MallOpt(MallocMmapThreshold, MappedFrom);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _unavailable = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
