@@ -9,7 +9,8 @@ public static class Program
     {
         StartupMarks.Mark("main");
         StartupProfile.StartBeforeReading(args);
-        return Run(args, Console.Error, Launcher.Run);
+        // A player's start has no arguments; it need not wait for the command line's reader to be compiled.
+        return args.Length == 0 ? Launcher.Run(new LaunchOptions()) : Run(args, Console.Error, Launcher.Run);
     }
 
     // A bad value is told in one line and ends the run with 2 before anything is opened.

@@ -61,6 +61,17 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal("missing.txt", launched?.LevelFile);
     }
 
+    // A start with no arguments skips the reader and launches with the options it would have read.
+    [Fact]
+    public void No_arguments_read_as_the_plain_options()
+    {
+        LaunchOptions? launched = null;
+
+        Program.Run([], TextWriter.Null, options => { launched = options; return 0; });
+
+        Assert.Equal(new LaunchOptions(), launched);
+    }
+
     // The start-up profile looks for the data folder before the command line is read; it must find the one the
     // command line then names, or none where it names none.
     [Theory]

@@ -18,8 +18,10 @@ public static class DataFolder
         OperatingSystem.IsWindows() ? HostSystem.Windows
             : OperatingSystem.IsMacOS() ? HostSystem.MacOS
             : HostSystem.Linux,
-        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
+        // Not checked for being there: a home folder not made yet would read as "" and put the data in the working
+        // folder.
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify));
 
     internal static string Resolve(string? overrideDir, Func<string, string?> variable, HostSystem system, string home,
         string applicationData)

@@ -26,4 +26,26 @@ public sealed class DataFolderTests
     {
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), DataFolder.Resolve("saves"));
     }
+
+    [Fact]
+    public void A_home_folder_not_made_yet_still_holds_the_data_not_the_working_folder()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var home = Path.Combine(Path.GetTempPath(), "glowpath-no-home-" + Guid.NewGuid());
+        var (oldHome, oldXdg) = (Environment.GetEnvironmentVariable("HOME"), Environment.GetEnvironmentVariable("XDG_DATA_HOME"));
+        try
+        {
+            Environment.SetEnvironmentVariable("HOME", home);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+            Assert.Equal(Path.Combine(home, ".local", "share", "glowpath"), DataFolder.Resolve(null));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("HOME", oldHome);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", oldXdg);
+        }
+    }
 }
