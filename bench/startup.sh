@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # How soon the window shows, as a player starts the game: no arguments, a data folder of its own (HOME points at a
-# temporary folder), full screen at the screen's size. Prints each run's "First frame presented" time and a bare Raylib
-# program's start-up in the same round, then the median over the rounds of the ratio within a round. The first
-# round is a first start; the later ones find the settings and the start-up profile the first one left.
+# temporary folder), full screen at the screen's size. Prints each run's "Window shown" time (the window, cleared to
+# the dark screen, before the first scene is built) and "First frame presented" time (the world's first frame), and a
+# bare Raylib window's start-up in the same round (its window and first frame), then the median over the rounds of
+# the ratios within a round. The first round is a first start; the later ones find the settings and the start-up
+# profile the first one left.
 # Usage: bench/startup.sh [ROUNDS] [SIZE]   (defaults: 7 1920x1080)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -20,23 +22,25 @@ trap 'rm -rf "$home"' EXIT
 median() { sort -g | awk '{v[NR]=$1} END {print v[int((NR+1)/2)]}'; }
 
 # The game runs until told to stop, so it is stopped (and saves, as on any SIGTERM) once it has said when its first
-# frame went out.
-first_frame() {
+# frame went out. Prints the two times on one line.
+game_times() {
     HOME=$home XDG_DATA_HOME='' xvfb-run -a -s "-screen 0 ${size}x24" bash -c '
         dotnet "$0" 2>&1 | while read -r line; do
-            if [[ $line == *"First frame presented"* ]]; then
-                echo "$line"
-                pkill -TERM -f "dotnet $0\$" || true
-            fi
-        done' "$game" | sed -n 's/.*First frame presented \([0-9.]*\) s.*/\1/p'
+            case $line in
+                *"Window shown"*) echo "$line" ;;
+                *"First frame presented"*) echo "$line"; pkill -TERM -f "dotnet $0\$" || true ;;
+            esac
+        done' "$game" | sed -n 's/.* \([0-9.]*\) s after the process started.*/\1/p' | paste -sd ' '
 }
 
-ratios=()
+shown_ratios=() frame_ratios=()
 for ((round = 1; round <= rounds; round++)); do
-    game_s=$(first_frame)
+    read -r shown_s frame_s <<<"$(game_times)"
     bare_s=$(xvfb-run -a -s "-screen 0 ${size}x24" dotnet "$bare" "${size%x*}" "${size#*x}" 0 0 64 1 "$font" \
         2>/dev/null | sed -n 's/.*startup_s=\([0-9.]*\).*/\1/p')
-    echo "round $round: game first frame ${game_s} s, bare ${bare_s} s"
-    ratios+=("$(awk -v a="$game_s" -v b="$bare_s" 'BEGIN {print a / b}')")
+    echo "round $round: game window shown ${shown_s} s, first frame ${frame_s} s; bare ${bare_s} s"
+    shown_ratios+=("$(awk -v a="$shown_s" -v b="$bare_s" 'BEGIN {print a / b}')")
+    frame_ratios+=("$(awk -v a="$frame_s" -v b="$bare_s" 'BEGIN {print a / b}')")
 done
-printf 'STARTUP size=%s rounds=%s first_frame=%.2fx\n' "$size" "$rounds" "$(printf '%s\n' "${ratios[@]}" | median)"
+printf 'STARTUP size=%s rounds=%s window_shown=%.2fx first_frame=%.2fx\n' "$size" "$rounds" \
+    "$(printf '%s\n' "${shown_ratios[@]}" | median)" "$(printf '%s\n' "${frame_ratios[@]}" | median)"

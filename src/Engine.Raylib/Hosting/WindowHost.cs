@@ -58,6 +58,7 @@ public sealed class WindowHost : Host
         // Escape is one of the game's commands, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
         var display = PlaceWindow(options, log, store);
+        ShowDarkScreen(log);
         var world = new World(new WorldOptions
         {
             Clock = clock,
@@ -120,6 +121,16 @@ public sealed class WindowHost : Host
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             World.Log.Info($"First frame presented {sinceStart.TotalSeconds:0.000} s after the process started.");
         }
+    }
+
+    // The window shows at once, in the colour its first frames clear to, while the first scene is built.
+    private static void ShowDarkScreen(Log log)
+    {
+        BeginDrawing();
+        ClearBackground(RaylibRenderBackend.ToRaylib(FramePresenter.DarkScreen));
+        EndDrawing();
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        log.Info($"Window shown {sinceStart.TotalSeconds:0.000} s after the process started.");
     }
 
     // A missing or unreadable icon leaves the system's default one: worth a warning, not worth stopping the game.

@@ -10,8 +10,11 @@ public sealed class FramePresenter(World world, IRenderBackend backend)
 
     public IRenderBackend Backend { get; } = backend;
 
-    /// <summary>Shown where no camera draws; a dark screen.</summary>
-    public Color ClearColor { get; set; } = Color.FromHex("#0A0D14");
+    /// <summary>The dark screen shown where no camera draws, and in a window before its first frame.</summary>
+    public static readonly Color DarkScreen = Color.FromHex("#0A0D14");
+
+    /// <summary>Shown where no camera draws.</summary>
+    public Color ClearColor { get; set; } = DarkScreen;
 
     /// <summary>Runs after all drawing, before the picture is shown (a screenshot reads it here).</summary>
     public Action? Finished { get; set; }
