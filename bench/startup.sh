@@ -5,6 +5,7 @@
 # bare Raylib window's start-up in the same round (its window and first frame), then the median over the rounds of
 # the ratios within a round. The first round is a first start; the later ones find the settings and the start-up
 # profile the first one left.
+# GAME=path/to/Glowpath, the program of a published folder, times the release build as a player downloads it.
 # Usage: bench/startup.sh [ROUNDS] [SIZE]   (defaults: 7 1920x1080)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -13,7 +14,9 @@ size=${2:-1920x1080}
 export LP_NUM_THREADS=${LP_NUM_THREADS:-1}
 
 dotnet build Glowpath.slnx -c Release -warnaserror -v q -nologo >/dev/null
-game=src/Glowpath/bin/Release/net10.0/Glowpath.dll
+game=${GAME:-src/Glowpath/bin/Release/net10.0/Glowpath.dll}
+launch=dotnet
+[[ $game == *.dll ]] || launch=env
 bare=bench/BareRaylib/bin/Release/net10.0/BareRaylib.dll
 font=src/Glowpath/bin/Release/net10.0/content/Fonts/DejaVuSans.ttf
 home=$(mktemp -d)
@@ -25,12 +28,12 @@ median() { sort -g | awk '{v[NR]=$1} END {print v[int((NR+1)/2)]}'; }
 # frame went out. Prints the two times on one line.
 game_times() {
     HOME=$home XDG_DATA_HOME='' xvfb-run -a -s "-screen 0 ${size}x24" bash -c '
-        dotnet "$0" 2>&1 | while read -r line; do
+        $1 "$0" 2>&1 | while read -r line; do
             case $line in
                 *"Window shown"*) echo "$line" ;;
-                *"First frame presented"*) echo "$line"; pkill -TERM -f "dotnet $0\$" || true ;;
+                *"First frame presented"*) echo "$line"; pkill -TERM -f "$0\$" || true ;;
             esac
-        done' "$game" | sed -n 's/.* \([0-9.]*\) s after the process started.*/\1/p' | paste -sd ' '
+        done' "$game" "$launch" | sed -n 's/.* \([0-9.]*\) s after the process started.*/\1/p' | paste -sd ' '
 }
 
 shown_ratios=() frame_ratios=()
