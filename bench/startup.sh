@@ -25,15 +25,17 @@ trap 'rm -rf "$home"' EXIT
 median() { sort -g | awk '{v[NR]=$1} END {print v[int((NR+1)/2)]}'; }
 
 # The game runs until told to stop, so it is stopped (and saves, as on any SIGTERM) once it has said when its first
-# frame went out. Prints the two times on one line.
+# frame went out; only the game this script started is stopped. Prints the two times on one line.
 game_times() {
     HOME=$home XDG_DATA_HOME='' xvfb-run -a -s "-screen 0 ${size}x24" bash -c '
-        $1 "$0" 2>&1 | while read -r line; do
+        coproc GAME { exec "$1" "$0" 2>&1; }
+        while read -r line <&"${GAME[0]}"; do
             case $line in
                 *"Window shown"*) echo "$line" ;;
-                *"First frame presented"*) echo "$line"; pkill -TERM -f "$0\$" || true ;;
+                *"First frame presented"*) echo "$line"; kill -TERM "$GAME_PID"; break ;;
             esac
-        done' "$game" "$launch" | sed -n 's/.* \([0-9.]*\) s after the process started.*/\1/p' | paste -sd ' '
+        done
+        wait' "$game" "$launch" | sed -n 's/.* \([0-9.]*\) s after the process started.*/\1/p' | paste -sd ' '
 }
 
 shown_ratios=() frame_ratios=()
