@@ -13,17 +13,7 @@ cleanup() {
 }
 trap cleanup EXIT
 
-# A server of our own, reached only by the processes of this script: other programs of the same user keep their
-# own sound (or their silence). No autospawn, no saved state, one null sink; the game's sound library plays through
-# whatever server PULSE_SERVER names.
-export PULSE_RUNTIME_PATH="$work/runtime" PULSE_STATE_PATH="$work/state" PULSE_SERVER="unix:$work/pulse.socket"
-mkdir -p "$PULSE_RUNTIME_PATH" "$PULSE_STATE_PATH"
-pulseaudio -D -n --exit-idle-time=-1 --disallow-exit --no-cpu-limit \
-    --load="module-native-protocol-unix socket=$work/pulse.socket auth-anonymous=1" \
-    --load="module-null-sink sink_name=s" 2>/dev/null
-for _ in $(seq 50); do pactl info >/dev/null 2>&1 && break; sleep 0.1; done
-server_pid="$(cat "$PULSE_RUNTIME_PATH/pid")"
-pactl set-default-sink s
+source "$(dirname "$0")/private-server.sh"
 
 # The music fades in over half a second after the splash; the first two seconds are left out of the measure.
 rms_of() {

@@ -10,11 +10,13 @@ namespace Engine.Raylib.Audio;
 /// music is never decoded into memory whole.</summary>
 public sealed class RaylibAudio : IAudioBackend
 {
-    private readonly List<RaylibVoice> _voices = new();
+    // Long enough for any device that still answers.
+    private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
 
-    private RaylibAudio()
-    {
-    }
+    private readonly List<RaylibVoice> _voices = new();
+    private readonly Log _log;
+
+    private RaylibAudio(Log log) => _log = log;
 
     /// <summary>Opens the default sound device on another thread; without one the game still runs, silently.</summary>
     /// <remarks>Raylib's sound device is apart from its window, so the two can open at the same time.</remarks>
@@ -29,7 +31,7 @@ public sealed class RaylibAudio : IAudioBackend
             log.Warning("No sound device could be opened; the game runs without sound.");
             return new SilentAudio(clock);
         }
-        return new RaylibAudio();
+        return new RaylibAudio(log);
     }
 
     public AudioClip? LoadClip(string path)
@@ -82,7 +84,14 @@ public sealed class RaylibAudio : IAudioBackend
         {
             voice.Dispose();
         }
-        CloseAudioDevice();
+        // A sound server that went away during the game leaves the sound library's thread waiting on it for ever,
+        // and closing the device waits for that thread: the close gets a thread of its own and a time limit, so the
+        // game still quits (everything is saved before this).
+        var closing = Task.Factory.StartNew(CloseAudioDevice, TaskCreationOptions.LongRunning);
+        if (!closing.Wait(CloseTimeout))
+        {
+            _log.Warning($"The sound device did not close within {CloseTimeout.TotalSeconds:0} s; the game quits without waiting for it.");
+        }
     }
 
     /// <summary>Where a clip's sound comes from: a file, or a WAV image in pinned memory.</summary>
