@@ -26,6 +26,6 @@ internal sealed class NullRenderBackend : IRenderBackend
     public void ReleaseRenderTarget(RenderTarget target) { }
     public void BeginRenderTarget(RenderTarget target, Color clear) { }
     public void EndRenderTarget() { }
-    public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height) { }
+    public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height, int toX, int toY) { }
     public void EndFrame() { }
 }

@@ -72,17 +72,17 @@ internal static partial class LayerPictures
         Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
-    /// <summary>Copies a rectangle given from the top left to the same place in the framebuffer being drawn into,
-    /// turning the picture's rows back over.</summary>
-    public static void Copy(RenderTexture2D picture, int x, int y, int width, int height)
+    /// <summary>Copies a rectangle given from the top left to <paramref name="toX"/>, <paramref name="toY"/> in the
+    /// framebuffer being drawn into, turning the picture's rows back over.</summary>
+    public static void Copy(RenderTexture2D picture, int x, int y, int width, int height, int toX, int toY)
     {
         // Quads still waiting in the batch were drawn before the copy and must land first.
         Rlgl.DrawRenderBatchActive();
         var drawingInto = Rlgl.GetActiveFramebuffer();
         Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
         // GL counts rows from the bottom; in the upside-down picture that is counting the screen's rows from the top.
-        var bottom = picture.Texture.Height - y - height;
-        Blit(x, y, x + width, y + height, x, bottom + height, x + width, bottom, ColorBufferBit);
+        var bottom = picture.Texture.Height - toY - height;
+        Blit(x, y, x + width, y + height, toX, bottom + height, toX + width, bottom, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, drawingInto);
     }
 

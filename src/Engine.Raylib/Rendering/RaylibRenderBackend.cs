@@ -217,14 +217,14 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void EndRenderTarget() => Rl.EndTextureMode();
 
-    public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height)
+    public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height, int toX, int toY)
     {
         if (target.Handle is not RenderTexture2D native)
         {
             throw new ArgumentException($"{target} was not made by this backend.", nameof(target));
         }
         _quads++;
-        LayerPictures.Copy(native, x, y, width, height);
+        LayerPictures.Copy(native, x, y, width, height, toX, toY);
     }
 
     public void EndFrame()

@@ -75,9 +75,10 @@ public interface IRenderBackend
 
     void EndRenderTarget();
 
-    /// <summary>Copies a rectangle of whole pixels of <paramref name="target"/> to the same place on the area drawn
-    /// into, replacing what was there (no blending).</summary>
-    void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height);
+    /// <summary>Copies a rectangle of whole pixels of <paramref name="target"/> to the area drawn into, with its top
+    /// left corner at <paramref name="toX"/>, <paramref name="toY"/>, replacing what was there (no blending). The
+    /// rectangle must lie within both.</summary>
+    void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height, int toX, int toY);
 
     void EndFrame();
 }

@@ -26,6 +26,10 @@ internal struct PixelBounds
         Add(quad.BottomLeft);
     }
 
+    /// <summary>True when something was drawn and all of it lies on the screen.</summary>
+    public readonly bool Inside(int width, int height) =>
+        _any && _min.X >= 0f && _min.Y >= 0f && _max.X <= width && _max.Y <= height;
+
     /// <summary>False when nothing was drawn on screen.</summary>
     public readonly bool TryClip(int width, int height, out (int X, int Y, int Width, int Height) rect)
     {

@@ -32,4 +32,5 @@ public sealed record RenderTargetBegun(RenderTarget Target, Color Clear) : Recor
 
 public sealed record RenderTargetEnded(RenderTarget Target) : RecordedCall;
 
-public sealed record RenderTargetDrawn(RenderTarget Target, int X, int Y, int Width, int Height) : RecordedCall;
+public sealed record RenderTargetDrawn(RenderTarget Target, int X, int Y, int Width, int Height, int ToX, int ToY)
+    : RecordedCall;

@@ -150,8 +150,8 @@ public sealed class RecordingRenderBackend : IRenderBackend
         _calls.Add(new RenderTargetEnded(target));
     }
 
-    public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height) =>
-        _calls.Add(new RenderTargetDrawn(target, x, y, width, height));
+    public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height, int toX, int toY) =>
+        _calls.Add(new RenderTargetDrawn(target, x, y, width, height, toX, toY));
 
     public void EndFrame() => _calls.Add(new FrameEnded());
 

@@ -65,7 +65,8 @@ public sealed class StaticLayerTests
         ["a new static piece comes"] = b => b.Test.AddSprite("more", Wall, position: Vector3.UnitY).Static = true,
         ["the glow brightens"] = b => b.Glow.Intensity = 0.6f,
         ["the glow swells"] = b => b.Glow.Radius = 3f,
-        ["the camera moves"] = b => b.Camera.Transform.Position = new Vector3(0.2f, 0f, 0f),
+        ["the camera shakes"] = b => b.Camera.Transform.Position = new Vector3(0.2f, 0.1f, 0f),
+        ["the camera takes the board partly off the screen"] = b => b.Camera.Transform.Position = new Vector3(8f, 0f, 0f),
         ["the window is resized"] = b => b.Test.Backend.RenderSize = (1920, 1080),
     };
 
@@ -80,7 +81,8 @@ public sealed class StaticLayerTests
     [InlineData("a new static piece comes", true)]
     [InlineData("the glow brightens", true)]
     [InlineData("the glow swells", true)]
-    [InlineData("the camera moves", true)]
+    [InlineData("the camera shakes", false)]
+    [InlineData("the camera takes the board partly off the screen", true)]
     [InlineData("the window is resized", true)]
     public void The_picture_is_drawn_again_only_on_the_frame_after_something_static_changed(string change, bool redrawn)
     {
@@ -94,6 +96,22 @@ public sealed class StaticLayerTests
 
         Assert.True((redrawn ? 1 : 0) == redraws, change);
         Assert.Equal(0, board.Redraws);
+    }
+
+    [Fact]
+    public void A_shaking_camera_moves_the_copy_by_whole_pixels_and_puts_it_back()
+    {
+        var board = new Board();
+        board.Test.Frames(1);
+
+        // 72 pixels a unit: 0.2 to the right and 0.1 up move the board 14.4 pixels left and 7.2 down.
+        board.Camera.Transform.Position = new Vector3(0.2f, 0.1f, 0f);
+        board.Test.Frames(1);
+        Assert.Equal(["clear", "copy 496,288 288x144 to 482,295", "quad piece"], Summary(board.Test.Backend.Calls));
+
+        board.Camera.Transform.Position = Vector3.Zero;
+        board.Test.Frames(1);
+        Assert.Equal(["clear", "copy 496,288 288x144", "quad piece"], Summary(board.Test.Backend.Calls));
     }
 
     [Fact]
@@ -143,7 +161,8 @@ public sealed class StaticLayerTests
         RenderTargetBegun => "into picture",
         RenderTargetEnded => "picture done",
         ScreenCleared => "clear",
-        RenderTargetDrawn copy => $"copy {copy.X},{copy.Y} {copy.Width}x{copy.Height}",
+        RenderTargetDrawn copy => $"copy {copy.X},{copy.Y} {copy.Width}x{copy.Height}"
+            + (copy.ToX == copy.X && copy.ToY == copy.Y ? "" : $" to {copy.ToX},{copy.ToY}"),
         QuadDrawn quad => "quad " + Name(quad),
         ScreenEffectsBegun => "greyscale",
         ScreenEffectsEnded => "greyscale done",
