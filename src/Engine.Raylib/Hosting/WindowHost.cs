@@ -118,8 +118,7 @@ public sealed class WindowHost : Host
         if (World.Time.FrameCount == 1)
         {
             // Measured just before the first swap, which is as close to "on screen" as the program can see.
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            World.Log.Info($"First frame presented {sinceStart.TotalSeconds:0.000} s after the process started.");
+            World.Log.Info($"First frame presented {SecondsSinceStart():0.000} s after the process started.");
         }
     }
 
@@ -129,9 +128,10 @@ public sealed class WindowHost : Host
         BeginDrawing();
         ClearBackground(RaylibRenderBackend.ToRaylib(FramePresenter.DarkScreen));
         EndDrawing();
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        log.Info($"Window shown {sinceStart.TotalSeconds:0.000} s after the process started.");
+        log.Info($"Window shown {SecondsSinceStart():0.000} s after the process started.");
     }
+
+    private static double SecondsSinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     // A missing or unreadable icon leaves the system's default one: worth a warning, not worth stopping the game.
     private static void SetIcon(string path, Log log)

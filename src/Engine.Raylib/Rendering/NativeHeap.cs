@@ -11,24 +11,6 @@ namespace Engine.Raylib.Rendering;
 /// Off glibc (musl, Windows, macOS) it does nothing.</remarks>
 internal static partial class NativeHeap
 {
-    private static bool _unavailable = !OperatingSystem.IsLinux();
-
-    public static void GiveBackFreePages()
-    {
-        if (_unavailable)
-        {
-            return;
-        }
-        try
-        {
-            _ = MallocTrim(0);
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            _unavailable = true;
-        }
-    }
-
     // mallopt's option numbers.
     private const int MallocTrimThreshold = -1;
     private const int MallocMmapThreshold = -3;
@@ -37,11 +19,22 @@ internal static partial class NativeHeap
     private const int KeptAtTheTop = 64 << 20;
     private const int MappedFrom = 32 << 20;
 
+    private static bool _unavailable = !OperatingSystem.IsLinux();
+
+    public static void GiveBackFreePages() => OnGlibc(static () => _ = MallocTrim(0));
+
     /// <summary>Software GL allocates and frees blocks of some hundred kilobytes at every draw; left to itself glibc
     /// gives each back to the system at once and takes it again for the next draw, some twenty system calls and
     /// page faults a frame, a fifth of a frame's time on a busy board. Freed memory is kept for reuse instead, at
     /// the limits glibc would reach on its own after a while; the trim at each scene change still returns it.</summary>
-    public static void KeepFreedMemoryForReuse()
+    public static void KeepFreedMemoryForReuse() => OnGlibc(static () =>
+    {
+        _ = MallOpt(MallocTrimThreshold, KeptAtTheTop);
+        _ = MallOpt(MallocMmapThreshold, MappedFrom);
+    });
+
+    // Where the C library is not glibc the calls are missing; the first miss turns them off for the run.
+    private static void OnGlibc(Action call)
     {
         if (_unavailable)
         {
@@ -49,8 +42,7 @@ internal static partial class NativeHeap
         }
         try
         {
-            _ = MallOpt(MallocTrimThreshold, KeptAtTheTop);
-            _ = MallOpt(MallocMmapThreshold, MappedFrom);
+            call();
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -114,8 +114,7 @@ public sealed class EditorBoardView : Component
         var marks = new Dictionary<BoardCell, (IReadOnlyList<string>, Color)>();
         foreach (var (cell, piece, symbols) in BoardLinkSymbols.Of(board))
         {
-            var color = piece is BoardLinkSymbols.Piece.Button or BoardLinkSymbols.Piece.Door ? palette.Door : palette.Teleport;
-            marks[cell] = (symbols, color);
+            marks[cell] = (symbols, BoardLinkSymbols.ColourOf(piece, palette));
         }
         foreach (var hazard in board.MovingHazards)
         {

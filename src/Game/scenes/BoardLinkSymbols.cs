@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 /// <summary>The link symbols each linked piece of a board wears, top first: a button and the doors it opens share a
 /// digit, so a door opened by two buttons wears two; teleports and the exit they lead to share a shape, one per exit.
 /// The level scene and the editor's grid both read this list, so a board shows its links the same in both.</summary>
@@ -12,6 +14,10 @@ public static class BoardLinkSymbols
     }
 
     public readonly record struct Linked(BoardCell Cell, Piece Piece, IReadOnlyList<string> Symbols);
+
+    /// <summary>A button and its doors wear the doors' colour, a teleport and its exit the teleports'.</summary>
+    public static Color ColourOf(Piece piece, BoardPalette palette) =>
+        piece is Piece.Button or Piece.Door ? palette.Door : palette.Teleport;
 
     public static List<Linked> Of(Board board)
     {

@@ -108,16 +108,16 @@ public static class LevelSceneBuilder
         var links = new BoardLinks(world);
         foreach (var (cell, piece, symbols) in BoardLinkSymbols.Of(board))
         {
-            var (wearer, color) = piece switch
+            var wearer = piece switch
             {
-                BoardLinkSymbols.Piece.Button => (buttons[cell].GameObject, palette.Door),
-                BoardLinkSymbols.Piece.Door => (doors[cell].GameObject, palette.Door),
-                BoardLinkSymbols.Piece.Teleport => (teleports[cell].GameObject, palette.Teleport),
-                _ => (exits[cell].GameObject, palette.Teleport),
+                BoardLinkSymbols.Piece.Button => buttons[cell].GameObject,
+                BoardLinkSymbols.Piece.Door => doors[cell].GameObject,
+                BoardLinkSymbols.Piece.Teleport => teleports[cell].GameObject,
+                _ => exits[cell].GameObject,
             };
             // A door's mark sits on its body, so it goes with the body as the door opens.
             marks.Links(piece == BoardLinkSymbols.Piece.Door ? wearer.FindChild("Body")! : wearer, symbols);
-            links.Badges(wearer, symbols, color);
+            links.Badges(wearer, symbols, BoardLinkSymbols.ColourOf(piece, palette));
         }
         foreach (var link in board.Teleports)
         {
