@@ -18,6 +18,9 @@ internal sealed record LaunchFiles(string Folder, Log Log, KeyValueStore Store, 
             var log = new Log();
             log.AddWriter(Console.Error);
             log.AddFile(Path.Combine(dataFolder, Launcher.LogFileName), new SystemWallClock(), Console.Error);
+            // Read beside the window's opening, this first line also loads the local time zone that stamps every
+            // line, which takes longer than some whole steps of the start-up, off the main thread.
+            log.Info($"Glowpath started with the data folder {dataFolder}.");
             return new LaunchFiles(dataFolder, log, KeyValueStore.Open(dataFolder, log, new SystemWallClock()), null);
         });
         if (data is null || options.TracePath is not { } tracePath)

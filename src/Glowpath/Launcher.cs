@@ -11,6 +11,7 @@ namespace Glowpath;
 public static class Launcher
 {
     public const string LogFileName = "glowpath.log";
+    private const string Title = "Glowpath";
 
     public static int Run(LaunchOptions options)
     {
@@ -20,13 +21,23 @@ public static class Launcher
             Console.Error.WriteLine(VisibleText.Escape($"{noDisplay} Run with --headless for a run without a window."));
             return 2;
         }
-        if (LaunchFiles.Open(options) is not { } files)
+        // Opening the window is most of a start and needs nothing from the data folder, so the folder's files are
+        // read on another thread meanwhile; the window is placed once the settings are in.
+        var reading = Task.Run(() => LaunchFiles.Open(options));
+        var (window, windowRefused) = options.Headless ? (null, null) : OpenWindow(options);
+        using var unplacedWindow = window;
+        if (reading.GetAwaiter().GetResult() is not { } files)
         {
             return 2;
         }
         StartupMarks.Mark("data_folder");
         var (log, store) = (files.Log, files.Store);
         StartupProfile.StartIn(files.Folder);
+        if (windowRefused is not null)
+        {
+            log.Error($"{windowRefused} Run with --headless for a run without a window.");
+            return 2;
+        }
         if (options.Headless && options.LevelFile is { } levelFile && LevelScenes.Read(levelFile, out var refused) is null)
         {
             // With no window there is no board to show the refusal on, so the run ends here with it.
@@ -37,11 +48,9 @@ public static class Launcher
         {
             return 2;
         }
-        using var host = OpenHost(options, log, store);
-        if (host is null)
-        {
-            return 2;
-        }
+        using Host host = window is null
+            ? new HeadlessHost(log, store)
+            : WindowHost.Open(window, StartWindow.For(options, store, log) with { IconPath = IconPath }, log, store);
         StartupMarks.Mark("window");
         // Stamped on the world's own clock, so the host must exist first.
         using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time) : null;
@@ -62,8 +71,8 @@ public static class Launcher
 
         var exit = (options.Bench, options.RoundTrips, host) switch
         {
-            ({ } benchFrames, _, WindowHost window) => BenchRun.Run(window, benchFrames, options.Playback),
-            (_, { } trips, WindowHost window) => RoundTrips.Run(window, trips),
+            ({ } benchFrames, _, WindowHost measured) => BenchRun.Run(measured, benchFrames, options.Playback),
+            (_, { } trips, WindowHost measured) => RoundTrips.Run(measured, trips),
             _ => host.Run(options.Frames),
         };
         log.Info($"Stopped after {host.FramesRun} frames: {exit}.");
@@ -114,24 +123,20 @@ public static class Launcher
         return true;
     }
 
-    private static Host? OpenHost(LaunchOptions options, Log log, KeyValueStore store)
+    private static string IconPath => Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png");
+
+    // At the size the command line asks for, if it does; the stored size is applied when the window is placed.
+    private static (NativeWindow? Window, string? Refused) OpenWindow(LaunchOptions options)
     {
-        if (options.Headless)
-        {
-            return new HeadlessHost(log, store);
-        }
         try
         {
-            return WindowHost.Open(StartWindow.For(options, store, log) with
-            {
-                IconPath = Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png"),
-                Opened = () => StartupMarks.Mark("init_window"),
-            }, log, store);
+            var window = NativeWindow.Open(Title, options.Size ?? ScreenSize.Default);
+            StartupMarks.Mark("init_window");
+            return (window, null);
         }
         catch (InvalidOperationException error)
         {
-            log.Error($"{error.Message} Run with --headless for a run without a window.");
-            return null;
+            return (null, error.Message);
         }
     }
 }

@@ -5,12 +5,13 @@ namespace Glowpath;
 
 /// <summary>Seconds from the process start to each step of the start-up, so a measured run can tell what the first
 /// frame waited for.</summary>
-/// <remarks>A mark only reads the stopwatch. The process's start time is read on another thread: it is local time,
-/// and the first read of the local time zone takes longer than several steps of the start-up.</remarks>
+/// <remarks>A mark only reads the stopwatch. The process's start time is read only when the marks are turned into
+/// seconds, after the start: reading it loads the process class and the local time zone, which took longer than
+/// several steps of the start-up and, on another thread, held the main thread up as long.</remarks>
 public static class StartupMarks
 {
     private static readonly List<(string Step, long Timestamp)> Marks = new();
-    private static readonly Task<DateTime> ProcessStarted = Task.Run(() => Process.GetCurrentProcess().StartTime);
+    private static readonly Lazy<DateTime> ProcessStarted = new(() => Process.GetCurrentProcess().StartTime);
 
     public static double SinceStart => SecondsAt(Stopwatch.GetTimestamp());
 
@@ -23,8 +24,10 @@ public static class StartupMarks
 
     private static double SecondsAt(long timestamp)
     {
+        // The slow first read before the two clocks are read together.
+        var started = ProcessStarted.Value;
         var now = Stopwatch.GetTimestamp();
-        var age = DateTime.Now - ProcessStarted.Result;
+        var age = DateTime.Now - started;
         return (age - Stopwatch.GetElapsedTime(timestamp, now)).TotalSeconds;
     }
 }

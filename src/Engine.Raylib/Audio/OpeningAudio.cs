@@ -2,8 +2,8 @@ using Engine.Audio;
 
 namespace Engine.Raylib.Audio;
 
-/// <summary>A sound device that opens on another thread while the window opens, so the first frame does not wait
-/// for both in turn. Every call that needs the device waits for it: a sound asked for early plays, late, rather than
+/// <summary>A sound device that opens on another thread while the start-up goes on, so the first frame does not wait
+/// for it. Every call that needs the device waits for it: a sound asked for early plays, late, rather than
 /// failing. Until it is open there is nothing to feed.</summary>
 internal sealed class OpeningAudio(Task<IAudioBackend> opening) : IAudioBackend
 {

@@ -19,8 +19,10 @@ public sealed class RaylibAudio : IAudioBackend
     private RaylibAudio(Log log) => _log = log;
 
     /// <summary>Opens the default sound device on another thread; without one the game still runs, silently.</summary>
-    /// <remarks>Raylib's sound device is apart from its window, so the two can open at the same time.</remarks>
-    public static IAudioBackend OpenWhileWindowOpens(IClock clock, Log log) =>
+    /// <remarks>Raylib's sound device is apart from its window, so it opens while the window is placed and the first
+    /// scene is built. Not before the window: both load many shared libraries, which the loader does one at a time.
+    /// </remarks>
+    public static IAudioBackend OpenInBackground(IClock clock, Log log) =>
         new OpeningAudio(Task.Run(() => Open(clock, log)));
 
     private static IAudioBackend Open(IClock clock, Log log)

@@ -30,35 +30,22 @@ public sealed class WindowHost : Host
     /// <summary>True once the PNG asked for in the options has been written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
-    /// <summary>Opens the window. Check <see cref="Display.Problem"/> first.</summary>
-    /// <exception cref="InvalidOperationException">There is no display, or the window could not be opened.</exception>
-    public static WindowHost Open(WindowOptions options, Log log, KeyValueStore store)
+    /// <summary>Takes over the opened window (the host closes it from here on), opens the sound device beside it,
+    /// places the window as the options ask and shows it cleared to the dark screen.</summary>
+    public static WindowHost Open(NativeWindow window, WindowOptions options, Log log, KeyValueStore store)
     {
-        if (Display.Problem() is { } problem)
-        {
-            throw new InvalidOperationException(problem);
-        }
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        window.HandOver();
         var clock = new SystemClock();
-        var audio = RaylibAudio.OpenWhileWindowOpens(clock, log);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        NativeHeap.KeepFreedMemoryForReuse();
-        InitWindow(options.Size.Width, options.Size.Height, options.Title);
-        Display.Release();
-        if (!IsWindowReady())
-        {
-            audio.Dispose();
-            throw new InvalidOperationException("The window could not be opened.");
-        }
-        options.Opened?.Invoke();
-        if (options.IconPath is { } icon)
-        {
-            SetIcon(icon, log);
-        }
+        var audio = RaylibAudio.OpenInBackground(clock, log);
         // Escape is one of the game's commands, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
         var display = PlaceWindow(options, log, store);
         ShowDarkScreen(log);
+        // The icon can follow the window's first picture: nobody sees it sooner.
+        if (options.IconPath is { } icon)
+        {
+            SetIcon(icon, log);
+        }
         var world = new World(new WorldOptions
         {
             Clock = clock,

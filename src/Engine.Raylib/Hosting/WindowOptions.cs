@@ -4,8 +4,6 @@ namespace Engine.Raylib.Hosting;
 
 public sealed record WindowOptions
 {
-    public string Title { get; init; } = "Glowpath";
-
     /// <summary>Size of the window when it is not borderless.</summary>
     public ScreenSize Size { get; init; } = ScreenSize.Default;
 
@@ -23,9 +21,6 @@ public sealed record WindowOptions
 
     /// <summary>Frames are not held to the game's frame rate: for measuring what a frame costs.</summary>
     public bool Uncapped { get; init; }
-
-    /// <summary>Called as soon as the native window is open, before the rest of the start-up, to time it.</summary>
-    public Action? Opened { get; init; }
 
     /// <summary>Where a PNG of the last frame is written, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
