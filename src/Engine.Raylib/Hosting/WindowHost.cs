@@ -41,11 +41,6 @@ public sealed class WindowHost : Host
         SetExitKey(KeyboardKey.Null);
         var display = PlaceWindow(options, log, store);
         ShowDarkScreen(log);
-        // The icon can follow the window's first picture: nobody sees it sooner.
-        if (options.IconPath is { } icon)
-        {
-            SetIcon(icon, log);
-        }
         var world = new World(new WorldOptions
         {
             Clock = clock,
@@ -87,6 +82,11 @@ public sealed class WindowHost : Host
 
     protected override void BeforeFrame()
     {
+        // The icon waits for the world's first frame: nobody looks for it sooner.
+        if (FramesRun == 1 && _options.IconPath is { } icon)
+        {
+            SetIcon(icon, World.Log);
+        }
         // A measured run draws as fast as it can, whatever rate the game asks for.
         var rate = _options.Uncapped ? 0 : World.Time.TargetFrameRate;
         if (rate != _appliedFrameRate)
