@@ -15,12 +15,13 @@ namespace Engine.Raylib.Hosting;
 public sealed class WindowHost : Host
 {
     private readonly WindowOptions _options;
-    private readonly RaylibRenderBackend _drawing = new();
+    private readonly RaylibRenderBackend _drawing;
     private int _appliedFrameRate = int.MinValue;
 
-    private WindowHost(World world, WindowOptions options) : base(world)
+    private WindowHost(World world, WindowOptions options, PreparedFonts fonts) : base(world)
     {
         _options = options;
+        _drawing = new RaylibRenderBackend(fonts);
         PresentThrough(_drawing).Finished = FrameFinished;
     }
 
@@ -50,7 +51,7 @@ public sealed class WindowHost : Host
             Audio = audio,
             Display = display,
         });
-        return new WindowHost(world, options);
+        return new WindowHost(world, options, window.Fonts);
     }
 
     // On the monitor asked for, full screen or as a window no larger than that monitor.
