@@ -11,6 +11,8 @@ namespace Engine.Raylib.Rendering;
 /// Off glibc (musl, Windows, macOS) it does nothing.</remarks>
 internal static partial class NativeHeap
 {
+    private const string GlibcLibrary = "libc.so.6";
+
     // mallopt's option numbers.
     private const int MallocTrimThreshold = -1;
     private const int MallocMmapThreshold = -3;
@@ -50,9 +52,10 @@ internal static partial class NativeHeap
         }
     }
 
-    [LibraryImport("libc", EntryPoint = "mallopt")]
+    // glibc's own file name: the bare "libc" sends the runtime through a dozen file names that are not there.
+    [LibraryImport(GlibcLibrary, EntryPoint = "mallopt")]
     private static partial int MallOpt(int option, int value);
 
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    [LibraryImport(GlibcLibrary, EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 }

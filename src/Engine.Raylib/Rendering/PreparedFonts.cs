@@ -10,9 +10,13 @@ internal sealed class PreparedFonts : IDisposable
     public static PreparedFonts Start(IEnumerable<string> paths, int baseSize)
     {
         var prepared = new PreparedFonts();
-        foreach (var path in paths.Select(Path.GetFullPath).Distinct(StringComparer.Ordinal))
+        foreach (var path in paths)
         {
-            prepared._pending[path] = Task.Run(() => FontRaster.Rasterise(path, baseSize));
+            var fullPath = Path.GetFullPath(path);
+            if (!prepared._pending.ContainsKey(fullPath))
+            {
+                prepared._pending[fullPath] = Task.Run(() => FontRaster.Rasterise(fullPath, baseSize));
+            }
         }
         return prepared;
     }
