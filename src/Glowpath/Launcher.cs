@@ -25,14 +25,6 @@ public static class Launcher
         // read on another thread meanwhile; the window is placed once the settings are in.
         var reading = Task.Run(() => LaunchFiles.Open(options));
         var (window, windowRefused) = options.Headless ? (null, null) : OpenWindow(options);
-        return RunIn(options, window, windowRefused, reading);
-    }
-
-    // Apart from the few steps before the window, so that compiling the rest (and loading the game's assemblies for
-    // it) does not hold the window up: the start-up profile compiles it on another thread while the window opens.
-    private static int RunIn(LaunchOptions options, NativeWindow? window, string? windowRefused,
-        Task<LaunchFiles?> reading)
-    {
         using var unplacedWindow = window;
         if (reading.GetAwaiter().GetResult() is not { } files)
         {
@@ -131,18 +123,14 @@ public static class Launcher
         return true;
     }
 
-    private static string DefaultFontPath => ContentPath(GlowpathGame.DefaultFont + ".ttf");
-
-    private static string IconPath => ContentPath(Path.Combine("Textures", "Icon", "Glowpath.png"));
-
-    private static string ContentPath(string relative) => Path.Combine(AppContext.BaseDirectory, "content", relative);
+    private static string IconPath => Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png");
 
     // At the size the command line asks for, if it does; the stored size is applied when the window is placed.
     private static (NativeWindow? Window, string? Refused) OpenWindow(LaunchOptions options)
     {
         try
         {
-            var window = NativeWindow.Open(Title, options.Size ?? ScreenSize.Default, DefaultFontPath);
+            var window = NativeWindow.Open(Title, options.Size ?? ScreenSize.Default);
             StartupMarks.Mark("init_window");
             return (window, null);
         }

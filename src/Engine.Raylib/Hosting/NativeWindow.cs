@@ -7,21 +7,18 @@ namespace Engine.Raylib.Hosting;
 
 /// <summary>The native window and its GL context, opened at a provisional size before the player's settings are
 /// read. Opening it is most of a start and needs nothing from the data folder, so a game can read its files on
-/// another thread meanwhile, and the fonts the first scene writes with are rasterised beside it too;
-/// <see cref="WindowHost.Open"/> then takes the window over and places it. A window no host took over is closed when
-/// this is disposed.</summary>
+/// another thread meanwhile; <see cref="WindowHost.Open"/> then takes the window over and places it. A window no
+/// host took over is closed when this is disposed.</summary>
 public sealed class NativeWindow : IDisposable
 {
     private bool _closesOnDispose = true;
 
-    private NativeWindow(PreparedFonts fonts) => Fonts = fonts;
+    private NativeWindow()
+    {
+    }
 
-    /// <summary>The fonts rasterised while the window opened, for the host's drawing to take.</summary>
-    internal PreparedFonts Fonts { get; }
-
-    /// <param name="fontFiles">Fonts the game will load first, rasterised at the host's base size meanwhile.</param>
     /// <exception cref="InvalidOperationException">There is no display, or the window could not be opened.</exception>
-    public static NativeWindow Open(string title, ScreenSize size, params IReadOnlyList<string> fontFiles)
+    public static NativeWindow Open(string title, ScreenSize size)
     {
         if (Display.Problem() is { } problem)
         {
@@ -30,16 +27,13 @@ public sealed class NativeWindow : IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         NativeHeap.KeepFreedMemoryForReuse();
-        // After the log level: the rasterising threads read it.
-        var fonts = PreparedFonts.Start(fontFiles, Host.FontBaseSize);
         InitWindow(size.Width, size.Height, title);
         Display.Release();
         if (!IsWindowReady())
         {
-            fonts.Dispose();
             throw new InvalidOperationException("The window could not be opened.");
         }
-        return new NativeWindow(fonts);
+        return new NativeWindow();
     }
 
     /// <summary>From here on the host closes the window, when it is disposed.</summary>
@@ -50,7 +44,6 @@ public sealed class NativeWindow : IDisposable
         if (_closesOnDispose)
         {
             _closesOnDispose = false;
-            Fonts.Dispose();
             CloseWindow();
         }
     }

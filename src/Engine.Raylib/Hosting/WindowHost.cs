@@ -15,13 +15,12 @@ namespace Engine.Raylib.Hosting;
 public sealed class WindowHost : Host
 {
     private readonly WindowOptions _options;
-    private readonly RaylibRenderBackend _drawing;
+    private readonly RaylibRenderBackend _drawing = new();
     private int _appliedFrameRate = int.MinValue;
 
-    private WindowHost(World world, WindowOptions options, PreparedFonts fonts) : base(world)
+    private WindowHost(World world, WindowOptions options) : base(world)
     {
         _options = options;
-        _drawing = new RaylibRenderBackend(fonts);
         PresentThrough(_drawing).Finished = FrameFinished;
     }
 
@@ -51,7 +50,7 @@ public sealed class WindowHost : Host
             Audio = audio,
             Display = display,
         });
-        return new WindowHost(world, options, window.Fonts);
+        return new WindowHost(world, options);
     }
 
     // On the monitor asked for, full screen or as a window no larger than that monitor.

@@ -13,10 +13,7 @@ namespace Engine.Raylib.Rendering;
 /// <summary>Draws through Raylib into its window. Every call needs the window to be open, on the main thread.</summary>
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
-    private readonly PreparedFonts _preparedFonts;
     private ScreenEffectPass? _effects;
-
-    internal RaylibRenderBackend(PreparedFonts preparedFonts) => _preparedFonts = preparedFonts;
 
     /// <summary>Textures made or loaded and not yet unloaded, font atlases apart.</summary>
     public int LiveTextures { get; private set; }
@@ -75,14 +72,14 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public Font? LoadFont(string path, int baseSize)
     {
-        using var raster = _preparedFonts.TakeOrRasterise(path, baseSize);
-        if (raster?.Upload() is not { } font)
+        if (!File.Exists(path))
         {
             return null;
         }
-        if (font.Texture.Id == 0)
+        var font = Rl.LoadFontEx(path, baseSize, FontCodepoints.All, FontCodepoints.All.Length);
+        // A file Raylib cannot read comes back as its built-in font, which has no Cyrillic.
+        if (font.Texture.Id == 0 || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
         {
-            Rl.UnloadFont(font);
             return null;
         }
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -247,7 +244,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void Dispose()
     {
-        _preparedFonts.Dispose();
         _effects?.Dispose();
         _effects = null;
     }

@@ -13,8 +13,8 @@ public enum HostExitReason
 /// reached. Subclasses bring the clock, devices and drawing.</summary>
 public abstract class Host : IDisposable
 {
-    /// <summary>Glyphs are rasterised once at this size and scaled; large enough to stay sharp on big titles.</summary>
-    public const int FontBaseSize = 64;
+    // Glyphs are rasterised once at this size and scaled; large enough to stay sharp on big titles.
+    private const int FontBaseSize = 64;
 
     private long? _frameLimit;
 
