@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Engine.Platform;
 
 namespace Glowpath;
@@ -6,7 +7,8 @@ namespace Glowpath;
 /// <summary>Records which methods a start compiled, in the data folder, and from the next start on compiles them
 /// on spare cores ahead of the main thread. Reading the command line is a good part of that compiling, so the
 /// profile starts before it is read, in the folder a quick look at the arguments finds; where that folder is not
-/// there yet (the first start), it starts once the folder has been made.</summary>
+/// there yet (the first start), it starts once the folder has been made. The native build compiles nothing at run
+/// time, so it keeps no profile.</summary>
 public static class StartupProfile
 {
     private const string FileName = "startup.jitprofile";
@@ -14,8 +16,14 @@ public static class StartupProfile
 
     private static bool _started;
 
+    private static bool Wanted => RuntimeFeature.IsDynamicCodeCompiled && !_started;
+
     public static void StartBeforeReading(IReadOnlyList<string> args)
     {
+        if (!Wanted)
+        {
+            return;
+        }
         var folder = DataFolder.Resolve(DataDirectoryIn(args));
         if (Directory.Exists(folder))
         {
@@ -25,7 +33,7 @@ public static class StartupProfile
 
     public static void StartIn(string folder)
     {
-        if (_started)
+        if (!Wanted)
         {
             return;
         }

@@ -2,7 +2,7 @@
 # Hears the game's music through a real sound server: PulseAudio with a null sink whose monitor is recorded while
 # the game plays under Xvfb at music levels 1.0, 0.2 and 0, each from a fresh data folder. The loudness must fall
 # from 1.0 to 0.2 (by more than half) and be silence at 0.
-# Usage: music-volume-heard.sh GAME_DLL
+# Usage: music-volume-heard.sh GAME (a Glowpath.dll or a published native program)
 set -euo pipefail
 game="$1"
 work="$(mktemp -d)"
@@ -14,6 +14,8 @@ cleanup() {
 trap cleanup EXIT
 
 source "$(dirname "$0")/private-server.sh"
+source "$(dirname "$0")/../game-command.sh"
+game_command "$game"
 
 # The music fades in over half a second after the splash; the first two seconds are left out of the measure.
 rms_of() {
@@ -28,7 +30,7 @@ for level in 1.0 0.2 0; do
         "$level" > "$data/prefs.json"
     parecord -d s.monitor --file-format=wav "$work/$level.wav" &
     recorder=$!
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$data" --windowed --size 640x360 \
+    xvfb-run -a -s "-screen 0 1280x720x24" "${game_cmd[@]}" --data-dir "$data" --windowed --size 640x360 \
         --frames 360 >/dev/null 2>&1
     kill "$recorder"
     wait "$recorder" 2>/dev/null || true

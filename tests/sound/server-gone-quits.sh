@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The sound server goes away while the game plays (it crashed, or the user restarted it): the game must still quit
 # when its run ends, having saved, instead of waiting for ever on the lost server.
-# Usage: server-gone-quits.sh GAME_DLL
+# Usage: server-gone-quits.sh GAME (a Glowpath.dll or a published native program)
 set -euo pipefail
 game="$1"
 work="$(mktemp -d)"
@@ -16,12 +16,14 @@ cleanup() {
 trap cleanup EXIT
 
 source "$(dirname "$0")/private-server.sh"
+source "$(dirname "$0")/../game-command.sh"
+game_command "$game"
 
 data="$work/data"
 mkdir -p "$data"
 printf '{"version":1,"ints":{"FirstLaunchResolution":0},"floats":{},"strings":{}}\n' > "$data/prefs.json"
 # 300 frames at 60 a second: the run ends by itself about five seconds after the start.
-xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$data" --windowed --size 640x360 --frames 300 \
+xvfb-run -a -s "-screen 0 1280x720x24" "${game_cmd[@]}" --data-dir "$data" --windowed --size 640x360 --frames 300 \
     >/dev/null 2>&1 &
 game_pid=$!
 for _ in $(seq 100); do grep -q 'First frame presented' "$data/glowpath.log" 2>/dev/null && break; sleep 0.1; done

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Engine.Objects;
 
@@ -66,7 +67,11 @@ internal sealed class AnimationEventReceivers
         var found = new List<Receiver>();
         foreach (var component in _owner.Components)
         {
-            var method = MethodsByType.GetOrAdd((component.GetType(), methodName), static key => FindMethod(key.Type, key.Name));
+            var type = component.GetType();
+            if (!MethodsByType.TryGetValue((type, methodName), out var method))
+            {
+                method = MethodsByType.GetOrAdd((type, methodName), FindMethod(type, methodName));
+            }
             if (method is not null && component.Exists)
             {
                 found.Add(new Receiver(component, method.CreateDelegate<Action>(component)));
@@ -75,7 +80,9 @@ internal sealed class AnimationEventReceivers
         return found.ToArray();
     }
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    [UnconditionalSuppressMessage("Trimming", "IL2075",
+        Justification = "Every base walked is a Component's own subclass, and Component keeps the methods of all of them.")]
+    private static MethodInfo? FindMethod([DynamicallyAccessedMembers(Component.Reflected)] Type type, string name)
     {
         // Walk the bases by hand: private methods of a base class are not returned for the derived type.
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Physics;
 using Engine.Timing;
 
@@ -23,8 +24,14 @@ namespace Engine.Objects;
 /// Routines started by a component stop when its object leaves the active hierarchy or is destroyed, but not when the
 /// component alone is disabled.
 /// </remarks>
+// The world finds a component's Update and FixedUpdate, and the methods animation events name, by reflection: keep
+// every component's methods in the native build.
+[DynamicallyAccessedMembers(Reflected)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes Reflected =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private GameObject? _gameObject;
     private bool _enabled = true;
 

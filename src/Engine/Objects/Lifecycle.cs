@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine.Objects;
@@ -76,7 +77,12 @@ internal sealed class Lifecycle
 
     public void Attach(Component component)
     {
-        var hooks = HooksByType.GetOrAdd(component.GetType(), FindHooks);
+        // Looked up by hand rather than through GetOrAdd's callback, so the native build sees whose methods are read.
+        var type = component.GetType();
+        if (!HooksByType.TryGetValue(type, out var hooks))
+        {
+            hooks = HooksByType.GetOrAdd(type, FindHooks(type));
+        }
         if (hooks.HasFlag(Hooks.Update))
         {
             _updaters.Add(component);
@@ -348,7 +354,7 @@ internal sealed class Lifecycle
         }
     }
 
-    private static Hooks FindHooks(Type type)
+    private static Hooks FindHooks([DynamicallyAccessedMembers(Component.Reflected)] Type type)
     {
         var hooks = Hooks.None;
         if (Overrides(type, "Update"))
@@ -362,7 +368,7 @@ internal sealed class Lifecycle
         return hooks;
     }
 
-    private static bool Overrides(Type type, string method) =>
+    private static bool Overrides([DynamicallyAccessedMembers(Component.Reflected)] Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
             ?.DeclaringType != typeof(Component);
 }
