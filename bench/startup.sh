@@ -5,7 +5,9 @@
 # bare Raylib window's start-up in the same round (its window and first frame), then the median over the rounds of
 # the ratios within a round. The first round is a first start; the later ones find the settings and the start-up
 # profile the first one left.
-# GAME=path/to/Glowpath, the program of a published folder, times the release build as a player downloads it.
+# GAME=path/to/Glowpath, the program of a published folder, times the release build as a player downloads it;
+# BARE=path/to/BareRaylib, the bare program published the same way (dotnet publish bench/BareRaylib -c Release
+# -r linux-x64 -p:PublishAot=true), sets the native game against a native bare window.
 # Usage: bench/startup.sh [ROUNDS] [SIZE]   (defaults: 7 1920x1080)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -17,7 +19,9 @@ dotnet build Glowpath.slnx -c Release -warnaserror -v q -nologo >/dev/null
 game=${GAME:-src/Glowpath/bin/Release/net10.0/Glowpath.dll}
 launch=dotnet
 [[ $game == *.dll ]] || launch=env
-bare=bench/BareRaylib/bin/Release/net10.0/BareRaylib.dll
+bare=${BARE:-bench/BareRaylib/bin/Release/net10.0/BareRaylib.dll}
+bare_launch=dotnet
+[[ $bare == *.dll ]] || bare_launch=env
 font=src/Glowpath/bin/Release/net10.0/content/Fonts/DejaVuSans.ttf
 home=$(mktemp -d)
 trap 'rm -rf "$home"' EXIT
@@ -41,7 +45,7 @@ game_times() {
 shown_ratios=() frame_ratios=()
 for ((round = 1; round <= rounds; round++)); do
     read -r shown_s frame_s <<<"$(game_times)"
-    bare_s=$(xvfb-run -a -s "-screen 0 ${size}x24" dotnet "$bare" "${size%x*}" "${size#*x}" 0 0 64 1 "$font" \
+    bare_s=$(xvfb-run -a -s "-screen 0 ${size}x24" $bare_launch "$bare" "${size%x*}" "${size#*x}" 0 0 64 1 "$font" \
         2>/dev/null | sed -n 's/.*startup_s=\([0-9.]*\).*/\1/p')
     echo "round $round: game window shown ${shown_s} s, first frame ${frame_s} s; bare ${bare_s} s"
     shown_ratios+=("$(awk -v a="$shown_s" -v b="$bare_s" 'BEGIN {print a / b}')")
