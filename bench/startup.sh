@@ -17,11 +17,11 @@ export LP_NUM_THREADS=${LP_NUM_THREADS:-1}
 
 dotnet build Glowpath.slnx -c Release -warnaserror -v q -nologo >/dev/null
 game=${GAME:-src/Glowpath/bin/Release/net10.0/Glowpath.dll}
-launch=dotnet
-[[ $game == *.dll ]] || launch=env
 bare=${BARE:-bench/BareRaylib/bin/Release/net10.0/BareRaylib.dll}
-bare_launch=dotnet
-[[ $bare == *.dll ]] || bare_launch=env
+# What starts a program: dotnet for a build's dll, env (nothing in between) for a published native program.
+launcher_of() { if [[ $1 == *.dll ]]; then echo dotnet; else echo env; fi; }
+launch=$(launcher_of "$game")
+bare_launch=$(launcher_of "$bare")
 font=src/Glowpath/bin/Release/net10.0/content/Fonts/DejaVuSans.ttf
 home=$(mktemp -d)
 trap 'rm -rf "$home"' EXIT
