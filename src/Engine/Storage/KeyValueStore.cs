@@ -8,9 +8,12 @@ namespace Engine.Storage;
 /// <remarks>
 /// File shape: {"version":1,"ints":{...},"floats":{...},"strings":{...}}, plus any sections a later game added, which
 /// are written back untouched. Saving writes a temporary file, flushes it and renames it over the old one, so a crash
-/// never leaves half a file. A value that does not read falls back to its default on its own; only a file that cannot
-/// be read at all is moved aside as "prefs.json.corrupt-&lt;UTC timestamp&gt;". Nothing here throws on a bad disk:
-/// when saving cannot work, <see cref="SaveProblem"/> says why, once in the log and for the interface to show.
+/// never leaves half a file; a file that is a symbolic link is saved where the link points. A value that does not read
+/// falls back to its default on its own, and the file keeps it as it was until the game sets that key: the save that
+/// replaces it first copies the file as it was read to "prefs.json.corrupt-&lt;UTC timestamp&gt;". Only a file that
+/// cannot be read at all, or is larger than <see cref="SafeFile.ReadLimit"/>, is moved aside under that name. Nothing
+/// here throws on a bad disk: when saving cannot work, <see cref="SaveProblem"/> says why, once in the log and for the
+/// interface to show.
 /// </remarks>
 public sealed class KeyValueStore
 {
@@ -19,6 +22,7 @@ public sealed class KeyValueStore
 
     private readonly StoreContents _contents = new();
     private readonly Log _log;
+    private readonly IWallClock? _wallClock;
 
     // Set when saving would overwrite data this game cannot keep: a newer game's file, or an unreadable file that
     // could not be moved aside. Other problems (a read-only folder, a full disk) are retried at every save.
@@ -30,7 +34,11 @@ public sealed class KeyValueStore
         _log = log;
     }
 
-    private KeyValueStore(Log log, string path) : this(log) => FilePath = path;
+    private KeyValueStore(Log log, string path, IWallClock wallClock) : this(log)
+    {
+        FilePath = path;
+        _wallClock = wallClock;
+    }
 
     /// <summary>Where <see cref="Save"/> writes; empty for an in-memory store.</summary>
     public string? FilePath { get; }
@@ -39,12 +47,12 @@ public sealed class KeyValueStore
     public string? SaveProblem { get; private set; }
 
     /// <summary>Opens the store file in <paramref name="dataFolder"/>, creating the folder if needed; the wall clock
-    /// names a bad file set aside. Never throws
+    /// names a file set aside. Never throws
     /// over the disk: a folder that cannot be made or written leaves an in-memory store with a
     /// <see cref="SaveProblem"/>.</summary>
     public static KeyValueStore Open(string dataFolder, Log log, IWallClock wallClock)
     {
-        var store = new KeyValueStore(log, Path.Combine(dataFolder, FileName));
+        var store = new KeyValueStore(log, Path.Combine(dataFolder, FileName), wallClock);
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -59,7 +67,7 @@ public sealed class KeyValueStore
             store.CannotSave($"a folder named {FileName} is in the way");
             return store;
         }
-        store.Load(wallClock);
+        store.Load();
         if (store.SaveProblem is null)
         {
             store.CheckWritable();
@@ -76,7 +84,7 @@ public sealed class KeyValueStore
     // A key holds one kind of value at a time, as the store is read by kind.
     public void SetInt(string key, int value)
     {
-        DeleteKey(key);
+        Replace(key, StoreFileReader.IntsSection);
         _contents.Ints[key] = value;
     }
 
@@ -87,33 +95,38 @@ public sealed class KeyValueStore
         {
             throw new ArgumentOutOfRangeException(nameof(value), value, $"\"{key}\" must be a finite number.");
         }
-        DeleteKey(key);
+        Replace(key, StoreFileReader.FloatsSection);
         _contents.Floats[key] = value;
     }
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        DeleteKey(key);
+        Replace(key, StoreFileReader.StringsSection);
         _contents.Strings[key] = value;
     }
 
     public bool HasKey(string key) =>
         _contents.Ints.ContainsKey(key) || _contents.Floats.ContainsKey(key) || _contents.Strings.ContainsKey(key);
 
-    public void DeleteKey(string key)
-    {
-        _contents.Ints.Remove(key);
-        _contents.Floats.Remove(key);
-        _contents.Strings.Remove(key);
-    }
+    public void DeleteKey(string key) => Replace(key, null);
 
-    // Sections of a later game are not keys of this one, so they stay.
+    // Sections of a later game are not keys of this one, so they stay; values that did not read are, so they go.
     public void DeleteAll()
     {
         _contents.Ints.Clear();
         _contents.Floats.Clear();
         _contents.Strings.Clear();
+        _contents.Unreadable.ReplaceAll();
+    }
+
+    // The key's old value goes, whatever its kind, and what the file had for it that did not read.
+    private void Replace(string key, string? section)
+    {
+        _contents.Ints.Remove(key);
+        _contents.Floats.Remove(key);
+        _contents.Strings.Remove(key);
+        _contents.Unreadable.Replace(key, section);
     }
 
     /// <summary>Writes the store to its file atomically. Failures are logged once and never thrown: the game goes
@@ -130,6 +143,7 @@ public sealed class KeyValueStore
         }
         try
         {
+            _contents.Unreadable.CopyAsideBeforeDropping(FilePath, _log, _wallClock!.Now);
             SafeFile.WriteAtomically(FilePath, stream =>
             {
                 using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
@@ -153,24 +167,28 @@ public sealed class KeyValueStore
     {
         writer.WriteStartObject();
         writer.WriteNumber(StoreFileReader.VersionKey, FormatVersion);
-        writer.WriteStartObject(StoreFileReader.IntsSection);
-        foreach (var (key, value) in _contents.Ints)
+        var unreadable = _contents.Unreadable;
+        unreadable.WriteSection(writer, StoreFileReader.IntsSection, () =>
         {
-            writer.WriteNumber(key, value);
-        }
-        writer.WriteEndObject();
-        writer.WriteStartObject(StoreFileReader.FloatsSection);
-        foreach (var (key, value) in _contents.Floats)
+            foreach (var (key, value) in _contents.Ints)
+            {
+                writer.WriteNumber(key, value);
+            }
+        });
+        unreadable.WriteSection(writer, StoreFileReader.FloatsSection, () =>
         {
-            writer.WriteNumber(key, value);
-        }
-        writer.WriteEndObject();
-        writer.WriteStartObject(StoreFileReader.StringsSection);
-        foreach (var (key, value) in _contents.Strings)
+            foreach (var (key, value) in _contents.Floats)
+            {
+                writer.WriteNumber(key, value);
+            }
+        });
+        unreadable.WriteSection(writer, StoreFileReader.StringsSection, () =>
         {
-            writer.WriteString(key, value);
-        }
-        writer.WriteEndObject();
+            foreach (var (key, value) in _contents.Strings)
+            {
+                writer.WriteString(key, value);
+            }
+        });
         foreach (var (name, section) in _contents.Unknown)
         {
             writer.WritePropertyName(name);
@@ -179,15 +197,19 @@ public sealed class KeyValueStore
         writer.WriteEndObject();
     }
 
-    private void Load(IWallClock wallClock)
+    private void Load()
     {
-        if (FilePath is null || !File.Exists(FilePath))
+        if (FilePath is null)
         {
             return;
         }
         try
         {
-            var version = StoreFileReader.Read(File.ReadAllText(FilePath), FilePath, _log, FormatVersion, _contents);
+            if (SafeFile.Read(FilePath) is not { } file)
+            {
+                return;
+            }
+            var version = StoreFileReader.Read(file, FilePath, _log, FormatVersion, _contents);
             if (version > FormatVersion)
             {
                 _log.Warning($"{FilePath} was written by a newer version of the game (format {version}, this one "
@@ -199,18 +221,16 @@ public sealed class KeyValueStore
         catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
             _contents.Clear();
-            MoveAside(FilePath, error, wallClock.Now);
+            MoveAside(FilePath, error, _wallClock!.Now);
         }
     }
 
     // Found at the start rather than at the first cleared level, so the player is told before playing.
     private void CheckWritable()
     {
-        var temporary = FilePath + ".tmp";
         try
         {
-            new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None).Dispose();
-            File.Delete(temporary);
+            SafeFile.CheckWritable(FilePath!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

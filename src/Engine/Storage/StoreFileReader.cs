@@ -3,18 +3,16 @@ using Engine.Diagnostics;
 
 namespace Engine.Storage;
 
-/// <summary>Reads the store file value by value: a value that does not read falls back to its default (it is left
-/// out) and is logged, and everything else is kept. Only a file that is not a JSON object at all, or whose version
-/// is not a format number, counts as unreadable as a whole.</summary>
+/// <summary>Reads the store file value by value: a value that does not read falls back to its default and is logged,
+/// and is kept as it was to be written back (<see cref="UnreadableValues"/>); everything else is read or kept as it
+/// is. Only a file that is not a JSON object at all, or whose version is not a format number, counts as unreadable
+/// as a whole.</summary>
 internal sealed class StoreFileReader
 {
     public const string VersionKey = "version";
     public const string IntsSection = "ints";
     public const string FloatsSection = "floats";
     public const string StringsSection = "strings";
-
-    // Enough of a bad value to recognise it in the log without copying a whole blob into it.
-    private const int QuotedValueLimit = 80;
 
     private readonly string _path;
     private readonly Log _log;
@@ -25,16 +23,16 @@ internal sealed class StoreFileReader
         _log = log;
     }
 
-    /// <summary>Reads <paramref name="text"/> into <paramref name="into"/>.</summary>
+    /// <summary>Reads <paramref name="file"/> into <paramref name="into"/>.</summary>
     /// <returns>The file's version; a newer one than <paramref name="knownVersion"/> is returned without reading a
     /// value, as its values may not mean what this game thinks.</returns>
     /// <exception cref="FormatException">The file as a whole cannot be read.</exception>
-    public static int Read(string text, string path, Log log, int knownVersion, StoreContents into)
+    public static int Read(FileAsRead file, string path, Log log, int knownVersion, StoreContents into)
     {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text);
+            document = JsonDocument.Parse(file.Text());
         }
         catch (JsonException error)
         {
@@ -53,6 +51,7 @@ internal sealed class StoreFileReader
                 return version;
             }
             new StoreFileReader(path, log).ReadSections(root, into);
+            into.Unreadable.ReadFrom(file);
             return version;
         }
     }
@@ -66,7 +65,7 @@ internal sealed class StoreFileReader
         }
         return version.ValueKind == JsonValueKind.Number && version.TryGetInt32(out var number) && number >= 1
             ? number
-            : throw new FormatException($"\"{VersionKey}\" is {Quote(version)}, not a format number");
+            : throw new FormatException($"\"{VersionKey}\" is {UnreadableValues.Quote(version)}, not a format number");
     }
 
     private void ReadSections(JsonElement root, StoreContents into)
@@ -78,13 +77,13 @@ internal sealed class StoreFileReader
                 case VersionKey:
                     break;
                 case IntsSection:
-                    ReadSection(property, ReadInt, into.Ints);
+                    ReadSection(property, ReadInt, into.Ints, into.Unreadable);
                     break;
                 case FloatsSection:
-                    ReadSection(property, ReadFloat, into.Floats);
+                    ReadSection(property, ReadFloat, into.Floats, into.Unreadable);
                     break;
                 case StringsSection:
-                    ReadSection(property, ReadString, into.Strings);
+                    ReadSection(property, ReadString, into.Strings, into.Unreadable);
                     break;
                 default:
                     // Not ours to understand, and not ours to drop: it is written back as it was.
@@ -96,12 +95,14 @@ internal sealed class StoreFileReader
 
     private delegate bool ValueReader<T>(JsonElement node, out T value, out string expected);
 
-    private void ReadSection<T>(JsonProperty section, ValueReader<T> read, Dictionary<string, T> into)
+    private void ReadSection<T>(JsonProperty section, ValueReader<T> read, Dictionary<string, T> into,
+        UnreadableValues unreadable)
     {
         if (section.Value.ValueKind != JsonValueKind.Object)
         {
-            _log.Warning($"{_path}: \"{section.Name}\" is {Quote(section.Value)}, not a set of values; "
-                + "all of its values are left at their defaults.");
+            unreadable.KeepSection(section.Name, section.Value);
+            _log.Warning($"{_path}: \"{section.Name}\" is {UnreadableValues.Quote(section.Value)}, not a set of "
+                + "values; all of its values are left at their defaults, and the file keeps it as it is.");
             return;
         }
         foreach (var property in section.Value.EnumerateObject())
@@ -109,12 +110,15 @@ internal sealed class StoreFileReader
             if (read(property.Value, out var value, out var expected))
             {
                 into[property.Name] = value;
+                unreadable.Overridden(section.Name, property.Name);
             }
             else
             {
                 into.Remove(property.Name);
-                _log.Warning($"{_path}: \"{property.Name}\" in \"{section.Name}\" is {Quote(property.Value)}, "
-                    + $"not {expected}; the default is used.");
+                unreadable.Keep(section.Name, property.Name, property.Value);
+                _log.Warning($"{_path}: \"{property.Name}\" in \"{section.Name}\" is "
+                    + $"{UnreadableValues.Quote(property.Value)}, not {expected}; the default is used, and the file "
+                    + "keeps the value as it is.");
             }
         }
     }
@@ -159,11 +163,5 @@ internal sealed class StoreFileReader
         expected = "a text";
         value = node.ValueKind == JsonValueKind.String ? node.GetString()! : "";
         return node.ValueKind == JsonValueKind.String;
-    }
-
-    private static string Quote(JsonElement node)
-    {
-        var raw = node.GetRawText();
-        return raw.Length <= QuotedValueLimit ? raw : raw[..QuotedValueLimit] + "…";
     }
 }

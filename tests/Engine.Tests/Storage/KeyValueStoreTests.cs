@@ -1,25 +1,15 @@
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Engine.Storage;
-using Engine.Tests.Support;
-using Engine.Timing;
 
 namespace Engine.Tests.Storage;
 
-public sealed class KeyValueStoreTests : IDisposable
+public sealed class KeyValueStoreTests : StoreFileTest
 {
-    private readonly TempFolder _folder = new();
-    private readonly LogCapture _log = new();
-    private readonly FixedWallClock _clock = new(new DateTimeOffset(2026, 3, 4, 5, 6, 7, TimeSpan.Zero));
-
-    private string StoreFile => Path.Combine(_folder.Path, KeyValueStore.FileName);
-
-    public void Dispose() => _folder.Dispose();
-
     [Fact]
     public void Values_of_each_kind_come_back_from_the_file()
     {
-        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        var store = Open();
         store.SetInt("LEVEL_COMPLETE_STATE", 42);
         store.SetInt("min", int.MinValue);
         store.SetFloat("level_volume_music", 0.1f);
@@ -31,7 +21,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.DeleteKey("gone");
         Assert.True(store.Save());
 
-        var reopened = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        var reopened = Open();
 
         Assert.Equal(42, reopened.GetInt("LEVEL_COMPLETE_STATE"));
         Assert.Equal(int.MinValue, reopened.GetInt("min"));
@@ -41,20 +31,20 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(7, reopened.GetInt("changed kind"));
         Assert.Equal("fallback", reopened.GetString("changed kind", "fallback"));
         Assert.False(reopened.HasKey("gone"));
-        Assert.Empty(_log.Messages);
+        Assert.Empty(Log.Messages);
     }
 
     [Fact]
     public void Saving_replaces_the_file_through_a_temporary_one_and_leaves_nothing_behind()
     {
         File.WriteAllText(StoreFile, """{"ints":{"old":1}}""");
-        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        var store = Open();
         store.SetInt("new", 2);
 
         Assert.True(store.Save());
 
-        Assert.Equal(new[] { StoreFile }, Directory.GetFiles(_folder.Path));
-        var reopened = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        Assert.Equal(new[] { StoreFile }, Directory.GetFiles(Folder));
+        var reopened = Open();
         Assert.Equal((1, 2), (reopened.GetInt("old"), reopened.GetInt("new")));
     }
 
@@ -63,7 +53,7 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         const string before = """{"ints":{"LEVEL_COMPLETE_STATE":12}}""";
         File.WriteAllText(StoreFile, before);
-        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        var store = Open();
         store.SetInt("LEVEL_COMPLETE_STATE", 13);
         // Something in the way of the temporary file makes the write fail before the rename.
         Directory.CreateDirectory(StoreFile + ".tmp");
@@ -71,7 +61,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(store.Save());
 
         Assert.Equal(before, File.ReadAllText(StoreFile));
-        Assert.Single(_log.At(LogLevel.Error));
+        Assert.Single(Log.At(LogLevel.Error));
     }
 
     [Theory]
@@ -83,14 +73,14 @@ public sealed class KeyValueStoreTests : IDisposable
     public void An_unreadable_file_is_moved_aside_and_the_store_starts_from_defaults(string contents)
     {
         File.WriteAllText(StoreFile, contents);
-        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        var store = Open();
 
         Assert.False(store.HasKey("a"));
         Assert.Equal(5, store.GetInt("a", 5));
-        var aside = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".corrupt-*"));
-        Assert.Equal(StoreFile + ".corrupt-20260304T050607Z", aside);
+        var aside = Assert.Single(Directory.GetFiles(Folder, KeyValueStore.FileName + ".corrupt-*"));
+        Assert.Equal(StoreFile + AsideStamp, aside);
         Assert.False(File.Exists(StoreFile));
-        Assert.Contains(_log.At(LogLevel.Warning), m => m.Contains(aside));
+        Assert.Contains(Log.At(LogLevel.Warning), m => m.Contains(aside));
 
         store.SetInt("a", 1);
         Assert.True(store.Save());
@@ -119,7 +109,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var neighbour = section == "strings" ? "\"ints\":{\"good\":7}" : "\"strings\":{\"good\":\"yes\"}";
         File.WriteAllText(StoreFile, $"{{\"version\":1,\"{section}\":{{\"{key}\":{json}}},{neighbour}}}");
 
-        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        var store = Open();
 
         object read = section switch
         {
@@ -129,9 +119,9 @@ public sealed class KeyValueStoreTests : IDisposable
         };
         Assert.Equal(kept ?? section switch { "ints" => -1, "floats" => -1f, _ => (object)"default" }, read);
         Assert.True(store.HasKey("good"));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Empty(Directory.GetFiles(Folder, "*.corrupt-*"));
         Assert.Null(store.SaveProblem);
-        var warnings = _log.At(LogLevel.Warning).ToList();
+        var warnings = Log.At(LogLevel.Warning).ToList();
         if (kept is null)
         {
             Assert.Contains(key, Assert.Single(warnings));
@@ -147,11 +137,11 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         File.WriteAllText(StoreFile, """{"ints":[1, 2],"strings":{"language":"ru"}}""");
 
-        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        var store = Open();
 
         Assert.Equal("ru", store.GetString("language"));
-        Assert.Contains("\"ints\"", Assert.Single(_log.At(LogLevel.Warning)));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Contains("\"ints\"", Assert.Single(Log.At(LogLevel.Warning)));
+        Assert.Empty(Directory.GetFiles(Folder, "*.corrupt-*"));
     }
 
     [Fact]
@@ -159,7 +149,7 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         const string cloud = """{"token":"x","ids":[1,2,{"deep":null}]}""";
         File.WriteAllText(StoreFile, $$"""{"version":1,"cloud":{{cloud}},"ints":{"a":1},"stats":7}""");
-        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        var store = Open();
         store.SetInt("a", 2);
         store.DeleteAll();
 
@@ -177,52 +167,45 @@ public sealed class KeyValueStoreTests : IDisposable
         const string newer = """{"version":2,"ints":{"LEVEL_COMPLETE_STATE":50},"levels":{"50":"gold"}}""";
         File.WriteAllText(StoreFile, newer);
 
-        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        var store = Open();
         store.SetInt("LEVEL_COMPLETE_STATE", 1);
 
         Assert.False(store.Save());
         Assert.False(store.Save());
         Assert.Equal(newer, File.ReadAllText(StoreFile));
-        Assert.Single(Directory.GetFiles(_folder.Path));
+        Assert.Single(Directory.GetFiles(Folder));
         Assert.NotNull(store.SaveProblem);
-        Assert.Contains("newer", Assert.Single(_log.At(LogLevel.Warning)));
-        Assert.Contains(StoreFile, Assert.Single(_log.At(LogLevel.Error)));
+        Assert.Contains("newer", Assert.Single(Log.At(LogLevel.Warning)));
+        Assert.Contains(StoreFile, Assert.Single(Log.At(LogLevel.Error)));
     }
 
     [Fact]
     public void A_bad_file_set_aside_earlier_in_the_same_second_is_not_replaced()
     {
-        var earlier = StoreFile + ".corrupt-20260304T050607Z";
+        var earlier = StoreFile + AsideStamp;
         File.WriteAllText(earlier, "earlier");
         File.WriteAllText(StoreFile, "later");
 
-        KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        Open();
 
         Assert.Equal("earlier", File.ReadAllText(earlier));
-        Assert.Contains("later", Directory.GetFiles(_folder.Path, "*.corrupt-*").Select(File.ReadAllText));
+        Assert.Contains("later", Directory.GetFiles(Folder, "*.corrupt-*").Select(File.ReadAllText));
         Assert.False(File.Exists(StoreFile));
     }
 
     [Fact]
     public void A_bad_file_that_cannot_be_moved_aside_is_never_saved_over()
     {
-        // A folder path just short of the system's limit: the file inside can be read and written, but the longer
-        // name it would be moved to cannot exist.
-        var deep = _folder.Path;
-        while (deep.Length < 4070)
-        {
-            deep = Path.Combine(deep, new string('d', Math.Min(200, 4070 - deep.Length - 1)));
-        }
-        Directory.CreateDirectory(deep);
+        var deep = UnreadableValueTests.FolderNearThePathLimit(Folder);
         var file = Path.Combine(deep, KeyValueStore.FileName);
         File.WriteAllText(file, "garbage");
 
-        var store = KeyValueStore.Open(deep, _log.Log, _clock);
+        var store = KeyValueStore.Open(deep, Log.Log, Clock);
         store.SetInt("a", 1);
 
         Assert.False(store.Save());
         Assert.Equal("garbage", File.ReadAllText(file));
-        Assert.Contains(_log.At(LogLevel.Warning), m => m.Contains("nor moved aside"));
+        Assert.Contains(Log.At(LogLevel.Warning), m => m.Contains("nor moved aside"));
     }
 
     [Theory]
@@ -231,7 +214,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData(float.NegativeInfinity)]
     public void A_float_that_could_not_be_saved_is_refused(float value)
     {
-        var store = KeyValueStore.Open(_folder.Path, _log.Log, _clock);
+        var store = Open();
         store.SetFloat("volume", 0.5f);
 
         Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("volume", value));

@@ -1,0 +1,13 @@
+namespace Engine.Tests.Support;
+
+/// <summary>A test that makes symbolic links, which Windows allows only to administrators and developer mode.</summary>
+public sealed class SymbolicLinkFactAttribute : FactAttribute
+{
+    public SymbolicLinkFactAttribute()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Skip = "Makes symbolic links, which Windows keeps from ordinary users.";
+        }
+    }
+}
