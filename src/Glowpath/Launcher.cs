@@ -64,7 +64,7 @@ public static class Launcher
             : WindowHost.Open(window, StartWindow.For(options, store, log) with { IconPath = IconPath }, log, store);
         StartupMarks.Mark("window");
         // Stamped on the world's own clock, so the host must exist first.
-        using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time) : null;
+        using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time, log) : null;
         using var signals = new ShutdownSignals(host.World);
         if (trace is not null)
         {
