@@ -6,14 +6,22 @@ using Engine.Timing;
 
 namespace Glowpath;
 
-// The files a run writes to: the log and the store in the data folder, and the trace. One that cannot be made
-// (no permission, a file where a folder must go) ends the run in one line on standard error, not an exception.
-internal sealed record LaunchFiles(string Folder, Log Log, KeyValueStore Store, TextWriter? Trace)
+// The files a run writes to: the lock, the log and the store in the data folder, and the trace. One that cannot be
+// used (no permission, a file where a folder must go, another copy of the game on the folder) ends the run with one
+// line for the player, not an exception.
+internal sealed record LaunchFiles(string Folder, DataFolderLock Lock, Log Log, KeyValueStore Store, TextWriter? Trace)
 {
-    public static LaunchFiles? Open(LaunchOptions options)
+    public static (LaunchFiles? Files, string? Refused) Open(LaunchOptions options)
     {
         var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        var data = Attempt($"the data folder {dataFolder}", () =>
+        // Before anything is read: a copy that finds the folder taken must not even read the store it could write back.
+        var folderLock = DataFolderLock.Take(dataFolder, Launcher.LockFileName);
+        if (folderLock.HeldElsewhere)
+        {
+            return (null, $"Glowpath is already running with the data folder {dataFolder}. Close it first, or give "
+                + "this copy another folder with --data-dir.");
+        }
+        var (data, refused) = Attempt($"the data folder {dataFolder}", () =>
         {
             var log = new Log();
             log.AddWriter(Console.Error);
@@ -21,26 +29,33 @@ internal sealed record LaunchFiles(string Folder, Log Log, KeyValueStore Store, 
             // Read beside the window's opening, this first line also loads the local time zone that stamps every
             // line, which takes longer than some whole steps of the start-up, off the main thread.
             log.Info($"Glowpath started with the data folder {dataFolder}.");
-            return new LaunchFiles(dataFolder, log, KeyValueStore.Open(dataFolder, log, new SystemWallClock()), null);
+            if (folderLock.Problem is { } problem)
+            {
+                log.Warning($"The data folder cannot be locked ({problem}); another copy of the game on it would "
+                    + "not be noticed.");
+            }
+            return new LaunchFiles(dataFolder, folderLock, log, KeyValueStore.Open(dataFolder, log, new SystemWallClock()), null);
         });
-        if (data is null || options.TracePath is not { } tracePath)
+        var (trace, traceRefused) = data is null || options.TracePath is not { } tracePath
+            ? (null, null)
+            : Attempt($"the trace file {tracePath}", () => TraceWriter.OpenFile(tracePath));
+        if (data is null || traceRefused is not null)
         {
-            return data;
+            folderLock.Dispose();
+            return (null, refused ?? traceRefused);
         }
-        var trace = Attempt($"the trace file {tracePath}", () => TraceWriter.OpenFile(tracePath));
-        return trace is null ? null : data with { Trace = trace };
+        return (data with { Trace = trace }, null);
     }
 
-    private static T? Attempt<T>(string what, Func<T> open) where T : class
+    private static (T? Opened, string? Refused) Attempt<T>(string what, Func<T> open) where T : class
     {
         try
         {
-            return open();
+            return (open(), null);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(VisibleText.Escape($"Glowpath cannot use {what}: {error.Message}"));
-            return null;
+            return (null, $"Glowpath cannot use {what}: {error.Message}");
         }
     }
 }

@@ -11,6 +11,7 @@ namespace Glowpath;
 public static class Launcher
 {
     public const string LogFileName = "glowpath.log";
+    public const string LockFileName = "glowpath.lock";
     private const string Title = "Glowpath";
 
     public static int Run(LaunchOptions options)
@@ -26,10 +27,20 @@ public static class Launcher
         var reading = Task.Run(() => LaunchFiles.Open(options));
         var (window, windowRefused) = options.Headless ? (null, null) : OpenWindow(options);
         using var unplacedWindow = window;
-        if (reading.GetAwaiter().GetResult() is not { } files)
+        var (opened, refusal) = reading.GetAwaiter().GetResult();
+        if (opened is not { } files)
         {
+            // Open sets one of the two. The folder's own log may belong to another copy, so this goes to standard
+            // error, and to the window for a player who started the game from the desktop.
+            var line = VisibleText.Escape(refusal!);
+            Console.Error.WriteLine(line);
+            if (window is not null)
+            {
+                MessageWindow.Show(window, line, FontPath);
+            }
             return 2;
         }
+        using var folderLock = files.Lock;
         StartupMarks.Mark("data_folder");
         var (log, store) = (files.Log, files.Store);
         StartupProfile.StartIn(files.Folder);
@@ -53,7 +64,7 @@ public static class Launcher
             : WindowHost.Open(window, StartWindow.For(options, store, log) with { IconPath = IconPath }, log, store);
         StartupMarks.Mark("window");
         // Stamped on the world's own clock, so the host must exist first.
-        using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time) : null;
+        using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time, log) : null;
         using var signals = new ShutdownSignals(host.World);
         if (trace is not null)
         {
@@ -124,6 +135,8 @@ public static class Launcher
     }
 
     private static string IconPath => Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png");
+
+    private static string FontPath => Path.Combine(AppContext.BaseDirectory, "content", GlowpathGame.DefaultFont + ".ttf");
 
     // At the size the command line asks for, if it does; the stored size is applied when the window is placed.
     private static (NativeWindow? Window, string? Refused) OpenWindow(LaunchOptions options)

@@ -48,26 +48,12 @@ public static class Program
             $"Start in the game at this level (1 to {LevelManager.MAX_LEVEL}), unlocked or not.", 1,
             LevelManager.MAX_LEVEL, $"a level number from 1 to {LevelManager.MAX_LEVEL}");
 
-        // Only an empty path is refused here: a board file that cannot be used is refused with the board's own faults.
-        var levelFile = new Option<string?>("--level-file")
-        {
-            Description = "Start in the game on this board file (a board being made); --level picks its colours.",
-            HelpName = "PATH",
-        };
-        levelFile.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<string?>() is "")
-            {
-                result.AddError("--level-file wants the path of a board file.");
-            }
-        });
+        var levelFile = PathOptions.BoardFile("--level-file",
+            "Start in the game on this board file (a board being made); --level picks its colours.", "PATH");
 
-        var edit = new Option<string?>("--edit")
-        {
-            Description = "Open the level editor, on this board file if one is given; it saves to levels/ in the data folder.",
-            HelpName = "FILE",
-            Arity = ArgumentArity.ZeroOrOne,
-        };
+        var edit = PathOptions.BoardFile("--edit",
+            "Open the level editor, on this board file if one is given; it saves to levels/ in the data folder.", "FILE");
+        edit.Arity = ArgumentArity.ZeroOrOne;
 
         var checkKeys = new Option<bool>("--check-keys")
         {
@@ -87,17 +73,15 @@ public static class Program
             dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, edit, checkKeys, bench,
             roundTrips, playback,
         };
-        root.Validators.Add(result =>
-        {
-            if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
-            {
-                result.AddError("--screenshot needs a window to take a picture of; it cannot go with --headless.");
-            }
-            if (result.GetValue(headless) && (result.GetValue(bench) is not null || result.GetValue(roundTrips) is not null))
-            {
-                result.AddError("--bench and --round-trips measure the window; they cannot go with --headless.");
-            }
-        });
+        root.Validators.Add(new OptionConflicts()
+            .Refuse([windowed, size, screenshot, bench, roundTrips], [headless], "there is no window")
+            .Refuse([checkKeys], [edit, level, levelFile, playback], "they open different screens")
+            .Refuse([edit], [level, levelFile, playback], "they open different screens")
+            .Refuse([bench, roundTrips], [checkKeys, edit], "it measures a level")
+            .Refuse([bench], [roundTrips], "each is a measurement of its own")
+            .Refuse([frames], [bench, roundTrips], "the measurement runs its own frames")
+            .Refuse([screenshot], [bench, roundTrips], "a picture would be written at every measured frame")
+            .Check);
         root.SetAction(parsed => launch(new LaunchOptions
         {
             DataDirectory = parsed.GetValue(dataDir),

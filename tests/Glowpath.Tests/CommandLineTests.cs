@@ -25,7 +25,22 @@ public sealed class CommandLineTests : IDisposable
         { "--screenshot DIR", "--screenshot wants a file to write, and DIR is a folder." },
         { "--level-file ", "--level-file wants the path of a board file." },
         { "--size 0x720", "--size wants WIDTHxHEIGHT between 1 and 16384, such as 1280x720." },
-        { "--headless --screenshot shot.png", "--screenshot needs a window to take a picture of; it cannot go with --headless." },
+        // An empty path: in a script, a variable that was never set.
+        { "--data-dir ", "--data-dir wants the path of a folder." },
+        { "--trace ", "--trace wants the path of a file to write." },
+        { "--screenshot ", "--screenshot wants the path of a file to write." },
+        { "--edit ", "--edit wants the path of a board file." },
+        { "--headless --screenshot shot.png", "--screenshot cannot go with --headless: there is no window." },
+        { "--headless --round-trips 2", "--round-trips cannot go with --headless: there is no window." },
+        { "--size 800x600 --headless", "--size cannot go with --headless: there is no window." },
+        { "--check-keys --edit", "--check-keys cannot go with --edit: they open different screens." },
+        { "--check-keys --playback", "--check-keys cannot go with --playback: they open different screens." },
+        { "--edit FILE --level 3", "--edit cannot go with --level: they open different screens." },
+        { "--level-file FILE --edit", "--edit cannot go with --level-file: they open different screens." },
+        { "--bench 60 --check-keys", "--bench cannot go with --check-keys: it measures a level." },
+        { "--bench 60 --round-trips 2", "--bench cannot go with --round-trips: each is a measurement of its own." },
+        { "--round-trips 2 --frames 9", "--frames cannot go with --round-trips: the measurement runs its own frames." },
+        { "--bench 60 --screenshot shot.png", "--screenshot cannot go with --bench: a picture would be written at every measured frame." },
     };
 
     [Theory]
@@ -59,6 +74,21 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(99999999999, launched?.Frames);
         // The board file is judged when it is read, with the file's other faults.
         Assert.Equal("missing.txt", launched?.LevelFile);
+    }
+
+    [Theory]
+    [InlineData("--level 3 --level-file board.txt --playback --windowed --size 800x600")]
+    [InlineData("--bench 60 --level 53 --playback --trace trace.txt")]
+    [InlineData("--round-trips 2 --level 3 --windowed")]
+    [InlineData("--headless --edit board.txt --frames 30 --trace trace.txt")]
+    [InlineData("--headless --check-keys --frames 30")]
+    [InlineData("--headless false --windowed --screenshot shot.png --frames 5")]
+    public void Options_that_go_together_are_kept(string commandLine)
+    {
+        var errors = new StringWriter();
+
+        Assert.Equal(7, Program.Run(Arguments(commandLine), errors, _ => 7));
+        Assert.Equal("", errors.ToString());
     }
 
     // A start with no arguments skips the reader and launches with the options it would have read.

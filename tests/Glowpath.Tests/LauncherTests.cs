@@ -33,6 +33,32 @@ public sealed class LauncherTests : IDisposable
         }));
     }
 
+    // /dev/full opens but takes no byte, as a full disk. A start refused after the data folder was taken lets go of
+    // it again, so the next start on the folder runs.
+    [Fact]
+    public void A_trace_that_cannot_be_written_ends_the_start_with_2_in_one_line()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            Assert.Equal(2, Launcher.Run(new LaunchOptions { Headless = true, DataDirectory = _folder, TracePath = "/dev/full" }));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Single(errors.ToString().Split(Environment.NewLine), line => line.StartsWith(
+            "Glowpath cannot use the trace file /dev/full: ", StringComparison.Ordinal));
+        Assert.Equal(0, Launcher.Run(new LaunchOptions { Headless = true, DataDirectory = _folder, Frames = 3 }));
+    }
+
     // Without the check the window's library crashes the whole process on a display that is not there.
     [Theory]
     [InlineData(null)]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Diagnostics;
 using Engine.Timing;
 
 namespace Engine.Hosting;
@@ -6,12 +7,18 @@ namespace Engine.Hosting;
 /// <summary>Writes what a run did, one line per scene loaded, event or command dispatched, or window shown or hidden:
 /// "&lt;real seconds since the world started&gt; &lt;kind&gt; &lt;name&gt;", flushed per line so a crash loses nothing.
 /// The seconds are the world's own real clock: simulated in a headless run, so a trace reads the same however fast
-/// the machine ran it.</summary>
-public sealed class TraceWriter(TextWriter writer, GameTime time) : IDisposable
+/// the machine ran it. A line that cannot be written (a full disk) ends the trace with one warning in the log; the
+/// run goes on without it.</summary>
+public sealed class TraceWriter(TextWriter writer, GameTime time, Log log) : IDisposable
 {
-    private readonly object _gate = new();
+    /// <summary>The first line of a trace file, written as the file opens.</summary>
+    public const string FirstLine = "0.000 trace started";
 
-    // Opened before the world exists, so a path that cannot be written fails the run before a window opens.
+    private readonly object _gate = new();
+    private TextWriter? _writer = writer;
+
+    /// <summary>Opens the trace file and writes its first line, before the world exists, so a file that cannot be
+    /// written fails the run at its start. Throws the IO error.</summary>
     public static StreamWriter OpenFile(string path)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -19,7 +26,18 @@ public sealed class TraceWriter(TextWriter writer, GameTime time) : IDisposable
         {
             Directory.CreateDirectory(directory);
         }
-        return new StreamWriter(path, append: false);
+        var file = new StreamWriter(path, append: false);
+        try
+        {
+            file.WriteLine(FirstLine);
+            file.Flush();
+            return file;
+        }
+        catch (IOException)
+        {
+            Drop(file);
+            throw;
+        }
     }
 
     public void Scene(string name) => Write("scene", name);
@@ -34,7 +52,8 @@ public sealed class TraceWriter(TextWriter writer, GameTime time) : IDisposable
     {
         lock (_gate)
         {
-            writer.Dispose();
+            _writer?.Dispose();
+            _writer = null;
         }
     }
 
@@ -43,8 +62,33 @@ public sealed class TraceWriter(TextWriter writer, GameTime time) : IDisposable
         var seconds = time.RealTime.ToString("0.000", CultureInfo.InvariantCulture);
         lock (_gate)
         {
-            writer.WriteLine($"{seconds} {kind} {name}");
-            writer.Flush();
+            if (_writer is not { } open)
+            {
+                return;
+            }
+            try
+            {
+                open.WriteLine($"{seconds} {kind} {name}");
+                open.Flush();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"The trace cannot be written ({error.Message}); it stops here and the run goes on.");
+                _writer = null;
+                Drop(open);
+            }
+        }
+    }
+
+    // Closed without the line still in its buffer: that line is the one the file would not take.
+    private static void Drop(TextWriter failed)
+    {
+        try
+        {
+            failed.Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class TraceTests : SceneFlowTest
     public void A_headless_trace_stamps_each_scene_at_the_simulated_seconds_it_loaded_at()
     {
         var text = new StringWriter();
-        using var trace = new TraceWriter(text, World.Time);
+        using var trace = new TraceWriter(text, World.Time, World.Log);
         World.Scenes.SceneLoaded += scene => trace.Scene(scene.Name);
 
         World.Scenes.LoadScene(ScenesList.SPLASH_SCREEN);
