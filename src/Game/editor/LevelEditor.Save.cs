@@ -66,7 +66,8 @@ public sealed partial class LevelEditor
     public void ReplaceSaved() => WriteAsked(save => save.File);
 
     /// <summary>The asked save goes under the next free name, and the other level stays as it was.</summary>
-    public void SaveBeside() => WriteAsked(save => LevelFolder.NewFile(DataFolder!, LevelFolder.FreeName(DataFolder!, save.Name)));
+    public void SaveBeside() => WriteAsked(save =>
+        LevelFolder.NewFile(DataFolder!, LevelFolder.FreeName(DataFolder!, save.Name)));
 
     /// <summary>Nothing written; the name window stays open to change the name.</summary>
     public void KeepNaming() => asked = null;

@@ -5,8 +5,6 @@ using System.Globalization;
 // is listed, and saving "maze" over it replaces that file rather than writing a second one beside it.
 public static class LevelFolder
 {
-    private static readonly EnumerationOptions AnyCase = new() { MatchCasing = MatchCasing.CaseInsensitive };
-
     public static string In(string dataFolder) => Path.Combine(dataFolder, LevelName.Folder);
 
     /// <summary>The level names in the folder, in order whatever the case; none when there is no folder yet.</summary>
@@ -70,6 +68,7 @@ public static class LevelFolder
     {
         // Whole paths, so a file found is the same string as the one a save wrote.
         var folder = Path.GetFullPath(In(dataFolder));
-        return Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*" + LevelName.Extension, AnyCase) : [];
+        var anyCase = new EnumerationOptions { MatchCasing = MatchCasing.CaseInsensitive };
+        return Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*" + LevelName.Extension, anyCase) : [];
     }
 }
