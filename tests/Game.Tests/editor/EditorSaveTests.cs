@@ -10,14 +10,6 @@ public sealed class EditorSaveTests : ScreenTest
     private const string Ask = "WindowReplaceLevel";
     private const string OtherLevel = "#####\n#@.*#\n#####\n";
 
-    private const string ThreeLamps = """
-        #######
-        #@...*#
-        #.....#
-        #*...*#
-        #######
-        """;
-
     private string Data => Path.GetDirectoryName(World.Store.FilePath)!;
 
     private string Levels => LevelFolder.In(Data);
@@ -40,7 +32,7 @@ public sealed class EditorSaveTests : ScreenTest
         {
             File.WriteAllText(Path.Combine(Levels, file), OtherLevel);
         }
-        EditorSession.Open(EditorBoard.From(LevelFileParser.Parse(ThreeLamps, "t.txt")), "");
+        EditorSession.Open(EditorBoard.From(LevelFileParser.Parse(EditorSceneTests.ThreeLamps, "t.txt")), "");
         EditorSession.OpenEditor();
         StepUntilSettled();
     }
