@@ -3,11 +3,13 @@ using Engine.Interface;
 using Engine.Objects;
 
 // The name the player types for the file, in a small window over the editor. The keys give letters, digits and a few
-// signs; Enter saves under the name, Escape goes back to editing with nothing written.
+// signs; Enter saves under the name, Escape goes back to editing with nothing written. A level of that name already
+// saved is asked about first, over this window.
 public sealed class EditorNaming : Component
 {
     public LevelEditor? editor;
     public Label? typedLabel;
+    public ReplaceLevelWindow? replaceWindow;
 
     private long changedFrame = -1;
 
@@ -40,7 +42,8 @@ public sealed class EditorNaming : Component
 
     protected override void Update()
     {
-        if (changedFrame == World.Time.FrameCount)
+        // Under the question about a level of the same name, the keys are the question's.
+        if (changedFrame == World.Time.FrameCount || replaceWindow is { Asking: true })
         {
             return;
         }

@@ -1,4 +1,4 @@
-// The editor's phrase ids; the texts are in the phrase tables, in the block from 80 to 131.
+// The editor's phrase ids; the texts are in the phrase tables, in the block from 80 to 141.
 public static class EditorPhrases
 {
     public const int CREATE = 80;
@@ -40,6 +40,16 @@ public static class EditorPhrases
     public const int CANNOT_LINK = 129;
     public const int NO_DATA_FOLDER = 130;
     public const int GROUP = 131;
+    public const int REPLACE = 132;
+    public const int KEEP_BOTH = 133;
+    public const int CANCEL = 134;
+    public const int REPLACE_HEADING = 135;
+    public const int REPLACE_QUESTION = 136;
+    public const int NAME_ONLY_DOTS = 137;
+    public const int NOT_WRITABLE = 138;
+    public const int DISK_FULL = 139;
+    public const int NEW_LEVEL = 140;
+    public const int UNSAVED = 141;
     // The colour groups' names, in their order, as the game screen shows them.
     public const int FIRST_GROUP_NAME = LevelPhrases.GROUP_DARK;
 
@@ -50,6 +60,7 @@ public static class EditorPhrases
     {
         LevelName.Problem.Empty => NAME_EMPTY,
         LevelName.Problem.PathSeparator => NAME_SEPARATOR,
+        LevelName.Problem.OnlyDots => NAME_ONLY_DOTS,
         LevelName.Problem.DotDot => NAME_DOT_DOT,
         LevelName.Problem.ControlCharacter => NAME_CONTROL,
         _ => NAME_TOO_LONG,

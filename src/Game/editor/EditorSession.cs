@@ -15,6 +15,13 @@ public static class EditorSession
     /// <summary>The name it was loaded or saved under; empty for a new level.</summary>
     public static string Name { get; set; } = "";
 
+    /// <summary>The file in the levels folder the board was opened from or last saved to, which saving again
+    /// replaces without asking; null when it has none there.</summary>
+    public static string? SavedFile { get; set; }
+
+    /// <summary>Edited since it was opened or last saved.</summary>
+    public static bool Unsaved { get; set; }
+
     /// <summary>The colour group the editor draws its grid in and play-tests with; a view setting the level file
     /// does not keep.</summary>
     public static int Group { get; set; }
@@ -31,11 +38,12 @@ public static class EditorSession
     /// <summary>The board the game scene builds; set when a play-test starts, so later edits cannot reach it.</summary>
     public static Board? PlayedBoard { get; private set; }
 
-    /// <summary>A fresh session on a board, as "Create", "--edit" and "My levels" open it.</summary>
-    public static void Open(EditorBoard board, string name)
+    /// <summary>A fresh session on a board, as "Create", "--edit" and "My levels" open it; "My levels" names the
+    /// file it came from.</summary>
+    public static void Open(EditorBoard board, string name, string? savedFile = null)
     {
         (Board, Name, History, PlayTesting, PlayedBoard, Solution) = (board, name, new EditorHistory(), false, null, []);
-        ReturnScene = EditorScene;
+        (SavedFile, Unsaved, ReturnScene) = (savedFile, false, EditorScene);
     }
 
     public static void OpenEditor() => PreloaderGame.ShowAndLoadScene(EditorScene, false);

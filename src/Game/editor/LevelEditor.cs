@@ -14,6 +14,7 @@ public sealed partial class LevelEditor : Component
     public Label? toolLabel;
     public Label? sizeLabel;
     public Label? groupLabel;
+    public Label? nameLabel;
     public GameObject? stopButton;
     public GameObject? playSolutionButton;
     public EditorNaming? naming;
@@ -136,6 +137,7 @@ public sealed partial class LevelEditor : Component
         {
             return false;
         }
+        EditorSession.Unsaved = true;
         Changed();
         return true;
     }
@@ -147,6 +149,7 @@ public sealed partial class LevelEditor : Component
             return;
         }
         EditorSession.Board = board;
+        EditorSession.Unsaved = true;
         LinkFrom = null;
         Changed();
     }
@@ -173,6 +176,14 @@ public sealed partial class LevelEditor : Component
         toolLabel?.Text = Phrase.GetPhrase(Tool.Phrase);
         sizeLabel?.Text = $"{Board.Width} × {Board.Height}";
         groupLabel?.Text = Phrase.GetPhrase(EditorPhrases.FIRST_GROUP_NAME + EditorSession.Group);
+        nameLabel?.Text = NameLine();
+    }
+
+    // The level's name, marked while it has edits no file holds.
+    public static string NameLine()
+    {
+        var name = EditorSession.Name.Length > 0 ? EditorSession.Name : Phrase.GetPhrase(EditorPhrases.NEW_LEVEL);
+        return EditorSession.Unsaved ? EditorPhrases.Format(EditorPhrases.UNSAVED, name) : name;
     }
 
     private void Say(Func<string> text)

@@ -1,5 +1,6 @@
 // A name the player types for a level of their own, checked before it becomes a file in the data folder's levels
-// folder: nothing that could reach outside it, nothing invisible.
+// folder: nothing that could reach outside it, nothing invisible, and nothing the "My levels" list could not show
+// again under the same name.
 public static class LevelName
 {
     public const string Folder = "levels";
@@ -11,10 +12,29 @@ public static class LevelName
         None,
         Empty,
         PathSeparator,
+        OnlyDots,
         DotDot,
         ControlCharacter,
         TooLong,
     }
+
+    /// <summary>The name a typed one saves under, with what is wrong with it. A ".txt" the player typed, in any case,
+    /// is the file's extension and not part of the name, so "maze.TXT" saves as maze.txt and is listed as "maze".
+    /// </summary>
+    public static (string Name, Problem Problem) Normalise(string typed)
+    {
+        var name = typed;
+        // Every one, so the name never ends in ".txt" and the file's stem is the name itself.
+        while (name.EndsWith(Extension, StringComparison.OrdinalIgnoreCase))
+        {
+            name = name[..^Extension.Length];
+        }
+        return (name, Check(name));
+    }
+
+    /// <summary>True for a name exactly as the player would have to type it, so a file's stem that is not one is not
+    /// listed: the list never shows a level that saving under its name would not write back.</summary>
+    public static bool IsNormal(string name) => Normalise(name) == (name, Problem.None);
 
     public static Problem Check(string name)
     {
@@ -26,6 +46,10 @@ public static class LevelName
         {
             return Problem.PathSeparator;
         }
+        if (name.All(c => c == '.'))
+        {
+            return Problem.OnlyDots;
+        }
         if (name.Contains("..", StringComparison.Ordinal))
         {
             return Problem.DotDot;
@@ -35,38 +59,5 @@ public static class LevelName
             return Problem.ControlCharacter;
         }
         return name.Length > MostCharacters ? Problem.TooLong : Problem.None;
-    }
-
-    public static string FolderIn(string dataFolder) => Path.Combine(dataFolder, Folder);
-
-    /// <summary>The file of a name that passed <see cref="Check"/>; ".txt" is added unless it is there.</summary>
-    public static string PathIn(string dataFolder, string name)
-    {
-        if (Check(name) != Problem.None)
-        {
-            throw new ArgumentException($"'{VisibleText.Escape(name)}' is not a level name", nameof(name));
-        }
-        var file = name.EndsWith(Extension, StringComparison.OrdinalIgnoreCase) ? name : name + Extension;
-        var folder = Path.GetFullPath(FolderIn(dataFolder));
-        var path = Path.GetFullPath(Path.Combine(folder, file));
-        // Belt and braces: whatever the checks missed, nothing is written anywhere but in the folder itself.
-        return Path.GetDirectoryName(path) == folder.TrimEnd(Path.DirectorySeparatorChar)
-            ? path
-            : throw new ArgumentException($"'{VisibleText.Escape(name)}' leads out of the levels folder", nameof(name));
-    }
-
-    /// <summary>The level names in the folder, without ".txt", in order; none when there is no folder yet.</summary>
-    public static IReadOnlyList<string> Saved(string dataFolder)
-    {
-        var folder = FolderIn(dataFolder);
-        if (!Directory.Exists(folder))
-        {
-            return [];
-        }
-        return Directory.EnumerateFiles(folder, "*" + Extension)
-            .Select(path => Path.GetFileNameWithoutExtension(path))
-            .Where(name => Check(name) == Problem.None)
-            .Order(StringComparer.OrdinalIgnoreCase)
-            .ToList();
     }
 }

@@ -40,7 +40,7 @@ public sealed class MyLevelsWindow : Component
 
     public void Open()
     {
-        names = DataFolder is { } data ? LevelName.Saved(data) : [];
+        names = DataFolder is { } data ? LevelFolder.Saved(data) : [];
         (selected, first, openedFrame) = (0, 0, World.Time.FrameCount);
         message?.Text = names.Count == 0 ? Phrase.GetPhrase(EditorPhrases.NO_LEVELS) : "";
         GameObject.SetActive(true);
@@ -88,13 +88,14 @@ public sealed class MyLevelsWindow : Component
             return;
         }
         var name = names[index];
-        var board = LevelScenes.Read(LevelName.PathIn(data, name), out var problem);
+        var file = LevelFolder.FileOf(data, name) ?? LevelFolder.NewFile(data, name);
+        var board = LevelScenes.Read(file, out var problem);
         if (board is null)
         {
             message?.Text = problem;
             return;
         }
-        EditorSession.Open(EditorBoard.From(board), name);
+        EditorSession.Open(EditorBoard.From(board), name, file);
         if (edit)
         {
             EditorSession.OpenEditor();

@@ -8,7 +8,8 @@ using static GuiBuild;
 using static InterfaceBuild;
 
 /// <summary>The level editor: the search panel and messages along the top, the grid, the palette and the board's
-/// size on the right, the edit buttons along the bottom, and the name window over it all when saving.</summary>
+/// size on the right, the edit buttons along the bottom, and the name window over it all when saving, with the
+/// question about replacing a level of the same name over that.</summary>
 public static class EditorLayout
 {
     private const int PHRASE_BACK = 1;
@@ -31,6 +32,9 @@ public static class EditorLayout
 
         editor.searchLabel = Line(world, canvas, "EditorSearch", new Vector2(-450f, 480f), 1000f, 40f, CaptionColor);
         editor.statusLabel = Line(world, canvas, "EditorStatus", new Vector2(-450f, 420f), 1000f, 30f, Warning);
+        var name = Line(world, canvas, "LevelName", new Vector2(720f, 470f), 440f, 34f, Glow);
+        name.HorizontalAlignment = HorizontalAlignment.Center;
+        editor.nameLabel = name;
         editor.stopButton = Button(world, canvas, "Stop", EditorPhrases.STOP, new Vector2(300f, 470f),
             new Vector2(200f, 70f), editor.StopSearch).GameObject;
         editor.playSolutionButton = Button(world, canvas, "PlaySolution", EditorPhrases.PLAY_SOLUTION,
@@ -41,6 +45,7 @@ public static class EditorLayout
         AddBar(world, canvas, editor);
         AddGroup(world, canvas, editor);
         editor.naming = AddNaming(world, canvas, editor);
+        editor.naming.replaceWindow = editor.replaceWindow = AddReplace(world, canvas, editor);
     }
 
     private static void AddPalette(World world, GameObject canvas, LevelEditor editor)
@@ -130,6 +135,21 @@ public static class EditorLayout
         Button(world, window, "CancelName", PHRASE_BACK, new Vector2(140f, -100f), new Vector2(240f, 64f), naming.Cancel);
         window.SetActive(false);
         return naming;
+    }
+
+    // The game's own window, buttons in a column under the question that names the level.
+    private static ReplaceLevelWindow AddReplace(World world, GameObject canvas, LevelEditor editor)
+    {
+        var layout = WindowLayout.Create(world, canvas, "WindowReplaceLevel", EditorPhrases.REPLACE_HEADING,
+            out ReplaceLevelWindow window);
+        var question = Element(world, layout.Panel, "Question", new Vector2(0f, 180f), new Vector2(760f, 80f))
+            .AddComponent<Label>();
+        (question.FontSize, question.Color) = (38f, CaptionColor);
+        layout.AddButton("Replace", EditorPhrases.REPLACE, window.Replace);
+        var keepBoth = layout.AddButton("KeepBoth", EditorPhrases.KEEP_BOTH, window.KeepBoth);
+        layout.AddButton("Cancel", EditorPhrases.CANCEL, window.Cancel);
+        (window.editor, window.question, window.menu, window.keepBoth) = (editor, question, layout.Menu, keepBoth);
+        return window;
     }
 
     private static Button Button(World world, GameObject parent, string name, int phrase, Vector2 position,

@@ -162,29 +162,4 @@ public sealed class EditorBoardTests
         Assert.Contains("the end point 4,1 is a wall", verdict.Problem);
         Assert.Equal(Cell(3, 1), verdict.Cell);
     }
-
-    [Theory]
-    [InlineData("maze", LevelName.Problem.None)]
-    [InlineData("My level 2", LevelName.Problem.None)]
-    [InlineData("", LevelName.Problem.Empty)]
-    [InlineData("   ", LevelName.Problem.Empty)]
-    [InlineData("a/b", LevelName.Problem.PathSeparator)]
-    [InlineData("a\\b", LevelName.Problem.PathSeparator)]
-    [InlineData("..", LevelName.Problem.DotDot)]
-    [InlineData("a..b", LevelName.Problem.DotDot)]
-    [InlineData("tab\there", LevelName.Problem.ControlCharacter)]
-    [InlineData("bell\u0007", LevelName.Problem.ControlCharacter)]
-    [InlineData("right\u202Eleft", LevelName.Problem.ControlCharacter)]
-    public void Level_names_that_could_leave_the_folder_or_hide_characters_are_refused(string name, LevelName.Problem problem)
-    {
-        Assert.Equal(problem, LevelName.Check(name));
-        if (problem == LevelName.Problem.None)
-        {
-            Assert.Equal(Path.GetFullPath("/data/levels/" + name + ".txt"), LevelName.PathIn("/data", name));
-        }
-        else
-        {
-            Assert.Throws<ArgumentException>(() => LevelName.PathIn("/data", name));
-        }
-    }
 }

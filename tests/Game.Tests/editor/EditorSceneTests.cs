@@ -8,7 +8,7 @@ namespace Game.Tests.Editor;
 public sealed class EditorSceneTests : ScreenTest
 {
     // Three neurons in a room; a wall at 4,2 makes the way to them longer.
-    private const string ThreeLamps = """
+    internal const string ThreeLamps = """
         #######
         #@...*#
         #.....#

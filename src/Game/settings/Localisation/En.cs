@@ -88,7 +88,7 @@ public static class En
         [75] = "No way to clear from here — undo or restart",
         [76] = "Best",
 
-        // The level editor, 80 to 139.
+        // The level editor, 80 to 149.
         [80] = "Create",
         [81] = "My levels",
         [82] = "Shortest solution: {0} moves",
@@ -141,6 +141,16 @@ public static class En
         [129] = "These two cannot be linked",
         [130] = "There is no data folder to save in",
         [131] = "Colours",
+        [132] = "Replace",
+        [133] = "Keep both",
+        [134] = "Cancel",
+        [135] = "Replace the level?",
+        [136] = "“{0}” is already in My levels.",
+        [137] = "A name needs more than dots",
+        [138] = "Not saved: the levels folder cannot be written to",
+        [139] = "Not saved: the disk is full",
+        [140] = "New level",
+        [141] = "{0} (not saved)",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
