@@ -86,8 +86,7 @@ public static class Launcher
             (_, { } trips, WindowHost measured) => RoundTrips.Run(measured, trips),
             _ => host.Run(options.Frames),
         };
-        log.Info($"Stopped after {host.FramesRun} frames: {exit}.");
-        var saved = store.Save();
+        var saved = host.Stop(exit);
         if (options.ScreenshotPath is not null && host is WindowHost { ScreenshotWritten: false })
         {
             log.Error($"No screenshot was written to {options.ScreenshotPath}.");

@@ -99,7 +99,7 @@ internal sealed class RaylibDisplay(KeyValueStore store, ScreenSize windowSize, 
         {
             ToggleBorderlessWindowed();
         }
-        store.SetInt(IDisplay.FullScreenKey, 1);
+        StoreFullScreen(1);
     }
 
     private void LeaveFullScreen()
@@ -108,6 +108,17 @@ internal sealed class RaylibDisplay(KeyValueStore store, ScreenSize windowSize, 
         {
             ToggleBorderlessWindowed();
         }
-        store.SetInt(IDisplay.FullScreenKey, 0);
+        StoreFullScreen(0);
+    }
+
+    // Saved at once, as every choice of the player's is; a start in the stored mode writes nothing.
+    private void StoreFullScreen(int fullScreen)
+    {
+        if (store.GetInt(IDisplay.FullScreenKey, -1) == fullScreen)
+        {
+            return;
+        }
+        store.SetInt(IDisplay.FullScreenKey, fullScreen);
+        store.Save();
     }
 }

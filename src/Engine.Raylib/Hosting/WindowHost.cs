@@ -50,7 +50,9 @@ public sealed class WindowHost : Host
             Audio = audio,
             Display = display,
         });
-        return new WindowHost(world, options);
+        var host = new WindowHost(world, options);
+        XServerLoss.Watch(host.EndWithoutDisplay);
+        return host;
     }
 
     // On the monitor asked for, full screen or as a window no larger than that monitor.
@@ -164,12 +166,27 @@ public sealed class WindowHost : Host
         }
     }
 
+    // Run from inside Xlib's error handler once the window or its connection is gone: the way out of a closed
+    // window, less what would speak to the X server or the GPU. Returns the process's exit code.
+    private int EndWithoutDisplay(string what)
+    {
+        World.Log.Warning($"{what} The game saves and stops as if its window had been closed.");
+        var saved = Stop(HostExitReason.DisplayLost);
+        LogWhatIsLoaded();
+        base.Dispose();
+        return saved ? 0 : 1;
+    }
+
     public override void Dispose()
     {
-        // Whatever is still loaded at exit is what a long session holds: the figure to watch for leaks.
-        World.Log.Info($"At exit {_drawing.LiveTextures} textures and {_drawing.LiveFonts} fonts were on the GPU.");
+        XServerLoss.StopWatching();
+        LogWhatIsLoaded();
         base.Dispose();
         _drawing.Dispose();
         CloseWindow();
     }
+
+    // Whatever is still loaded at exit is what a long session holds: the figure to watch for leaks.
+    private void LogWhatIsLoaded() =>
+        World.Log.Info($"At exit {_drawing.LiveTextures} textures and {_drawing.LiveFonts} fonts were on the GPU.");
 }

@@ -7,6 +7,9 @@ public enum HostExitReason
     QuitRequested,
     WindowClosed,
     FrameLimitReached,
+
+    /// <summary>The window or the display's connection went away outside the game.</summary>
+    DisplayLost,
 }
 
 /// <summary>Owns a world and runs its frames until the world asks to quit, the window closes or a frame limit is
@@ -49,6 +52,14 @@ public abstract class Host : IDisposable
             World.Frame();
             FramesRun++;
         }
+    }
+
+    /// <summary>Says in the log why the run stopped and saves the store: the way out of every run, whatever ended it.
+    /// False when the store could not be saved.</summary>
+    public bool Stop(HostExitReason reason)
+    {
+        World.Log.Info($"Stopped after {FramesRun} frames: {reason}.");
+        return World.Store.Save();
     }
 
     /// <summary>True while drawing the frame after which the loop ends (a quit asked for during this frame counts).

@@ -21,5 +21,9 @@ public sealed class MusicTrackReminder : Component
         }
     }
 
-    public void SaveCurrentIndex(int index) => World.Store.SetInt(key, index);
+    public void SaveCurrentIndex(int index)
+    {
+        World.Store.SetInt(key, index);
+        World.Store.Save();
+    }
 }

@@ -81,8 +81,10 @@ public static class KeyCodeController
         }
     }
 
+    // Every change of a binding is saved there and then.
     private static void Changed()
     {
+        World.Current?.Store.Save();
         KeyboardController?.initKeyboard();
         EventManager.DispatchEvent(UPDATE_CONTROL);
     }

@@ -11,11 +11,18 @@ public sealed class HintToStart : Component
     public GameObject? mobileHint;
     public List<GameObject?> hidedUIElements = new();
 
-    /// <summary>Kept in the store, so the hint is shown once for as long as the store lasts.</summary>
+    /// <summary>Kept in the store and saved at once, so the hint is shown once for as long as the store lasts.</summary>
     public static bool Showed
     {
         get => World.Current?.Store.GetInt(SHOWED_STATE) > 0;
-        set => World.Current?.Store.SetInt(SHOWED_STATE, value ? 1 : 0);
+        set
+        {
+            if (World.Current?.Store is { } store)
+            {
+                store.SetInt(SHOWED_STATE, value ? 1 : 0);
+                store.Save();
+            }
+        }
     }
 
     protected override void Awake()

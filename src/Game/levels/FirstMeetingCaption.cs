@@ -66,6 +66,7 @@ public sealed class FirstMeetingCaption : Component
         }
         // Stored at once: seen is met, even if the level is left before a move.
         World.Store.SetInt(KEY_PREFIX + piece, 1);
+        World.Store.Save();
         shownPhrase = phrase;
         Refresh();
         caption?.SetActive(true);

@@ -49,10 +49,15 @@ public sealed class WindowGameOver : Component
 
     private Vector3 pos;
 
+    // Saved at once: a level whose progress was shown is not shown again after a game that ended on its window.
     public int LastShowedLevelProgress
     {
         get => World.Store.GetInt(LAST_LEVEL, -1);
-        set => World.Store.SetInt(LAST_LEVEL, value);
+        set
+        {
+            World.Store.SetInt(LAST_LEVEL, value);
+            World.Store.Save();
+        }
     }
 
     /// <summary>Called once <see cref="LevelManager.CurrentLevel"/> has moved on past the cleared level.</summary>

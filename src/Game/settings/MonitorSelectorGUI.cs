@@ -56,6 +56,7 @@ public sealed class MonitorSelectorGUI : Component
     {
         AudioFX.Click();
         World.Store.SetInt(IDisplay.MonitorKey, indexMonitor);
+        World.Store.Save();
         World.Display.ActivateMonitor(indexMonitor);
         screenResolutionsController?.SetResolutions();
         windowModeController?.UpdateState();

@@ -74,6 +74,7 @@ public sealed class ScreenResolutionsController : Component
         AudioFX.Click();
         World.Store.SetInt(RESOLUTION_WIDTH, mode.Width);
         World.Store.SetInt(RESOLUTION_HEIGHT, mode.Height);
+        World.Store.Save();
         UpdateLabel();
     }
 

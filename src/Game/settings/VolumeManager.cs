@@ -47,12 +47,14 @@ public sealed class VolumeManager : Component
         return fallback;
     }
 
-    /// <summary>Stores the level (kept within 0 to 1), applies the music level at once and announces the change.</summary>
+    /// <summary>Stores and saves the level (kept within 0 to 1), applies the music level at once and announces the
+    /// change.</summary>
     public static void SetVolume(TypeVolume typeVolume, float level)
     {
         // A level outside the range would be stored and then read back by every source.
         level = float.IsNaN(level) ? 0f : Math.Clamp(level, 0f, 1f);
         World.Current?.Store.SetFloat(types[typeVolume], level);
+        World.Current?.Store.Save();
         if (typeVolume == TypeVolume.MUSIC)
         {
             MusicPlayer.SetVolumeLevel(level);

@@ -15,6 +15,7 @@ public sealed class GameScreenTests : ScreenTest
     public void One_escape_closes_only_the_newest_window(string opened, string left, bool buttonsBack, bool saved)
     {
         OpenLevel1();
+        ForgetSaves();
         Open(opened);
         Assert.False(Saved);
 

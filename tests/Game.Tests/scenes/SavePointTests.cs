@@ -29,7 +29,26 @@ public sealed class SavePointTests : ScreenTest
 
         Assert.True(played.Clears, played.Problem);
         Assert.True(FindAll<WindowGameOver>().Single().GameObject.ActiveSelf);
-        Assert.Equal(1, OnDisk.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
+        var disk = OnDisk;
+        Assert.Equal(1, disk.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
+        Assert.Equal(1, disk.GetInt(WindowGameOver.LAST_LEVEL, -1));
+        Assert.Equal(1, disk.GetInt(HintToStart.SHOWED_STATE));
+    }
+
+    [Fact]
+    public void A_piece_met_for_the_first_time_is_on_disk_while_its_caption_shows()
+    {
+        const int level = 2;
+        World.Scenes.Register(LevelManager.LevelSceneName(level), _ => LevelSceneBuilder.Build(World,
+            LevelFileParser.Parse("######\n#@.x*#\n######", "fixture"), BoardPalette.ForLevel(level)));
+        World.Store.SetInt(HintToStart.SHOWED_STATE, 1);
+        StartWithPersistentObjects();
+        LevelManager.CurrentLevel = level;
+        OpenThroughPanel(ScenesList.GAME_SCENE);
+        StepFrames();
+
+        Assert.True(FindAll<FirstMeetingCaption>().Single().caption!.ActiveInHierarchy);
+        Assert.Equal(1, OnDisk.GetInt(FirstMeetingCaption.KEY_PREFIX + "Hazard"));
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public abstract class ScreenTest : SceneFlowTest
 
     protected bool Saved => File.Exists(World.Store.FilePath);
 
+    // Most changes save at once; without the file, the next look at Saved tells whether anything saved after this.
+    protected void ForgetSaves() => File.Delete(World.Store.FilePath!);
+
     // The windows shown, in the order they open over each other; the title has no in-game menu.
     protected string OpenWindows => string.Join(" ", Windows.Where(w => TryFind(w)?.ActiveInHierarchy == true));
 

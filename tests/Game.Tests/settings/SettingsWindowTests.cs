@@ -164,6 +164,27 @@ public sealed class SettingsWindowTests : ScreenTest
         Assert.All(shown, label => Assert.Equal(Localistaion.Ru.GetPhrases()[label.Id], label.Text));
     }
 
+    // A game that ends with the window still open (its X server gone, the power cut) keeps what was chosen in it.
+    [Theory]
+    [InlineData("Left", VOLUME_LEVEL_MUSIC)]
+    [InlineData("Down Left", VOLUME_LEVEL_SOUND)]
+    [InlineData("Down Down Right", DaltonismMode.DALTONISM_MODE)]
+    [InlineData("Down Down Down Right", MonochromeMode.DALTONISM_MONOCHROME_MODE)]
+    [InlineData("Down Down Down Down Right", ScreenResolutionsController.RESOLUTION_WIDTH)]
+    public void Each_change_is_on_disk_while_the_window_is_still_open(string keys, string key)
+    {
+        OpenSettings();
+        ForgetSaves();
+
+        Press(keys.Split(' ').Select(static k => Arrows[k]).ToArray());
+
+        Assert.Equal(Settings, OpenWindows);
+        var file = Engine.Storage.KeyValueStore.Open(Path.GetDirectoryName(World.Store.FilePath)!, World.Log, WallClock);
+        Assert.True(file.HasKey(key));
+        Assert.Equal(World.Store.GetInt(key), file.GetInt(key));
+        Assert.Equal(World.Store.GetFloat(key), file.GetFloat(key));
+    }
+
     [Fact]
     public void Closing_the_window_writes_the_new_levels_to_the_stores_file()
     {

@@ -20,10 +20,11 @@ internal static class ModeFlag
         return store.GetInt(key) > 0;
     }
 
-    // Written even when unchanged, and announced every time: the switches and labels rely on it to refresh.
+    // Written and saved even when unchanged, and announced every time: the switches and labels rely on it to refresh.
     public static void Write(string key, string changeEvent, bool on)
     {
         World.Current?.Store.SetInt(key, on ? 1 : 0);
+        World.Current?.Store.Save();
         EventManager.DispatchEvent(changeEvent);
     }
 

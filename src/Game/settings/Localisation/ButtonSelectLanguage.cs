@@ -25,12 +25,7 @@ public sealed class ButtonSelectLanguage : Component
 
     protected override void OnDisable() => EventManager.RemoveEventListener(Phrase.UPDATE_LANGUAGE, updateState);
 
-    // Choosing is confirming, so the choice is saved there and then rather than when the settings close.
-    public void setLanguage()
-    {
-        Phrase.SetNewLanguage(language);
-        World.Current?.Store.Save();
-    }
+    public void setLanguage() => Phrase.SetNewLanguage(language);
 
     // Compares codes, not tables: on a Ukrainian system the texts are Russian, yet the Russian button is not marked.
     public void updateState()

@@ -63,9 +63,11 @@ public static class Phrase
         Phrases = AllLanguages[language];
     }
 
+    // Choosing is confirming, so the choice is saved there and then rather than when the settings close.
     public static void SetNewLanguage(LanguageCode _language)
     {
         World.Current?.Store.SetInt(LANGUAGE, (int)_language);
+        World.Current?.Store.Save();
         SetLanguage(_language);
         EventManager.DispatchEvent(UPDATE_LANGUAGE);
     }
