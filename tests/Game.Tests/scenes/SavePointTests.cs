@@ -20,16 +20,29 @@ public sealed class SavePointTests : ScreenTest
 
     private KeyValueStore OnDisk => KeyValueStore.Open(DataFolder!, new Log(), new SystemWallClock());
 
+    // The result window is the player's sign that the level counts; the kill loop reads the file from that moment
+    // on. The best count is saved by its own listener of the clear, later in the same dispatch.
     [Fact]
-    public void A_cleared_level_is_on_disk_while_its_result_window_shows()
+    public void A_cleared_level_is_on_disk_the_moment_its_result_window_shows_and_its_best_count_before_the_scene_is_left()
     {
         OpenLevel1();
+        int? progressWhenShown = null;
+        WindowVisibility.Changed = (window, shown) =>
+        {
+            if (window == "ResultWindow" && shown)
+            {
+                progressWhenShown = OnDisk.GetInt(LevelManager.LEVEL_COMPLETE_STATE);
+            }
+        };
 
         var played = new MovePlayer(new GameDriver(World, Clock, FrameSeconds)).Play(LevelHelper.HelpersData.GetVectors(1));
 
         Assert.True(played.Clears, played.Problem);
         Assert.True(FindAll<WindowGameOver>().Single().GameObject.ActiveSelf);
-        Assert.Equal(1, OnDisk.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
+        Assert.Equal(1, progressWhenShown);
+        var onDisk = OnDisk;
+        Assert.Equal(1, onDisk.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
+        Assert.Equal(BestMoves.Par(1), onDisk.GetInt(BestMoves.Key(1)));
     }
 
     [Fact]
