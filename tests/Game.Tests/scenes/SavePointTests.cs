@@ -11,12 +11,7 @@ namespace Game.Tests.Scenes;
 // closed straight afterwards, say while the result window shows, keeps it.
 public sealed class SavePointTests : ScreenTest
 {
-    public SavePointTests()
-    {
-        var name = LevelManager.LevelSceneName(1);
-        LevelScenes.RegisterFile(World, name, Path.Combine(AppContext.BaseDirectory, "content", LevelScenes.Folder,
-            name + ".txt"));
-    }
+    public SavePointTests() => UseShippedBoards(1);
 
     private KeyValueStore OnDisk => KeyValueStore.Open(DataFolder!, new Log(), new SystemWallClock());
 
