@@ -2,29 +2,56 @@
 # Kill loop: the windowed game under Xvfb on a fresh data folder. Each round opens the next level to clear (--level),
 # plays its built-in solution with keys, kills the game with SIGKILL at a random moment around the clear, and reads
 # prefs.json before the next launch: the file must parse, the stored progress must never go down, and a clear the game
-# announced (the result window in its trace) before the kill must be in the file, or that level is lost. Once the first colour group is
-# cleared a new player starts on a fresh folder, so rounds stay short and every one ends on a first clear.
+# announced (the result window in its trace) before the kill must be in the file, or that level is lost. Once the last
+# level of the run is cleared (10, the first colour group, by default) a new player starts on a fresh folder, so rounds
+# stay short and every one ends on a first clear.
 #
-# Usage: tools/kill-loop.sh [ROUNDS] [SEED]    (300 rounds by default; build Release first)
-# Exit 0 only when no round lost a level, lowered the progress or left a corrupt file.
+# Usage: tools/kill-loop.sh [--game PROGRAM] [--last-level N] [ROUNDS] [SEED]
+#   ROUNDS      300 by default; SEED picks the kill moments (1 by default)
+#   --game      the game to kill: the Release build's Glowpath.dll by default (run with dotnet), or a native program
+#               such as the published linux-x64 Glowpath
+#   --last-level  the highest level a player plays before the next one starts (short levels make short rounds)
+# Build Release first: LevelLab gives each level's solution. Exit 0 only when no round lost a level, lowered the
+# progress or left a corrupt file.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-rounds="${1:-300}"
-seed="${2:-1}"
-if ! [[ $rounds =~ ^[1-9][0-9]*$ && $seed =~ ^[0-9]+$ ]]; then
-    echo "usage: $0 [ROUNDS] [SEED]   (whole numbers, ROUNDS at least 1)" >&2
+usage() {
+    echo "usage: $0 [--game PROGRAM] [--last-level 1-80] [ROUNDS] [SEED]   (whole numbers, ROUNDS at least 1)" >&2
     exit 2
+}
+arguments=("$@")
+game=src/Glowpath/bin/Release/net10.0/Glowpath.dll
+group_end=10
+positional=()
+while (($# > 0)); do
+    case $1 in
+        --game) (($# > 1)) || usage; game="$2"; shift 2 ;;
+        --last-level) (($# > 1)) || usage; group_end="$2"; shift 2 ;;
+        -*) usage ;;
+        *) positional+=("$1"); shift ;;
+    esac
+done
+((${#positional[@]} <= 2)) || usage
+rounds="${positional[0]:-300}"
+seed="${positional[1]:-1}"
+if ! [[ $rounds =~ ^[1-9][0-9]*$ && $seed =~ ^[0-9]+$ && $group_end =~ ^[1-9][0-9]?$ ]] || ((group_end > 80)); then
+    usage
 fi
+for tool in python3 xdotool; do
+    command -v "$tool" >/dev/null || { echo "$tool is needed: apt-get install $tool" >&2; exit 2; }
+done
 if [[ -z ${DISPLAY:-} ]]; then
-    exec xvfb-run -a -s "-screen 0 1280x720x24" "$0" "$rounds" "$seed"
+    exec xvfb-run -a -s "-screen 0 1280x720x24" "$0" "${arguments[@]}"
 fi
 
-game=src/Glowpath/bin/Release/net10.0/Glowpath.dll
 lab=tools/LevelLab/bin/Release/net10.0/LevelLab.dll
 for built in "$game" "$lab"; do
     [[ -f $built ]] || { echo "$built is missing: dotnet build Glowpath.slnx -c Release" >&2; exit 2; }
 done
+# A dll runs on dotnet; a native program runs as it is.
+launch=("$game")
+[[ $game != *.dll ]] || launch=(dotnet "$game")
 
 work="$(mktemp -d -t glowpath-kill-loop-XXXXXX)"
 pid=""
@@ -33,6 +60,7 @@ cleanup() {
     rm -rf "$work"
 }
 trap cleanup EXIT
+trap 'exit 1' INT TERM HUP
 RANDOM=$seed
 
 # The stored progress, or "corrupt" when the file does not parse; 0 before the game has ever saved.
@@ -60,7 +88,6 @@ wait_for_line() { # file pattern timeout-seconds
 }
 
 declare -A solutions
-group_end=10
 players=0 highest=$group_end clears=0 lost=0 lowered=0 corrupt=0 unstarted=0
 for ((round = 1; round <= rounds; round++)); do
     if ((highest >= group_end)); then
@@ -72,7 +99,7 @@ for ((round = 1; round <= rounds; round++)); do
     solutions[$level]="${solutions[$level]:-$(dotnet "$lab" solution "$level")}"
     trace="$work/trace-$round.txt"
     : >"$trace"
-    dotnet "$game" --data-dir "$data" --level "$level" --trace "$trace" >/dev/null 2>&1 &
+    "${launch[@]}" --data-dir "$data" --level "$level" --trace "$trace" >/dev/null 2>&1 &
     pid=$!
     if ! wait_for_line "$trace" "scene Level_$level\$" 20 \
         || ! window="$(timeout 10 xdotool search --sync --onlyvisible --pid "$pid" | head -1)"; then

@@ -59,6 +59,56 @@ public sealed class TarvelTweenTests : GameTest
         Assert.Equal(new Vector3(0f, 4f, 0f), tween.Transform.Position);
     }
 
+    // 16 a second on steps of 1/32 s is half a unit (or degree) a step, and every value on the way is exact, so an end
+    // a step early or late cannot hide in a rounding. A whole number of steps ends on the last of them; half a step
+    // more is taken with the last whole one. Angles read back from a rotation are not exact, so Rotate gets only the
+    // half step.
+    public static TheoryData<TarvelTween.TypeTween, float> LastSteps => new()
+    {
+        { TarvelTween.TypeTween.Move, 4f },
+        { TarvelTween.TypeTween.Move, 4.5f },
+        { TarvelTween.TypeTween.Scale, 4f },
+        { TarvelTween.TypeTween.Scale, 4.5f },
+        { TarvelTween.TypeTween.Rotate, 4.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(LastSteps))]
+    public void The_last_step_lands_on_the_target_exactly_on_the_physics_step_it_is_due(
+        TarvelTween.TypeTween kind, float steps)
+    {
+        const float StepLength = 0.5f;
+        World.Time.FixedDeltaTime = 1f / 32f;
+        var distance = steps * StepLength;
+        switch (kind)
+        {
+            case TarvelTween.TypeTween.Move:
+                tween.MoveTo(TarvelTween.Hash("x", distance, "speed", 16f), Completed);
+                break;
+            case TarvelTween.TypeTween.Scale:
+                tween.ScaleTo(TarvelTween.Hash("x", 1f + distance, "speed", 16f), Completed);
+                break;
+            default:
+                tween.RotateTo(TarvelTween.Hash("z", distance, "speed", 16f), Completed);
+                break;
+        }
+        float Travelled() => kind switch
+        {
+            TarvelTween.TypeTween.Move => tween.Transform.Position.X,
+            TarvelTween.TypeTween.Scale => tween.Transform.LocalScale.X - 1f,
+            _ => tween.Transform.EulerAngles.Z,
+        };
+
+        // The first physics step only reads the start; three steps later the end is still one step away.
+        StepPhysics(4);
+        Assert.Equal(0, completed);
+        Assert.Equal(3 * StepLength, Travelled(), 4);
+        StepPhysics(1);
+
+        Assert.Equal(1, completed);
+        Assert.Equal(distance, Travelled(), 4);
+    }
+
     [Fact]
     public void A_move_to_where_the_object_already_is_completes_on_the_next_physics_step_without_moving()
     {

@@ -8,12 +8,7 @@ namespace Game.Tests.Hints;
 // board, so skipping and the in-game menu must still answer.
 public sealed class PlaybackOverClearedBoardTests : SceneFlowTest
 {
-    public PlaybackOverClearedBoardTests()
-    {
-        var name = LevelManager.LevelSceneName(1);
-        LevelScenes.RegisterFile(World, name, Path.Combine(AppContext.BaseDirectory, "content", LevelScenes.Folder,
-            name + ".txt"));
-    }
+    public PlaybackOverClearedBoardTests() => UseShippedBoards(1);
 
     private void ClearLevel1UnderPlayback()
     {

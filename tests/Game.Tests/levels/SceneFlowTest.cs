@@ -29,6 +29,17 @@ public abstract class SceneFlowTest : GameTest, IDisposable
 
     protected List<string> Trace { get; } = new();
 
+    // The shipped boards of these levels in place of their stand-ins.
+    protected void UseShippedBoards(params int[] levels)
+    {
+        foreach (var level in levels)
+        {
+            var name = LevelManager.LevelSceneName(level);
+            LevelScenes.RegisterFile(World, name, Path.Combine(AppContext.BaseDirectory, "content", LevelScenes.Folder,
+                name + ".txt"));
+        }
+    }
+
     protected PreloaderGUI Panel => PreloaderGUI.Instance!;
 
     protected bool PanelShown => Panel.GameObject.ActiveSelf;

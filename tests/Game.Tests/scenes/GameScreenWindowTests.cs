@@ -6,10 +6,23 @@ namespace Game.Tests.Scenes;
 // The game screen's buttons keep their keys while a window stands over the screen; only the window may act then.
 public sealed class GameScreenWindowTests : ScreenTest
 {
-    private static readonly string[] Windows = ["result after 10", "result after 80", "menu", "settings"];
+    // Every window that can stand over the game screen.
+    private static readonly string[] Windows =
+        ["result after 10", "result after 80", "menu", "settings", "language", "achievements"];
 
-    // Restart, and Solution by either Shift.
-    private static readonly KeyCode[] ScreenKeys = [KeyCode.R, KeyCode.LeftShift, KeyCode.RightShift];
+    // Restart, Solution by either Shift, and Hint.
+    private static readonly KeyCode[] ScreenKeys = [KeyCode.R, KeyCode.LeftShift, KeyCode.RightShift, KeyCode.H];
+
+    // Real boards, so the charge is there for a hint to start from; the in-game menu's achievements window needs a
+    // signed-in game service.
+    public GameScreenWindowTests()
+    {
+        UseShippedBoards(1, 10, 80);
+        GameServices.Plugin = new LocalGameServices(LocalAchievementsFile.InMemory(World.Log), WallClock,
+            WindowAchievements.OpenWindow);
+    }
+
+    public static TheoryData<string> EveryWindow() => new(Windows);
 
     public static TheoryData<string, KeyCode> WindowsAndKeys()
     {
@@ -40,6 +53,7 @@ public sealed class GameScreenWindowTests : ScreenTest
         Assert.True(PreloaderGame.LoadComplete);
         Assert.False(HelperManager.Activated);
         Assert.Equal(windows, OpenWindows);
+        AssertNoHintShown();
         if (next is null)
         {
             return;
@@ -52,6 +66,29 @@ public sealed class GameScreenWindowTests : ScreenTest
         {
             Assert.Equal(1, World.Store.GetInt(AchievementsData.BRAIN));
         }
+    }
+
+    // Under a window its button does nothing; the hint refuses on its own as well, so no other way to it slips past.
+    [Theory]
+    [MemberData(nameof(EveryWindow))]
+    public void The_hint_refuses_with_a_shake_under_every_window(string window)
+    {
+        OpenUnder(window);
+        var finder = FindAll<HintFinder>().Single();
+
+        finder.Hint();
+        StepFrames();
+
+        Assert.True(finder.refusal!.Shaking);
+        AssertNoHintShown();
+    }
+
+    private void AssertNoHintShown()
+    {
+        var finder = FindAll<HintFinder>().Single();
+        Assert.False(finder.Searching);
+        Assert.Null(finder.Shown);
+        Assert.Equal(("", ""), (finder.arrow!.Text, finder.message!.Text));
     }
 
     // Returns the scene the result window leads to, or null for the in-game windows.
@@ -70,10 +107,23 @@ public sealed class GameScreenWindowTests : ScreenTest
                 Press(KeyCode.Escape);
                 Assert.Equal(Menu, OpenWindows);
                 return null;
-            default:
+            case "settings":
                 OpenLevel1();
                 Press(KeyCode.Escape, KeyCode.DownArrow, KeyCode.Return);
                 Assert.Equal($"{Menu} {Settings}", OpenWindows);
+                return null;
+            case "language":
+                OpenLevel1();
+                Press(KeyCode.Escape, KeyCode.DownArrow, KeyCode.Return);
+                Get<Engine.Interface.Button>($"{Settings}/Panel/Language").Click();
+                StepFrames();
+                Assert.Equal($"{Menu} {Settings} {Language}", OpenWindows);
+                return null;
+            default:
+                OpenLevel1();
+                StepSeconds(PlatfromInitializer.CONNECT_DELAY + 0.1);
+                Press(KeyCode.Escape, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
+                Assert.True(WindowAchievements.Activated);
                 return null;
         }
     }

@@ -11,26 +11,33 @@ namespace Game.Tests.Scenes;
 // closed straight afterwards, say while the result window shows, keeps it.
 public sealed class SavePointTests : ScreenTest
 {
-    public SavePointTests()
-    {
-        var name = LevelManager.LevelSceneName(1);
-        LevelScenes.RegisterFile(World, name, Path.Combine(AppContext.BaseDirectory, "content", LevelScenes.Folder,
-            name + ".txt"));
-    }
+    public SavePointTests() => UseShippedBoards(1);
 
     private KeyValueStore OnDisk => KeyValueStore.Open(DataFolder!, new Log(), new SystemWallClock());
 
+    // The result window is the player's sign that the level counts; the kill loop reads the file from that moment
+    // on. The best count is saved by its own listener of the clear, later in the same dispatch.
     [Fact]
-    public void A_cleared_level_is_on_disk_while_its_result_window_shows()
+    public void A_cleared_level_is_on_disk_the_moment_its_result_window_shows_and_its_best_count_before_the_scene_is_left()
     {
         OpenLevel1();
+        int? progressWhenShown = null;
+        WindowVisibility.Changed = (window, shown) =>
+        {
+            if (window == "ResultWindow" && shown)
+            {
+                progressWhenShown = OnDisk.GetInt(LevelManager.LEVEL_COMPLETE_STATE);
+            }
+        };
 
         var played = new MovePlayer(new GameDriver(World, Clock, FrameSeconds)).Play(LevelHelper.HelpersData.GetVectors(1));
 
         Assert.True(played.Clears, played.Problem);
         Assert.True(FindAll<WindowGameOver>().Single().GameObject.ActiveSelf);
+        Assert.Equal(1, progressWhenShown);
         var disk = OnDisk;
         Assert.Equal(1, disk.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
+        Assert.Equal(BestMoves.Par(1), disk.GetInt(BestMoves.Key(1)));
         Assert.Equal(1, disk.GetInt(WindowGameOver.LAST_LEVEL, -1));
         Assert.Equal(1, disk.GetInt(HintToStart.SHOWED_STATE));
     }
