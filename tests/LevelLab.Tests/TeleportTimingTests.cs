@@ -152,7 +152,7 @@ public class TeleportTimingTests
             foreach (var direction in Directions.All)
             {
                 var outcome = rules.Step(state, direction, RuleMode.Strict, out var next, 0, trace);
-                if (outcome is StepOutcome.Destroyed or StepOutcome.Fault)
+                if (outcome == StepOutcome.Destroyed)
                 {
                     continue;
                 }

@@ -34,29 +34,42 @@ public sealed class Character : Component
         }
     }
 
+    // A pad that could not carry the charge stopped it: it reads as a wall struck.
+    public void StrikeClosedPad(GameObject pad)
+    {
+        var centre = pad.Transform.Position;
+        Struck(pad, new System.Numerics.Vector2(centre.X, centre.Y));
+    }
+
     protected override void OnContactBegin(Contact contact)
     {
         var other = contact.OtherObject;
+        if (other.Tag != TagsList.DANGER_OBSTACLE)
+        {
+            Struck(other, contact.Point);
+            return;
+        }
         if (HelperManager.Activated)
         {
             ReportMoveEnded(other);
-        }
-        if (other.Tag != TagsList.DANGER_OBSTACLE)
-        {
-            AnimateCollide(TriggerToward(contact.Point));
-            if (other.Tag != TagsList.LAMP)
-            {
-                characterCollideFX?.Show();
-            }
-            return;
-        }
-        // During playback hazards never destroy the charge.
-        if (HelperManager.Activated)
-        {
+            // During playback hazards never destroy the charge.
             return;
         }
         other.GetComponent<DangerObstacle>()?.Explode();
         Explode();
+    }
+
+    private void Struck(GameObject other, System.Numerics.Vector2 point)
+    {
+        if (HelperManager.Activated)
+        {
+            ReportMoveEnded(other);
+        }
+        AnimateCollide(TriggerToward(point));
+        if (other.Tag != TagsList.LAMP)
+        {
+            characterCollideFX?.Show();
+        }
     }
 
     // A block that the playback waits for reports the end of the move itself, when it explodes or reaches a door.

@@ -43,6 +43,15 @@ public sealed class MoveController : Component
         Transform.Position = pos;
     }
 
+    // A pad that cannot carry the charge holds it back as a wall would, on the cell before the pad.
+    public void StopBefore(Vector3 pad)
+    {
+        var heading = rBody?.Velocity ?? Vector2.Zero;
+        Stop();
+        pos = GridSnap.Before(pad, heading, pos.Z);
+        Transform.Position = pos;
+    }
+
     // Under way from the pad until the charge rests on the exit.
     public bool Carried => carried;
 

@@ -32,13 +32,27 @@ public static class LivePieces
         }
         foreach (var block in All<ImpulsiveObstacle>(world))
         {
-            if (block.boxCollider is not { Enabled: false } && (block.Carried || Sliding(block)))
+            if (Intact(block) && (block.Carried || Sliding(block)))
             {
                 return false;
             }
         }
         return true;
     }
+
+    // The charge or an intact block other than the given body on the cell of position.
+    public static bool BodyOnCell(World world, System.Numerics.Vector3 position, GameObject besides)
+    {
+        if (First<MoveController>(world) is { } charge && charge.GameObject != besides
+            && GridSnap.SameCell(charge.Transform.Position, position))
+        {
+            return true;
+        }
+        return All<ImpulsiveObstacle>(world).Any(block => block.GameObject != besides && Intact(block)
+            && GridSnap.SameCell(block.Transform.Position, position));
+    }
+
+    private static bool Intact(ImpulsiveObstacle block) => block.boxCollider is not { Enabled: false };
 
     private static bool Sliding(Component piece) =>
         piece.GetComponent<Rigidbody2D>() is { } body && body.Velocity != System.Numerics.Vector2.Zero;
