@@ -35,11 +35,7 @@ public sealed class Character : Component
     }
 
     // A pad that could not carry the charge stopped it: it reads as a wall struck.
-    public void StrikeClosedPad(GameObject pad)
-    {
-        var centre = pad.Transform.Position;
-        Struck(pad, new System.Numerics.Vector2(centre.X, centre.Y));
-    }
+    public void StrikeClosedPad(System.Numerics.Vector3 pad) => Struck(null, new System.Numerics.Vector2(pad.X, pad.Y));
 
     protected override void OnContactBegin(Contact contact)
     {
@@ -59,23 +55,23 @@ public sealed class Character : Component
         Explode();
     }
 
-    private void Struck(GameObject other, System.Numerics.Vector2 point)
+    private void Struck(GameObject? other, System.Numerics.Vector2 point)
     {
         if (HelperManager.Activated)
         {
             ReportMoveEnded(other);
         }
         AnimateCollide(TriggerToward(point));
-        if (other.Tag != TagsList.LAMP)
+        if (other?.Tag != TagsList.LAMP)
         {
             characterCollideFX?.Show();
         }
     }
 
     // A block that the playback waits for reports the end of the move itself, when it explodes or reaches a door.
-    private static void ReportMoveEnded(GameObject other)
+    private static void ReportMoveEnded(GameObject? other)
     {
-        if (other.GetComponent<ImpulsiveObstacle>() is { } block)
+        if (other?.GetComponent<ImpulsiveObstacle>() is { } block)
         {
             var waitsExplosion = block.WaitExplosionForHelp();
             var waitsDoor = block.WaitOpenDoorForHelp();

@@ -174,6 +174,15 @@ public sealed class ImpulsiveObstacle : Component
         tween?.MoveTo(TarvelTween.Hash("position", from, "speed", MoveController.VELOCITY));
         bodyTween?.ScaleTo(TarvelTween.Hash("x", 0f, "y", 0f, "time", 0.2f));
         yield return new WaitSeconds(0.3f);
+        if (LivePieces.BodyOnCell(World, to, GameObject, restingOnly: false))
+        {
+            pos = GridSnap.Before(from, new Vector2(velocityBeforeTeleportated.X, velocityBeforeTeleportated.Y), pos.Z);
+            Transform.Position = pos;
+            bodyTween?.ScaleTo(TarvelTween.Hash("x", 1f, "y", 1f, "time", 0.2f));
+            Carried = false;
+            ridden.Clear();
+            yield break;
+        }
         Transform.Position = to;
         bodyTween?.ScaleTo(TarvelTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.2f));
         yield return new WaitSeconds(0.21f);
