@@ -79,12 +79,12 @@ public class EngineAgreementTests
         Assert.True(difference is null, $"{name}: {difference}");
     }
 
-    private static string? Disagreement(MovePlayer player, BoardRules rules, Direction[] moves)
+    internal static string? Disagreement(MovePlayer player, BoardRules rules, IReadOnlyList<Direction> moves)
     {
         var watch = player.Watch();
         var state = rules.Board.Start;
         var previous = VMove.None;
-        for (var index = 0; index < moves.Length; index++)
+        for (var index = 0; index < moves.Count; index++)
         {
             var outcome = rules.Step(state, moves[index], RuleMode.Strict, out var next);
             var move = ToMove(moves[index]);
