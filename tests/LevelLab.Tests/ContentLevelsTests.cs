@@ -23,7 +23,7 @@ public class ContentLevelsTests
         var board = ShippedLevels.Load(level);
         var solution = Directions.Solution(level);
         Assert.Null(LevelCheck.Problem(board, solution));
-        var result = new Solver(new BoardRules(new RuleBoard(board))).Solve(solution.Length - 1, 3_000_000);
+        var result = new Solver(new BoardRules(new RuleBoard(board))).Solve(solution.Length - 1, LevelCheck.ProofStates);
         Assert.True(result.Complete);
         Assert.Null(result.Shortest);
     }

@@ -6,7 +6,7 @@ using static LevelHelper.HelpersData;
 namespace LevelLab.Tests;
 
 // The rules the search and the generator trust, against the game itself: random small boards and random moves played
-// both ways, the same board required after every move. A move the rules call undefined ends the case.
+// both ways, the same board required after every move.
 [Collection(GameCollection.Name)]
 public class EngineAgreementTests
 {
@@ -53,8 +53,20 @@ public class EngineAgreementTests
             "R" },
     };
 
+    // Where a body meets another on an exit, or the charge at rest, or a pad it has ridden already.
+    public static TheoryData<string, string, string[], string> Meetings()
+    {
+        var data = new TheoryData<string, string, string[], string>();
+        foreach (var meeting in MeetingBoards.All)
+        {
+            data.Add(meeting.Name, meeting.Grid, meeting.Links, meeting.Moves);
+        }
+        return data;
+    }
+
     [Theory]
     [MemberData(nameof(Drawn))]
+    [MemberData(nameof(Meetings))]
     public void Rules_and_game_end_every_move_alike_on_drawn_boards(string name, string grid, string[] links,
         string moves)
     {
@@ -67,18 +79,14 @@ public class EngineAgreementTests
         Assert.True(difference is null, $"{name}: {difference}");
     }
 
-    private static string? Disagreement(MovePlayer player, BoardRules rules, Direction[] moves)
+    internal static string? Disagreement(MovePlayer player, BoardRules rules, IReadOnlyList<Direction> moves)
     {
         var watch = player.Watch();
         var state = rules.Board.Start;
         var previous = VMove.None;
-        for (var index = 0; index < moves.Length; index++)
+        for (var index = 0; index < moves.Count; index++)
         {
             var outcome = rules.Step(state, moves[index], RuleMode.Strict, out var next);
-            if (outcome == StepOutcome.Fault)
-            {
-                return null;
-            }
             var move = ToMove(moves[index]);
             var game = player.Move(watch, move, previous);
             var place = $"after move {index + 1} ({moves[index].Letter()})";

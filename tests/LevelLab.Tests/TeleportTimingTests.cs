@@ -60,6 +60,41 @@ public class TeleportTimingTests
         Sweep(28, Enumerable.Range(0, CarryFrames).SelectMany(frame =>
             Enumerable.Range(0, Turning.Length).Select(turn => (frame, turn))));
 
+    // A block pushed into the pad comes to rest on its exit, against the wall beyond; the charge follows into the same
+    // pad at every frame of the block's carry and after. Whether the pad sees the exit held as the charge enters or
+    // only as it arrives, both end at rest on whole cells of their own, never one on the other.
+    [Fact]
+    public void A_charge_sent_after_a_block_into_the_same_pad_never_lands_on_it()
+    {
+        var board = Rules.Tests.Boards.Parse("#######\n#@o.T.#\n#..E#*#\n#######", "teleport 4,2 exit 3,1");
+        var driver = GameDriver.StartNew();
+        driver.World.Scenes.Register("Level_1", _ => LevelSceneBuilder.Build(driver.World, board, BoardPalette.ForLevel(1)));
+        var problems = new List<string>();
+        // From the second frame: a move sent while the charge still touches the block it pushed is not the case here.
+        for (var frame = 1; frame < CarryFrames + 10; frame++)
+        {
+            Assert.True(driver.RestartLevel(1));
+            var watch = new MovePlayer(driver).Watch();
+            DispatchCmd(CommandType.right, false);
+            driver.Step();
+            for (var wait = 0; wait < frame; wait++)
+            {
+                driver.Step();
+                // Asked every frame, as the watch follows a carry only frame by frame.
+                watch.StillMoving();
+            }
+            DispatchCmd(CommandType.right, false);
+            var rested = driver.StepUntil(() => !watch.StillMoving(), RestLimitSeconds);
+            var charge = LivePieces.First<MoveController>(driver.World)!.Transform.Position;
+            var block = LivePieces.First<ImpulsiveObstacle>(driver.World)!.Transform.Position;
+            if (!rested || !OnWholeCell(charge) || !OnWholeCell(block) || GridSnap.SameCell(charge, block))
+            {
+                problems.Add($"second move {frame + 1} frames after the first: charge at {charge}, block at {block}");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
     // Each case: the first move at its frame a given way, a quarter turn from it a while later.
     private static void Sweep(int level, IEnumerable<(int Frame, int Turn)> cases)
     {
@@ -152,7 +187,7 @@ public class TeleportTimingTests
             foreach (var direction in Directions.All)
             {
                 var outcome = rules.Step(state, direction, RuleMode.Strict, out var next, 0, trace);
-                if (outcome is StepOutcome.Destroyed or StepOutcome.Fault)
+                if (outcome == StepOutcome.Destroyed)
                 {
                     continue;
                 }
@@ -174,4 +209,7 @@ public class TeleportTimingTests
         LevelFileParser.Parse(File.ReadAllText(Path.Combine(Folder, $"Level_{level}.txt")), $"Level_{level}.txt");
 
     private static char Letter(VMove move) => "?LRUD"[(int)move];
+
+    private static bool OnWholeCell(Vector3 position) =>
+        position.X == MathF.Round(position.X) && position.Y == MathF.Round(position.Y);
 }

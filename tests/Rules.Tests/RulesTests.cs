@@ -24,6 +24,8 @@ public class RulesTests
             1, StepOutcome.Changed, "5,1" },
         { "danger button destroys", "######\n#@.!D#\n#*...#\n######", ["button 3,2 opens 4,2"], "R", 0,
             StepOutcome.Destroyed, "1,2" },
+        { MeetingBoards.ChargeAtHeldExit.Name, MeetingBoards.ChargeAtHeldExit.Grid, MeetingBoards.ChargeAtHeldExit.Links,
+            MeetingBoards.ChargeAtHeldExit.Moves, 0, StepOutcome.Changed, "2,3" },
     };
 
     [Theory]
@@ -39,7 +41,7 @@ public class RulesTests
 
     public static TheoryData<string, string, string[], string, int, string> Pushes => new()
     {
-        // name, board, links, moves, lamps lit, block cell after ("gone" when it exploded)
+        // name, board, links, moves, lamps lit, block cells after in board order ("gone" when it exploded)
         { "block stops at a wall", "########\n#@.o...#\n#*.....#\n########", [], "R", 0, "6,2" },
         { "block lights a lamp and explodes", "########\n#@.o..*#\n########", [], "R", 1, "gone" },
         { "block and hazard both explode", "#########\n#@.o..x*#\n#########", [], "R R", 1, "gone" },
@@ -52,17 +54,26 @@ public class RulesTests
             "R U R D", 0, "5,2" },
         { "block rides a teleport and slides on", "#########\n#@.o.T..#\n#E.....*#\n#########",
             ["teleport 5,2 exit 1,1"], "R", 1, "gone" },
+        { MeetingBoards.BlockAtExitHeldByBlock.Name, MeetingBoards.BlockAtExitHeldByBlock.Grid,
+            MeetingBoards.BlockAtExitHeldByBlock.Links, MeetingBoards.BlockAtExitHeldByBlock.Moves, 0, "4,1 5,3" },
+        { MeetingBoards.BlockAtExitHeldByCharge.Name, MeetingBoards.BlockAtExitHeldByCharge.Grid,
+            MeetingBoards.BlockAtExitHeldByCharge.Links, MeetingBoards.BlockAtExitHeldByCharge.Moves, 0, "4,2" },
+        { MeetingBoards.BlockIntoCharge.Name, MeetingBoards.BlockIntoCharge.Grid, MeetingBoards.BlockIntoCharge.Links,
+            MeetingBoards.BlockIntoCharge.Moves, 0, "1,2" },
+        { MeetingBoards.BlockRoundRing.Name, MeetingBoards.BlockRoundRing.Grid, MeetingBoards.BlockRoundRing.Links,
+            MeetingBoards.BlockRoundRing.Moves, 0, "5,2" },
     };
 
     [Theory]
     [MemberData(nameof(Pushes))]
-    public void Pushed_block_slides_on(string name, string grid, string[] links, string moves, int lit, string block)
+    public void Pushed_block_slides_on(string name, string grid, string[] links, string moves, int lit, string blocks)
     {
         var (state, outcome, rules) = Play(Boards.Parse(grid, links), moves);
         Assert.True(outcome == StepOutcome.Changed, name);
         Assert.Equal(lit, rules.Board.LampCount - state.DarkLamps(rules.Board));
-        var cell = state.BlockCell(rules.Board, 0);
-        Assert.Equal(block, cell == RuleBoard.Gone ? "gone" : rules.Board.CellOf(cell).ToString());
+        var cells = Enumerable.Range(0, rules.Board.BlockStarts.Length).Select(block => state.BlockCell(rules.Board, block));
+        Assert.Equal(blocks,
+            string.Join(' ', cells.Select(cell => cell == RuleBoard.Gone ? "gone" : rules.Board.CellOf(cell).ToString())));
     }
 
     [Fact]

@@ -6,6 +6,10 @@ namespace LevelLab;
 // A level file's built-in solution against its board: does it clear it, and does each move end in one playback event.
 public static partial class LevelCheck
 {
+    // How many states the search may look at to prove a shipped board has no shorter solution: verify, deadweight
+    // and the content tests use it. The largest board, Level_47, needs about 3,400,000.
+    public const int ProofStates = 4_000_000;
+
     public static int? LevelNumberOf(string path)
     {
         var match = LevelName().Match(Path.GetFileName(path));

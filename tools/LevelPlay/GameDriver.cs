@@ -78,4 +78,17 @@ public sealed class GameDriver(World world, ManualClock clock, double frameSecon
         PreloaderGame.ShowAndLoadScene(ScenesList.GAME_SCENE, false);
         return StepUntilSettled();
     }
+
+    // The level built afresh without the loading panel, as an undo builds it, for checks that start a level over
+    // many times; a reload the game began itself (after a lost level) ends first.
+    public bool RestartLevel(int level)
+    {
+        if (!StepUntilSettled())
+        {
+            return false;
+        }
+        LevelManager.CurrentLevel = level;
+        World.Scenes.LoadScene(ScenesList.GAME_SCENE);
+        return StepUntil(() => !World.Scenes.IsLoading && BoardWatch.Find(World) is not null, 10);
+    }
 }

@@ -34,35 +34,44 @@ public sealed class Character : Component
         }
     }
 
+    // A pad that could not carry the charge stopped it: it reads as a wall struck.
+    public void StrikeClosedPad(System.Numerics.Vector3 pad) => Struck(null, new System.Numerics.Vector2(pad.X, pad.Y));
+
     protected override void OnContactBegin(Contact contact)
     {
         var other = contact.OtherObject;
+        if (other.Tag != TagsList.DANGER_OBSTACLE)
+        {
+            Struck(other, contact.Point);
+            return;
+        }
         if (HelperManager.Activated)
         {
             ReportMoveEnded(other);
-        }
-        if (other.Tag != TagsList.DANGER_OBSTACLE)
-        {
-            AnimateCollide(TriggerToward(contact.Point));
-            if (other.Tag != TagsList.LAMP)
-            {
-                characterCollideFX?.Show();
-            }
-            return;
-        }
-        // During playback hazards never destroy the charge.
-        if (HelperManager.Activated)
-        {
+            // During playback hazards never destroy the charge.
             return;
         }
         other.GetComponent<DangerObstacle>()?.Explode();
         Explode();
     }
 
-    // A block that the playback waits for reports the end of the move itself, when it explodes or reaches a door.
-    private static void ReportMoveEnded(GameObject other)
+    private void Struck(GameObject? other, System.Numerics.Vector2 point)
     {
-        if (other.GetComponent<ImpulsiveObstacle>() is { } block)
+        if (HelperManager.Activated)
+        {
+            ReportMoveEnded(other);
+        }
+        AnimateCollide(TriggerToward(point));
+        if (other?.Tag != TagsList.LAMP)
+        {
+            characterCollideFX?.Show();
+        }
+    }
+
+    // A block that the playback waits for reports the end of the move itself, when it explodes or reaches a door.
+    private static void ReportMoveEnded(GameObject? other)
+    {
+        if (other?.GetComponent<ImpulsiveObstacle>() is { } block)
         {
             var waitsExplosion = block.WaitExplosionForHelp();
             var waitsDoor = block.WaitOpenDoorForHelp();

@@ -25,6 +25,7 @@ public sealed class ImpulsiveObstacle : Component
     private Vector3 pos;
     private Vector3 velocityBeforeTeleportated;
     private bool exploded;
+    private readonly HashSet<Teleport> ridden = [];
 
     // Under way from the pad until its motion is given back at the exit.
     public bool Carried { get; private set; }
@@ -38,7 +39,21 @@ public sealed class ImpulsiveObstacle : Component
         SetVelocity(Vector2.Zero);
         pos = GridSnap.Snap(Transform.Position, pos.Z);
         Transform.Position = pos;
+        ridden.Clear();
     }
+
+    // A pad that cannot carry the block holds it back as a wall would, on the cell before the pad.
+    public void StopBefore(Vector3 pad)
+    {
+        var heading = rBody?.Velocity ?? Vector2.Zero;
+        Stop();
+        pos = GridSnap.Before(pad, heading, pos.Z);
+        Transform.Position = pos;
+    }
+
+    // False when the pad has carried the block already since it last came to rest: a ring of pads would otherwise
+    // carry it round for ever.
+    public bool TakeRide(Teleport pad) => ridden.Add(pad);
 
     // Once only: a lamp and a hazard struck in one step must not report the awaited explosion twice.
     public void Explode()
@@ -136,6 +151,7 @@ public sealed class ImpulsiveObstacle : Component
         else if (other.Tag == TagsList.BORDER && !other.Name.Contains("Door", StringComparison.Ordinal))
         {
             SetVelocity(Vector2.Zero);
+            ridden.Clear();
         }
     }
 
@@ -158,6 +174,15 @@ public sealed class ImpulsiveObstacle : Component
         tween?.MoveTo(TarvelTween.Hash("position", from, "speed", MoveController.VELOCITY));
         bodyTween?.ScaleTo(TarvelTween.Hash("x", 0f, "y", 0f, "time", 0.2f));
         yield return new WaitSeconds(0.3f);
+        if (LivePieces.BodyOnCell(World, to, GameObject, restingOnly: false))
+        {
+            pos = GridSnap.Before(from, new Vector2(velocityBeforeTeleportated.X, velocityBeforeTeleportated.Y), pos.Z);
+            Transform.Position = pos;
+            bodyTween?.ScaleTo(TarvelTween.Hash("x", 1f, "y", 1f, "time", 0.2f));
+            Carried = false;
+            ridden.Clear();
+            yield break;
+        }
         Transform.Position = to;
         bodyTween?.ScaleTo(TarvelTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.2f));
         yield return new WaitSeconds(0.21f);

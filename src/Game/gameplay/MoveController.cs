@@ -23,6 +23,7 @@ public sealed class MoveController : Component
     private TarvelTween? tween;
     private TarvelTween? bodyTween;
     private Vector3 pos;
+    private Vector2 heading;
 
     public void Left() => Move(new Vector2(-1f, 0f), "Left");
 
@@ -40,6 +41,15 @@ public sealed class MoveController : Component
             rBody.Velocity = Vector2.Zero;
         }
         pos = GridSnap.Snap(Transform.Position, pos.Z);
+        Transform.Position = pos;
+    }
+
+    // A pad that cannot carry the charge holds it back as a wall would, on the cell before the pad.
+    public void StopBefore(Vector3 pad)
+    {
+        var heading = rBody?.Velocity ?? Vector2.Zero;
+        Stop();
+        pos = GridSnap.Before(pad, heading, pos.Z);
         Transform.Position = pos;
     }
 
@@ -103,6 +113,7 @@ public sealed class MoveController : Component
             return;
         }
         moved = true;
+        heading = vector;
         rBody.Velocity = vector * VELOCITY;
         MoveAccepted?.Invoke(vector);
     }
@@ -112,6 +123,15 @@ public sealed class MoveController : Component
         tween?.MoveTo(TarvelTween.Hash("position", from, "speed", VELOCITY));
         bodyTween?.ScaleTo(TarvelTween.Hash("x", 0f, "y", 0f, "time", 0.2f));
         yield return new WaitSeconds(0.3f);
+        if (LivePieces.BodyOnCell(World, to, GameObject, restingOnly: false))
+        {
+            pos = GridSnap.Before(from, heading, pos.Z);
+            Transform.Position = pos;
+            bodyTween?.ScaleTo(TarvelTween.Hash("x", 1f, "y", 1f, "time", 0.2f));
+            carried = false;
+            character?.StrikeClosedPad(from);
+            yield break;
+        }
         Transform.Position = to;
         bodyTween?.ScaleTo(TarvelTween.Hash("x", 1.2f, "y", 1.2f, "time", 0.2f));
         yield return new WaitSeconds(0.21f);

@@ -32,13 +32,30 @@ public static class LivePieces
         }
         foreach (var block in All<ImpulsiveObstacle>(world))
         {
-            if (block.boxCollider is not { Enabled: false } && (block.Carried || Sliding(block)))
+            if (Intact(block) && (block.Carried || Sliding(block)))
             {
                 return false;
             }
         }
         return true;
     }
+
+    // The charge or an intact block other than the given body on the cell of position. A body under way (sliding or
+    // carried) is leaving the cell, so restingOnly leaves it out.
+    public static bool BodyOnCell(World world, System.Numerics.Vector3 position, GameObject besides, bool restingOnly)
+    {
+        if (First<MoveController>(world) is { } charge && charge.GameObject != besides
+            && GridSnap.SameCell(charge.Transform.Position, position)
+            && !(restingOnly && (charge.Carried || Sliding(charge))))
+        {
+            return true;
+        }
+        return All<ImpulsiveObstacle>(world).Any(block => block.GameObject != besides && Intact(block)
+            && GridSnap.SameCell(block.Transform.Position, position)
+            && !(restingOnly && (block.Carried || Sliding(block))));
+    }
+
+    private static bool Intact(ImpulsiveObstacle block) => block.boxCollider is not { Enabled: false };
 
     private static bool Sliding(Component piece) =>
         piece.GetComponent<Rigidbody2D>() is { } body && body.Velocity != System.Numerics.Vector2.Zero;

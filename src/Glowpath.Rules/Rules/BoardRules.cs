@@ -81,9 +81,11 @@ public sealed class BoardRules(RuleBoard board)
             if (contact == BoardTile.Teleport)
             {
                 var exit = Board.ExitOf(ahead);
+                // A pad whose exit a block holds has nowhere to put the charge: it stops it like a wall.
                 if (Look(next, exit) is BoardTile.Block)
                 {
-                    return StepOutcome.Fault;
+                    trace?.Add(MoveEventKind.ChargeContact, ahead);
+                    break;
                 }
                 next = next.WithCharge(exit);
                 trace?.Touched.Add(exit);
@@ -95,10 +97,7 @@ public sealed class BoardRules(RuleBoard board)
             if (block >= 0)
             {
                 trace?.Add(MoveEventKind.Push, ahead, block);
-                if (!SlideBlock(ref next, block, step, mode, choices, ref branchPoints, trace))
-                {
-                    return StepOutcome.Fault;
-                }
+                SlideBlock(ref next, block, step, mode, choices, ref branchPoints, trace);
             }
             else
             {
@@ -146,8 +145,10 @@ public sealed class BoardRules(RuleBoard board)
         }
     }
 
-    // False when the slide has no defined end.
-    private bool SlideBlock(ref PlayState state, int block, int step, RuleMode mode, int choices,
+    // The charge at rest sends a block that strikes it back the way it came. A pad stops a block like a wall when
+    // another body holds its exit, or when it has carried the block already in this slide: a ring of pads would
+    // carry it round for ever. So every slide ends, at the latest once each pad has carried the block once.
+    private void SlideBlock(ref PlayState state, int block, int step, RuleMode mode, int choices,
         ref int branchPoints, MoveTrace? trace)
     {
         var cell = state.BlockCell(Board, block);
@@ -163,7 +164,8 @@ public sealed class BoardRules(RuleBoard board)
             reach = 1;
         }
         var passed = 0u;
-        for (var guard = 0; guard < 4 * Board.Width * Board.Height; guard++)
+        var ridden = 0ul;
+        while (true)
         {
             var ahead = cell + step;
             var contact = Look(state, ahead);
@@ -179,14 +181,14 @@ public sealed class BoardRules(RuleBoard board)
                     {
                         Explode(ref state, block, cell, MovingHazardBit(hazard),
                             MoveEventKind.MovingHazardDestroyedByBlock, trace);
-                        return true;
+                        return;
                     }
                     passed |= 1u << hazard;
                 }
                 if (--reach == 0)
                 {
                     Rest(ref state, block, cell, trace);
-                    return true;
+                    return;
                 }
                 continue;
             }
@@ -194,13 +196,18 @@ public sealed class BoardRules(RuleBoard board)
             switch (contact)
             {
                 case BoardTile.Charge:
-                    return false;
+                    trace?.Add(MoveEventKind.BlockStruckCharge, ahead, block);
+                    step = -step;
+                    continue;
                 case BoardTile.Teleport:
                     var exit = Board.ExitOf(ahead);
-                    if (Look(state, exit) is BoardTile.Block or BoardTile.Charge)
+                    var pad = 1ul << Board.SlotOf(ahead);
+                    if ((ridden & pad) != 0 || Look(state, exit) is BoardTile.Block or BoardTile.Charge)
                     {
-                        return false;
+                        Rest(ref state, block, cell, trace);
+                        return;
                     }
+                    ridden |= pad;
                     trace?.Add(MoveEventKind.BlockTeleported, ahead, block);
                     // The block comes out on the exit and slides on from there, free of any button it rested on.
                     cell = exit - step;
@@ -209,11 +216,11 @@ public sealed class BoardRules(RuleBoard board)
                 case BoardTile.Lamp:
                     Strike(ref state, ahead, contact, trace);
                     Explode(ref state, block, ahead, -1, MoveEventKind.BlockExploded, trace);
-                    return true;
+                    return;
                 case BoardTile.Hazard:
                     Explode(ref state, block, ahead, Board.HazardBase + Board.SlotOf(ahead),
                         MoveEventKind.HazardDestroyedByBlock, trace);
-                    return true;
+                    return;
             }
             if (contact is BoardTile.Door or BoardTile.Button or BoardTile.DangerButton)
             {
@@ -225,9 +232,8 @@ public sealed class BoardRules(RuleBoard board)
             {
                 state = state.With(against);
             }
-            return true;
+            return;
         }
-        return false;
     }
 
     private void Rest(ref PlayState state, int block, int cell, MoveTrace? trace)

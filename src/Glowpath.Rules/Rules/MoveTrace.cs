@@ -27,6 +27,9 @@ public enum MoveEventKind
     Push,
     BlockTeleported,
 
+    // A sliding block met the charge at rest, which sends it back.
+    BlockStruckCharge,
+
     // A block struck something named as a door: a door, or a button of either kind.
     BlockAtDoor,
     BlockExploded,

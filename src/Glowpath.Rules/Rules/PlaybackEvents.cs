@@ -33,7 +33,7 @@ public static class PlaybackEvents
                 {
                     MoveEventKind.ChargeTeleported => 1,
                     MoveEventKind.ChargeContact when block < 0 => 1,
-                    MoveEventKind.ChargeContact =>
+                    MoveEventKind.ChargeContact or MoveEventKind.BlockStruckCharge =>
                         Raise(ref explosionSteps[block], wait?.StepsBeforeExplosion) |
                         Raise(ref doorSteps[block], wait?.StepsBeforeOpenDoor) ? 0 : 1,
                     MoveEventKind.BlockAtDoor => Raise(ref doorSteps[block], wait?.StepsBeforeOpenDoor) ? 1 : 0,

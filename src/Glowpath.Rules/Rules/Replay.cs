@@ -34,12 +34,7 @@ public sealed class Replay
             var place = $"move {index + 1} ({moves[index].Letter()})";
             if (outcome != StepOutcome.Changed)
             {
-                var what = outcome switch
-                {
-                    StepOutcome.Wasted => "changes nothing",
-                    StepOutcome.Destroyed => "destroys the charge",
-                    _ => "has no defined end",
-                };
+                var what = outcome == StepOutcome.Wasted ? "changes nothing" : "destroys the charge";
                 return new Replay(traces, states, $"{place} {what}");
             }
             traces.Add(trace);

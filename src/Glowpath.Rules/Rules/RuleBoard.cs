@@ -33,6 +33,7 @@ public sealed class RuleBoard
         var hazards = new List<int>();
         var buttons = new List<int>();
         var doors = new List<int>();
+        var teleports = new List<int>();
         var blocks = new List<int>();
         for (var cell = 0; cell < cells; cell++)
         {
@@ -45,6 +46,7 @@ public sealed class RuleBoard
                 BoardTile.Hazard or BoardTile.PlaybackHazard => hazards,
                 BoardTile.Button or BoardTile.DangerButton => buttons,
                 BoardTile.Door => doors,
+                BoardTile.Teleport => teleports,
                 _ => null,
             };
             if (slots is not null)
@@ -64,6 +66,11 @@ public sealed class RuleBoard
         foreach (var teleport in board.Teleports)
         {
             _exits[IndexOf(teleport.Cell)] = IndexOf(teleport.Exit);
+        }
+        // A sliding block keeps one bit per pad that has carried it.
+        if (teleports.Count > 64)
+        {
+            throw new NotSupportedException("The rules follow at most 64 teleports.");
         }
         FixedHazardCount = hazards.Count;
         MovingHazardCount = board.MovingHazards.Count;

@@ -17,7 +17,7 @@ public static class VerifyCommand
         var maxStates = new Option<int>("--max-states")
         {
             Description = "Give up the search of a level after this many distinct states.",
-            DefaultValueFactory = _ => 3_000_000,
+            DefaultValueFactory = _ => LevelCheck.ProofStates,
         };
         var command = new Command("verify", "Play each level's built-in solution on the game itself, both ways.")
         {

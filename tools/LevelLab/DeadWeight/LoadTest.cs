@@ -8,7 +8,7 @@ namespace LevelLab.DeadWeight;
 public static class LoadTest
 {
     // The same budget as verify, which proves the shipped boards.
-    public const int DefaultMaxStates = 3_000_000;
+    public const int DefaultMaxStates = LevelCheck.ProofStates;
 
     public static Bearing Judge(Board without, IReadOnlyList<Direction> solution, int maxStates)
     {
