@@ -55,7 +55,7 @@ public static class Launcher
             log.Error(refused);
             return 2;
         }
-        if (options.EditFile is { } editFile && !EditFile(editFile, log))
+        if (options.EditFile is { } editFile && !EditFile(editFile, files.Folder, log))
         {
             return 2;
         }
@@ -121,7 +121,7 @@ public static class Launcher
     }
 
     // The board to edit is read before anything opens, so a refused file is told at once, as --level-file is.
-    private static bool EditFile(string path, Log log)
+    private static bool EditFile(string path, string dataFolder, Log log)
     {
         if (LevelScenes.Read(path, out var refused) is not { } board)
         {
@@ -129,7 +129,9 @@ public static class Launcher
             return false;
         }
         var name = Path.GetFileNameWithoutExtension(path);
-        EditorSession.Open(EditorBoard.From(board), LevelName.Check(name) == LevelName.Problem.None ? name : "");
+        // A board of My levels opened by its path is that level: saving it again replaces it without asking.
+        var level = LevelFolder.FileOf(dataFolder, name) == Path.GetFullPath(path) ? Path.GetFullPath(path) : null;
+        EditorSession.Open(EditorBoard.From(board), LevelName.Check(name) == LevelName.Problem.None ? name : "", level);
         return true;
     }
 

@@ -33,6 +33,34 @@ public sealed class LauncherTests : IDisposable
         }));
     }
 
+    // A level of My levels opened by its path is that level, so saving it again replaces it without asking; the same
+    // board copied from elsewhere is a new one, asked about before it replaces the level of its name.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_board_opened_for_editing_is_the_saved_level_only_when_it_is_the_file_in_my_levels(bool inMyLevels)
+    {
+        var levels = Directory.CreateDirectory(Path.Combine(_folder, "levels")).FullName;
+        var saved = Path.Combine(levels, "maze.txt");
+        var copy = Path.Combine(_folder, "maze.txt");
+        foreach (var file in new[] { saved, copy })
+        {
+            File.WriteAllText(file, "#####\n#@.*#\n#####\n");
+        }
+
+        Assert.Equal(0, Launcher.Run(new LaunchOptions
+        {
+            Headless = true,
+            Frames = 3,
+            DataDirectory = _folder,
+            Edit = true,
+            EditFile = inMyLevels ? saved : copy,
+        }));
+
+        Assert.Equal("maze", EditorSession.Name);
+        Assert.Equal(inMyLevels ? saved : null, EditorSession.SavedFile);
+    }
+
     // /dev/full opens but takes no byte, as a full disk. A start refused after the data folder was taken lets go of
     // it again, so the next start on the folder runs.
     [Fact]
