@@ -17,6 +17,7 @@ public static class Program
             SolutionCommand.Create(),
             GalleryCommand.Create(),
             HintTimeCommand.Create(),
+            DifficultyCommand.Create(),
             PiecesCommand.Create(),
         };
         return root.Parse(args).Invoke();
