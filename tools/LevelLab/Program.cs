@@ -18,6 +18,7 @@ public static class Program
             GalleryCommand.Create(),
             HintTimeCommand.Create(),
             DifficultyCommand.Create(),
+            CurveCommand.Create(),
             PiecesCommand.Create(),
         };
         return root.Parse(args).Invoke();

@@ -10,8 +10,6 @@ namespace LevelLab.Commands;
 // within each colour group and over the whole game.
 public static class DifficultyCommand
 {
-    // The random player's games are the same on every run and machine.
-    private const int Seed = 25;
     private const int ParallelBoards = 4;
 
     public static Command Create()
@@ -69,7 +67,7 @@ public static class DifficultyCommand
     {
         var board = new RuleBoard(LevelFileReader.Read(Path.Combine(folder.FullName, $"Level_{level}.txt")));
         return PositionGraph.Build(board, maxPositions) is { } graph
-            ? BoardDifficulty.Measure(graph, Directions.Solution(level).Length, Seed)
+            ? BoardDifficulty.Measure(graph, Directions.Solution(level).Length, BoardDifficulty.Seed)
             : null;
     }
 

@@ -10,6 +10,9 @@ public sealed record BoardDifficulty(int Positions, double DeadEndShare, double 
     int FirstMoves, double RandomClearRate)
 {
     public const int RandomGames = 10_000;
+
+    // The random player's games are the same on every run and machine.
+    public const int Seed = 25;
     public const int ParTimes = 3;
 
     public static BoardDifficulty Measure(PositionGraph graph, int par, int seed)
