@@ -8,14 +8,18 @@ namespace LevelLab.Tests;
 public class DeadWeightTests
 {
     // D stops on the wall under the start's column, R runs along to the ring, U lights the lamp from below. The wall
-    // beside the start keeps the charge from sliding straight into the lamp; the hazard is met by no move.
+    // beside the start keeps the charge from sliding straight into the lamp. Both walls stand free of the ring. The
+    // hazard on the right is a trap: a wrong move up its column loses the charge; the one in the walled pocket at the
+    // top left is met by no move.
     private const string Corridor = """
-        ########
-        #@.#..*#
-        #......#
-        #......#
-        ##....x#
-        ########
+        #########
+        #x#.....#
+        ##@.#..*#
+        #.......#
+        #.......#
+        #.#....x#
+        #.......#
+        #########
         """;
 
     private static readonly Direction[] DownRightUp = [Direction.Down, Direction.Right, Direction.Up];
@@ -28,32 +32,35 @@ public class DeadWeightTests
         var bearings = audit.Pieces.ToDictionary(judged => judged.Piece.Name, judged => judged.Bearing);
         Assert.Equal(new Dictionary<string, Bearing>
         {
-            ["wall 1,1"] = Bearing.BreaksSolution,
-            ["hazard 6,1"] = Bearing.Dead,
-            ["wall 3,4"] = Bearing.OpensShortcut,
+            ["hazard 1,6"] = Bearing.Dead,
+            ["wall 2,2"] = Bearing.BreaksSolution,
+            ["hazard 7,2"] = Bearing.Trap,
+            ["wall 4,5"] = Bearing.OpensShortcut,
         }, bearings);
-        Assert.Equal(["hazard 6,1"], audit.Dead.Select(piece => piece.Name));
+        Assert.Equal(["hazard 1,6"], audit.Dead.Select(piece => piece.Name));
     }
 
-    // Taken away alone, each of two walls side by side is dead weight, as the other still closes the shortcut; the
-    // strip takes one and keeps the other, which the board then needs. Once the hazard is gone, the wall that kept the
-    // charge off it is no longer needed either, and a later pass takes it.
+    // Taken away alone, either of two walls side by side leaves the shortcut closed by the other. The one nearer the
+    // start comes first and is a trap (without it more wrong moves could be undone); the other then adds nothing and
+    // goes, which leaves the first needed. The hazard in the pocket goes; the one on the right is a trap and stays.
     [Fact]
     public void Strip_judges_each_piece_on_the_board_left_by_the_removals_before()
     {
         var board = Boards.Parse("""
-            ########
-            #@.##.*#
-            #......#
-            #......#
-            ##....x#
-            ########
+            #########
+            #x#.....#
+            ##@.##.*#
+            #.......#
+            #.......#
+            #.#....x#
+            #.......#
+            #########
             """);
 
         var (stripped, removed) = new Stripper(DownRightUp, [], GroupHappenings.Of(1), LoadTest.DefaultMaxStates)
             .Strip(board);
 
-        Assert.Equal(["hazard 6,1", "wall 3,4", "wall 1,1"], removed.Select(piece => piece.Name));
+        Assert.Equal(["wall 5,5", "hazard 1,6"], removed.Select(piece => piece.Name));
         Assert.Empty(LevelAudit.Of(0, stripped, DownRightUp, [], LoadTest.DefaultMaxStates).Dead);
     }
 
@@ -67,6 +74,7 @@ public class DeadWeightTests
     {
         var board = Boards.Parse("""
             #######
+            #.....#
             #.#@.*#
             #.E..*#
             #.....#
@@ -87,7 +95,7 @@ public class DeadWeightTests
     [Fact]
     public void Strip_leaves_the_pieces_the_designer_keeps()
     {
-        var (_, removed) = new Stripper(DownRightUp, [new BoardCell(6, 1)], GroupHappenings.Of(1),
+        var (_, removed) = new Stripper(DownRightUp, [new BoardCell(1, 6)], GroupHappenings.Of(1),
             LoadTest.DefaultMaxStates).Strip(Boards.Parse(Corridor));
 
         Assert.Empty(removed);
@@ -130,8 +138,9 @@ public class DeadWeightTests
     [InlineData("; a note\n;kept to show: 3,1\n; kept for the look 2,1\n", "3,1", null)]
     [InlineData("; kept for the look: 1,1\n", "1,1", "1,1 is kept for the look but is no wall")]
     [InlineData("; kept to show: 4,2 the lamp\n", "4,2", "4,2 is kept to show but holds no piece")]
-    [InlineData("; kept to show: 2,1 2,1 2,1\n; kept for the look: 2,1 2,1\n", "2,1 2,1 2,1 2,1 2,1",
-        "5 pieces kept, at most 4")]
+    [InlineData("; kept to show: 2,1 2,1 2,1\n; kept for the look: 2,1 2,1 2,1 2,1 2,1\n",
+        "2,1 2,1 2,1 2,1 2,1 2,1 2,1 2,1", null)]
+    [InlineData("; kept to show: 2,1 2,1 2,1 2,1 2,1\n", "2,1 2,1 2,1 2,1 2,1", "5 pieces kept to show, at most 4")]
     public void Pieces_kept_by_the_designer_are_named_in_comments(string header, string cells, string? problem)
     {
         var text = header + "######\n#@..*#\n#.##.#\n######\n";
@@ -149,5 +158,24 @@ public class DeadWeightTests
             Assert.StartsWith(problem, KeptPieces.Problem(board, kept));
         }
         Assert.Equal(header, KeptPieces.Header(text));
+    }
+
+    // The outline joined to the ring, through walls side by side, is structure and never judged; a wall that touches
+    // it only at a corner stands free.
+    [Fact]
+    public void Walls_joined_to_the_ring_are_structure_and_not_judged()
+    {
+        var board = Boards.Parse("""
+            ########
+            ##....*#
+            ###..#.#
+            #@.#...#
+            #......#
+            ########
+            """);
+
+        var structure = BoardStructure.Of(board).OrderByDescending(cell => cell.Y).ThenBy(cell => cell.X);
+        Assert.Equal("1,4 1,3 2,3", string.Join(' ', structure));
+        Assert.Equal(["wall 3,2", "wall 5,3"], RemovablePieces.Of(board).Select(piece => piece.Name));
     }
 }

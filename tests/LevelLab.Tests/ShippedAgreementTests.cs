@@ -14,11 +14,10 @@ public class ShippedAgreementTests
     private const int MovesPerLevel = 600;
 
     // Each ends with the charge sliding into a pad whose exit a block holds (on Level_46 from the cell before it, so
-    // the move is wasted); the game once left that block at NaN.
+    // the move is wasted); the game once left that block at NaN. Each is the shortest way to that moment on its board.
     [Theory]
     [InlineData(46, "DRRDUR")]
-    [InlineData(47, "DDLUURR")]
-    [InlineData(73, "RRULRULDL")]
+    [InlineData(47, "RULDLUURR")]
     [InlineData(65, "DRRDRUUU")]
     public void A_charge_sliding_into_a_pad_whose_exit_a_block_holds_stops_in_front_of_it(int level, string moves)
     {

@@ -17,6 +17,8 @@ public static class Program
             SolutionCommand.Create(),
             GalleryCommand.Create(),
             HintTimeCommand.Create(),
+            DifficultyCommand.Create(),
+            CurveCommand.Create(),
             PiecesCommand.Create(),
         };
         return root.Parse(args).Invoke();

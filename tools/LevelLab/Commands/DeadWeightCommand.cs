@@ -85,23 +85,45 @@ public static class DeadWeightCommand
             var dead = group.SelectMany(file => audits[file.Level].Dead).ToList();
             var kinds = string.Join(", ", dead.GroupBy(piece => piece.Kind).OrderByDescending(kind => kind.Count())
                 .Select(kind => $"{kind.Key} {kind.Count()}"));
-            Console.WriteLine($"{group.Key}: {dead.Count} of {pieces} pieces dead ({Percent(dead.Count, pieces)})"
-                + (dead.Count > 0 ? $": {kinds}" : ""));
+            var structure = group.Sum(file => audits[file.Level].StructureWalls);
+            var kept = string.Join(", ", group.SelectMany(file => audits[file.Level].Pieces
+                    .Where(judged => !audits[file.Level].Dead.Contains(judged.Piece))
+                    .Select(judged => (judged.Bearing, Reason: Reason(judged.Bearing, keptByTheDesigner: true))))
+                .GroupBy(judged => judged.Reason).OrderBy(reason => reason.Min(judged => judged.Bearing))
+                .Select(reason => $"{reason.Key} {reason.Count()}"));
+            Console.WriteLine($"{group.Key}: {structure} walls of structure; "
+                + $"{dead.Count} of {pieces} free pieces dead ({Percent(dead.Count, pieces)})"
+                + (dead.Count > 0 ? $": {kinds}" : "") + $"; kept: {kept}");
         }
         return audits.Values.All(audit => !audit.Dead.Any());
     }
 
+    // A line for the level, then one for each kind of piece it keeps, naming them.
     private static string Describe(LevelAudit audit)
     {
         var dead = audit.Dead.ToList();
-        var line = $"Level_{audit.Level}: {audit.Pieces.Count} piece{(audit.Pieces.Count == 1 ? "" : "s")}, "
+        var line = $"Level_{audit.Level}: {audit.StructureWalls} walls of structure; "
+            + $"{audit.Pieces.Count} free piece{(audit.Pieces.Count == 1 ? "" : "s")}, "
             + (dead.Count == 0 ? "none dead" : $"{dead.Count} dead: {Names(dead)}");
-        if (audit.Unknown.Any())
-        {
-            line += $"; search gave up on {Names(audit.Unknown)}";
-        }
-        return audit.Kept.Count > 0 ? line + $"; {audit.Kept.Count} kept by the designer" : line;
+        var kinds = audit.Pieces.Where(judged => !dead.Contains(judged.Piece))
+            .GroupBy(judged => Reason(judged.Bearing, judged.Piece.KeptAmong(audit.Kept)))
+            .OrderBy(kind => kind.Min(judged => judged.Bearing))
+            .Select(kind => $"\n  {kind.Key}: {Names(kind.Select(judged => judged.Piece))}");
+        return line + string.Concat(kinds);
     }
+
+    // Why a piece that is not dead weight stays.
+    private static string Reason(Bearing bearing, bool keptByTheDesigner) => bearing switch
+    {
+        Bearing.BreaksSolution => "holds the solution",
+        Bearing.BreaksGame => "holds the game's playback",
+        Bearing.OpensShortcut => "closes a shortcut",
+        Bearing.ShowsGroup => "shows the group's piece",
+        Bearing.Trap => "trap",
+        Bearing.Unknown => "search gave up (kept)",
+        _ when keptByTheDesigner => "kept by the designer",
+        _ => "dead",
+    };
 
     private static void Strip(IReadOnlyList<LevelFile> files, int maxStates)
     {

@@ -13,11 +13,7 @@ public static class HintTimeCommand
     public static Command Create()
     {
         var levels = LevelSelection.Argument();
-        var folder = new Option<DirectoryInfo>("--folder")
-        {
-            Description = "Folder of the Level_N.txt files.",
-            DefaultValueFactory = _ => new DirectoryInfo(Path.Combine(AppContext.BaseDirectory, "content", "levels")),
-        };
+        var folder = LevelSelection.FolderOption();
         var offPath = new Option<bool>("--off-path")
         {
             Description = "Search without the built-in solution's path, as from a position off it.",

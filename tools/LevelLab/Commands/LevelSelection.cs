@@ -12,6 +12,13 @@ public static class LevelSelection
         Arity = ArgumentArity.ZeroOrMore,
     };
 
+    /// <summary>The folder of the Level_N.txt files, by default the levels the build ships.</summary>
+    public static Option<DirectoryInfo> FolderOption() => new("--folder")
+    {
+        Description = "Folder of the Level_N.txt files.",
+        DefaultValueFactory = _ => new DirectoryInfo(Path.Combine(AppContext.BaseDirectory, "content", "levels")),
+    };
+
     // Null, once said on stderr, when a number is no level.
     public static int[]? Resolve(int[] asked)
     {

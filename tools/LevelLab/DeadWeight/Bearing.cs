@@ -12,7 +12,13 @@ public enum Bearing
     // A solution shorter than the built-in one appears.
     OpensShortcut,
 
-    // Neither: the piece is dead weight.
+    // Off the solution's path: without it the built-in solution would no longer show what the group's pieces do.
+    ShowsGroup,
+
+    // Off the solution's path: with it more winnable moves fail where the player sees them.
+    Trap,
+
+    // None of these: the piece is dead weight.
     Dead,
 
     // The search ran out of states before it could tell; the piece is kept.

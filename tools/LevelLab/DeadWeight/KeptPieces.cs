@@ -12,8 +12,9 @@ public static partial class KeptPieces
     public const string ForTheLook = "kept for the look:";
     public const string ToShow = "kept to show:";
 
-    // A few pieces may shape a board; more would bring the clutter back.
-    public const int Most = 4;
+    // A few pieces may be kept to show; more would bring the clutter back. Walls kept for the look take as many cells
+    // as the shape they draw needs.
+    public const int MostToShow = 4;
 
     public static IReadOnlyList<KeptPiece> Read(string text) =>
         [.. text.Split('\n').Select(line => line.Trim()).Where(line => line.StartsWith(';'))
@@ -25,12 +26,13 @@ public static partial class KeptPieces
                     : [])];
 
     // Null when the walls kept for the look are walls, the pieces kept to show are pieces, all inside the ring, and
-    // there are not too many.
+    // there are not too many of the latter.
     public static string? Problem(Board board, IReadOnlyList<KeptPiece> kept)
     {
-        if (kept.Count > Most)
+        var toShow = kept.Count(piece => !piece.ForTheLook);
+        if (toShow > MostToShow)
         {
-            return $"{kept.Count} pieces kept, at most {Most}";
+            return $"{toShow} pieces kept to show, at most {MostToShow}";
         }
         foreach (var (cell, forTheLook) in kept)
         {

@@ -2,17 +2,19 @@ using Glowpath.Rules;
 
 namespace LevelLab.DeadWeight;
 
-// Every piece of one board judged on its own: what taking it away would do.
+// Every piece of one board judged on its own: what taking it away would do. The walls of its structure are counted
+// apart and never judged.
 public sealed record LevelAudit(int Level, IReadOnlyList<(BoardPiece Piece, Bearing Bearing)> Pieces,
-    IReadOnlyList<BoardCell> Kept)
+    IReadOnlyList<BoardCell> Kept, int StructureWalls)
 {
     public static LevelAudit Of(int level, Board board, IReadOnlyList<Direction> solution,
         IReadOnlyList<BoardCell> kept, int maxStates)
     {
+        var judge = new PieceJudge(board, solution, GroupHappenings.Of(level), maxStates);
         var judged = RemovablePieces.Of(board).AsParallel().AsOrdered()
-            .Select(piece => (piece, LoadTest.Judge(piece.Without, solution, maxStates)))
+            .Select(piece => (piece, judge.Judge(piece.Without)))
             .ToList();
-        return new LevelAudit(level, judged, kept);
+        return new LevelAudit(level, judged, kept, BoardStructure.Of(board).Count);
     }
 
     // The rules play a move once the one before has settled, the playback sends it as soon as that move's event

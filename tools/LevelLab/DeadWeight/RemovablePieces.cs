@@ -4,17 +4,18 @@ namespace LevelLab.DeadWeight;
 
 // Everything inside a board's outer ring that can be taken away one at a time: a piece turned into floor, with the
 // links that named it, or a single link of a button to one of several doors, or a block's playback waits. The ring
-// itself stays, as a board must be closed, and so do the lamps: they are what the level asks for, and the built-in
-// solution lights every one.
+// itself stays, as a board must be closed, and so does the structure joined to it; so do the lamps: they are what the
+// level asks for, and the built-in solution lights every one.
 public static class RemovablePieces
 {
     public static IEnumerable<BoardPiece> Of(Board board)
     {
+        var structure = BoardStructure.Of(board);
         for (var y = 1; y < board.Height - 1; y++)
         {
             for (var x = 1; x < board.Width - 1; x++)
             {
-                if (Without(board, new BoardCell(x, y)) is { } piece)
+                if (!structure.Contains(new BoardCell(x, y)) && Without(board, new BoardCell(x, y)) is { } piece)
                 {
                     yield return piece;
                 }

@@ -4,7 +4,9 @@ using Engine.Rendering;
 namespace LevelLab.Gallery;
 
 // A picture in floating-point RGB that a recorded frame is painted into: each quad filled through its texture, with
-// the blending it was drawn with. Textures are read from the bytes the recording backend keeps.
+// the blending it was drawn with. Textures are read from the bytes the recording backend keeps. What a frame draws
+// into a render target is painted into that target's own picture, kept in `targets` across frames, because the game
+// draws its static pieces (walls, glass) into one only when they change and copies it to the screen every frame.
 public sealed class Canvas(int width, int height)
 {
     private readonly Vector3[] _pixels = new Vector3[width * height];
@@ -13,17 +15,37 @@ public sealed class Canvas(int width, int height)
 
     public int Height { get; } = height;
 
-    public void Paint(IEnumerable<RecordedCall> frame)
+    /// <summary>Paints the frame, render targets and screen.</summary>
+    public void Paint(IEnumerable<RecordedCall> frame, Dictionary<RenderTarget, Canvas> targets) =>
+        Paint(frame, targets, screen: true);
+
+    /// <summary>Paints only what the frame draws into render targets, for a frame whose screen is not kept.</summary>
+    public static void PaintTargets(IEnumerable<RecordedCall> frame, Dictionary<RenderTarget, Canvas> targets) =>
+        new Canvas(0, 0).Paint(frame, targets, screen: false);
+
+    private void Paint(IEnumerable<RecordedCall> frame, Dictionary<RenderTarget, Canvas> targets, bool screen)
     {
+        Canvas? into = screen ? this : null;
         foreach (var call in frame)
         {
             switch (call)
             {
-                case FrameBegun begun:
+                case FrameBegun begun when screen:
                     Array.Fill(_pixels, new Vector3(begun.Clear.R, begun.Clear.G, begun.Clear.B));
                     break;
+                case RenderTargetBegun begun:
+                    into = new Canvas(begun.Target.Width, begun.Target.Height);
+                    into.Fill(0, 0, into.Width, into.Height, begun.Clear);
+                    targets[begun.Target] = into;
+                    break;
+                case RenderTargetEnded:
+                    into = screen ? this : null;
+                    break;
                 case QuadDrawn quad:
-                    Fill(quad);
+                    into?.Fill(quad);
+                    break;
+                case RenderTargetDrawn drawn when screen && targets.TryGetValue(drawn.Target, out var picture):
+                    picture.CopyTo(this, (drawn.X, drawn.Y, drawn.Width, drawn.Height), drawn.ToX, drawn.ToY);
                     break;
             }
         }
@@ -40,11 +62,25 @@ public sealed class Canvas(int width, int height)
         }
     }
 
-    public void CopyTo(Canvas sheet, int left, int top)
+    public void CopyTo(Canvas sheet, int left, int top) => CopyTo(sheet, (0, 0, Width, Height), left, top);
+
+    // Copies the part of this picture in `from` to the sheet, its top left corner at (left, top), clipped to both.
+    private void CopyTo(Canvas sheet, (int X, int Y, int Width, int Height) from, int left, int top)
     {
-        for (var y = 0; y < Height; y++)
+        for (var row = 0; row < from.Height; row++)
         {
-            Array.Copy(_pixels, y * Width, sheet._pixels, (top + y) * sheet.Width + left, Width);
+            var (y, toY) = (from.Y + row, top + row);
+            if (y < 0 || y >= Height || toY < 0 || toY >= sheet.Height)
+            {
+                continue;
+            }
+            var start = Math.Max(Math.Max(from.X, 0), from.X - left);
+            var end = Math.Min(Math.Min(from.X + from.Width, Width), from.X - left + sheet.Width);
+            if (end > start)
+            {
+                Array.Copy(_pixels, y * Width + start, sheet._pixels, toY * sheet.Width + left + start - from.X,
+                    end - start);
+            }
         }
     }
 

@@ -10,6 +10,7 @@ public sealed class TileRenderer : IDisposable
 {
     private readonly RecordingRenderBackend _backend;
     private readonly HeadlessHost _host;
+    private readonly Dictionary<RenderTarget, Canvas> _targets = new();
 
     public TileRenderer(int width, int height)
     {
@@ -35,20 +36,29 @@ public sealed class TileRenderer : IDisposable
 
     public World World => _host.World;
 
-    public void Run(int frames) => _host.Run(frames);
+    /// <summary>Runs the frames one at a time, keeping what each draws into the game's render targets.</summary>
+    public void Run(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            _host.Run(1);
+            Canvas.PaintTargets(_backend.Calls, _targets);
+        }
+    }
 
     /// <summary>Loads the scene, lets it settle for the given frames, then paints the last one.</summary>
     public Canvas Draw(string scene, int frames)
     {
+        _targets.Clear();
         World.Scenes.LoadScene(scene);
-        _host.Run(frames);
+        Run(frames);
         return Paint();
     }
 
     public Canvas Paint()
     {
         var tile = new Canvas(Width, Height);
-        tile.Paint(_backend.Calls);
+        tile.Paint(_backend.Calls, _targets);
         return tile;
     }
 
