@@ -90,7 +90,13 @@ public sealed class PreloaderGame : Component
             yield return wait;
         }
         while (progress < 1f);
-        PreloaderGUI.HidePreloader();
+        // A request taken since step 4 has shown the panel again and hides it when its own scene is up; a hide from
+        // here would uncover its load, and the animator would keep it set and end the change after that one midway,
+        // its routine stopped with the panel and every later request dropped.
+        if (LoadComplete && async == operation)
+        {
+            PreloaderGUI.HidePreloader();
+        }
     }
 
     private IEnumerator<object?> CollectMemory()
