@@ -61,8 +61,15 @@ public sealed class PreloaderGame : Component
         GameObject.KeepAcrossLoads();
     }
 
-    // Hidden until the first request.
-    protected override void Start() => GameObject.SetActive(false);
+    // Hidden until the first request, unless one came before this first frame (a key pressed as a level or the
+    // editor comes up first): hiding then would stop its change before the panel could start the load.
+    protected override void Start()
+    {
+        if (LoadComplete)
+        {
+            GameObject.SetActive(false);
+        }
+    }
 
     private IEnumerator<object?> LoadScene()
     {

@@ -53,6 +53,22 @@ public sealed class SceneFlowTests : SceneFlowTest
         Assert.Equal("", PreloaderGame.NameScene);
     }
 
+    // A key pressed as the first scene comes up (a level or the editor opened from the command line) asks before the
+    // preloader has first run: hiding itself then would leave the request taken and never carried out.
+    [Fact]
+    public void A_request_made_before_the_preloader_first_runs_is_carried_out()
+    {
+        using (World.BeginBatch())
+        {
+            PersistentObjects.EnsureCreated(World);
+        }
+
+        PreloaderGame.ShowAndLoadScene(ScenesList.SELECT_LEVEL_SCENE, false);
+        StepUntilSettled();
+
+        Assert.Equal(["SelectLevelScene"], Trace);
+    }
+
     [Fact]
     public void Of_two_requests_in_one_frame_only_the_first_is_carried_out()
     {
