@@ -57,6 +57,7 @@ public static class Program
             {
                 run.Command();
             }
+            run.Finish();
             foreach (var fault in run.Figures.Faults())
             {
                 Console.WriteLine(fault);

@@ -17,7 +17,7 @@ namespace Soak;
 // board. Quitting from the title starts the game again on the saved folder, as a player relaunching it (sometimes with
 // --level-file or --edit on a board), and checks that nothing saved was lost; an exception or a stalled scene change
 // starts it again on the same store, as if the fault had been caught and play went on.
-public sealed class SoakRun
+public sealed partial class SoakRun
 {
     // Longer than any slide across the largest board with a teleport or two on the way.
     private const double MoveLimitSeconds = 10;
@@ -34,9 +34,6 @@ public sealed class SoakRun
     private const double PairShare = 0.2;
     // On the title, one of its keys into the editor and "My levels".
     private const double TitleKeysShare = 0.15;
-    // Of the relaunches, the ones with --level-file and with --edit on a board.
-    private const double LevelFileLaunchShare = 0.15;
-    private const double EditLaunchShare = 0.15;
     // Far longer than the editor's search of the largest board.
     private static readonly TimeSpan SearchWait = TimeSpan.FromSeconds(60);
     private static readonly KeyCode[] MyLevelsKeys =
@@ -152,35 +149,6 @@ public sealed class SoakRun
             + $"{_trail.Windows}; playback {HelperManager.Activated}; {board}");
     }
 
-    private void Start(SoakLaunch launch)
-    {
-        _launch = launch;
-        _driver = GameDriver.Start(world => PlayerStart.Install(world, _dataFolder, launch.Setup), _store, WallClock);
-        _driver.World.Scenes.SceneLoaded += Loaded;
-        EventManager.Dispatched += name => Figures.Clears += name == GameEvents.LEVEL_CLEAR ? 1 : 0;
-        WindowVisibility.Changed += (window, shown) =>
-        {
-            Figures.WindowsSeen.Add(window);
-            _trail?.Window(window, shown);
-            if (shown && _driver.World.Scenes.Find(window)?.GetComponent<MyLevelsWindow>() is { } myLevels)
-            {
-                Lost(_kept.LostBoards(myLevels.Names), Figures.BoardLost);
-            }
-        };
-        _trail?.Restarted(launch.ToString());
-        _board = null;
-        _loads.Restarted();
-        _driver.World.Scenes.LoadScene(launch.FirstScene());
-    }
-
-    private static void Lost(IEnumerable<string> lost, Action<string> count)
-    {
-        foreach (var what in lost)
-        {
-            count(what);
-        }
-    }
-
     private int Progress => _store.GetInt(LevelManager.LEVEL_COMPLETE_STATE);
 
     private void Loaded(Engine.Scenes.Scene scene)
@@ -272,52 +240,6 @@ public sealed class SoakRun
 
     // A board at rest under no window, or a cleared one with its result window to leave.
     private bool CanPair => Uncovered() || _board is not null && _driver.Settled && GameController.CompleteLevel;
-
-    private void EditorAction()
-    {
-        if (_random.NextDouble() < TapShare)
-        {
-            Tap();
-        }
-        else
-        {
-            _action = _editor.Act();
-        }
-        StepFrames(RandomFrames());
-    }
-
-    // The first key (the last of its keys) and the undo go out the given number of frames apart, on whatever board
-    // is up; a pair counts as loading when a scene change was under way by the undo's frame.
-    private void ScenePair()
-    {
-        var firsts = ScenePairs.For(GameController.CompleteLevel, EditorSession.PlayTesting, HelperManager.Activated);
-        var first = firsts[_random.Next(firsts.Count)];
-        var undo = ScenePairs.Undos[_random.Next(ScenePairs.Undos.Length)];
-        var frames = _random.Next(ScenePairs.MostFrames + 1);
-        var kind = _kind;
-        _action = $"{first.Name}, then {undo} {frames} frames later";
-        foreach (var key in first.Keys[..^1])
-        {
-            TapKey(key);
-        }
-        Input.Tap(first.Keys[^1]);
-        var loading = false;
-        for (var frame = 0; frame < frames; frame++)
-        {
-            Frame();
-            loading |= !_driver.Settled;
-        }
-        TapKey(undo);
-        Figures.Pair($"{first.Name} on {kind}", loading || !_driver.Settled);
-    }
-
-    private SimulatedInput Input => (SimulatedInput)_driver.World.Input.Backend;
-
-    private void TapKey(KeyCode key)
-    {
-        Input.Tap(key);
-        Frame();
-    }
 
     private void Tap()
     {
@@ -448,56 +370,5 @@ public sealed class SoakRun
         }
         _highest = progress;
         Figures.Progress = progress;
-    }
-
-    private void Restart()
-    {
-        Figures.Restarts++;
-        Start(SoakLaunch.Plain);
-    }
-
-    // The player quit: the game saves on the way out as the executable does, and the next launch reads the folder.
-    private void Relaunch()
-    {
-        var before = Progress;
-        _store.Save();
-        Lost(_kept.Quitting(_store), Figures.AchievementLost);
-        _store = KeyValueStore.Open(_dataFolder, _log, WallClock);
-        if (Progress < before)
-        {
-            Figures.Lost($"the saved progress read back as {Progress} after quitting at {before}", before - Progress);
-            _highest = Progress;
-        }
-        Lost(_kept.LostAchievements(_store), Figures.AchievementLost);
-        Lost(_kept.LostBoards(LevelName.Saved(_dataFolder)), Figures.BoardLost);
-        (Figures.BoardsSaved, Figures.AchievementsEarned) = (_kept.Boards.Count, _kept.MostEarned);
-        Figures.Restarts++;
-        Start(NextLaunch());
-    }
-
-    private SoakLaunch NextLaunch()
-    {
-        var roll = _random.NextDouble();
-        if (roll >= LevelFileLaunchShare + EditLaunchShare)
-        {
-            return SoakLaunch.Plain;
-        }
-        var path = BoardFile();
-        if (roll < LevelFileLaunchShare)
-        {
-            return new SoakLaunch(path, null, "");
-        }
-        return LevelScenes.Read(path, out _) is { } board
-            ? new SoakLaunch(null, board, Path.GetFileNameWithoutExtension(path))
-            : SoakLaunch.Plain;
-    }
-
-    // Half the time a board saved from the editor, if there is one; else one of the game's own level files.
-    private string BoardFile()
-    {
-        var saved = _kept.Boards.ToArray();
-        return saved.Length > 0 && _random.NextDouble() < 0.5
-            ? _kept.PathOf(saved[_random.Next(saved.Length)])
-            : LevelScenes.ContentPath(_driver.World, LevelManager.LevelSceneName(_random.Next(1, LevelManager.MAX_LEVEL + 1)));
     }
 }
