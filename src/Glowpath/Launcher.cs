@@ -73,10 +73,7 @@ public static class Launcher
             ControlManager.Dispatched += trace.Command;
             WindowVisibility.Changed += trace.Window;
         }
-        var wallClock = host.World.WallClock;
-        GameServices.Plugin = new LocalGameServices(LocalAchievementsFile.Open(files.Folder, log, wallClock), wallClock,
-            WindowAchievements.OpenWindow);
-        GlowpathGame.Install(host.World, Setup(options));
+        PlayerStart.Install(host.World, files.Folder, Setup(options));
         StartupMarks.Mark("font");
         host.World.Scenes.LoadScene(FirstScene(options));
 

@@ -90,6 +90,35 @@ public class UndoTests
         Assert.True(playbackShake.Shaking);
     }
 
+    // A restart or the solution asked for just as the last reload lets the level in, then on the next attempt a
+    // restart or the solution taken back by an undo within a few frames: the undo's replay runs the loading panel's
+    // animation ahead of its load, and no hide left over from the first change may end the second one half done.
+    [Theory]
+    [InlineData(CommandType.replay, 0)]
+    [InlineData(CommandType.replay, 6)]
+    [InlineData(CommandType.replay, 12)]
+    [InlineData(CommandType.help, 0)]
+    [InlineData(CommandType.help, 12)]
+    public void Undo_right_after_a_reload_leaves_no_scene_change_half_done(CommandType reload, int frames)
+    {
+        var driver = GameDriver.StartNew();
+        var player = new MovePlayer(driver);
+        Assert.True(driver.OpenLevel(2));
+        DispatchCmd(CommandType.replay, false);
+        Assert.True(driver.StepUntil(() => PreloaderGame.LoadComplete, 5));
+        DispatchCmd(CommandType.replay, false);
+        Assert.True(driver.StepUntilSettled());
+        driver.StepSeconds(2);
+        player.Play([VMove.Down]);
+
+        DispatchCmd(reload, false);
+        driver.StepSeconds(frames * driver.FrameSeconds);
+        DispatchCmd(CommandType.undo, false);
+
+        Assert.True(driver.StepUntilSettled(30), "the scene change never ends");
+        Assert.True(driver.OpenLevel(3), "a later scene change is dropped");
+    }
+
     // The counter follows the board: undone moves leave it, a restart empties it; the best count only goes down.
     [Fact]
     public void Counter_ignores_undone_moves_and_the_best_count_is_kept()

@@ -16,19 +16,26 @@ public sealed class GameDriver(World world, ManualClock clock, double frameSecon
 
     // A world of its own: the game's scenes and level files from the content beside the program, a store in memory
     // unless one is given (a run that restarts the game keeps the player's store across its worlds).
-    public static GameDriver StartNew(string? contentRoot = null, KeyValueStore? store = null)
+    public static GameDriver StartNew(string? contentRoot = null, KeyValueStore? store = null) =>
+        Start(world => GlowpathGame.Install(world, new GameSetup { PersistentObjects = true }), store, contentRoot: contentRoot);
+
+    // A world of its own that the given start installs the game on, as a player's start does with its services and
+    // setup; the first scene loaded then makes the run-long objects.
+    public static GameDriver Start(Action<World> install, KeyValueStore? store = null, IWallClock? wallClock = null,
+        string? contentRoot = null)
     {
         GlowpathGame.ResetClassWideState();
         var clock = new ManualClock();
         var world = new World(new WorldOptions
         {
             Clock = clock,
+            WallClock = wallClock,
             ThrowComponentErrors = true,
             ContentRoot = contentRoot,
             RandomSeed = 1,
             Store = store,
         });
-        GlowpathGame.Install(world, new GameSetup { PersistentObjects = true });
+        install(world);
         var driver = new GameDriver(world, clock);
         driver.Step();
         return driver;

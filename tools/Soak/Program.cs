@@ -26,11 +26,12 @@ public static class Program
         };
         var trail = new Option<int>("--trail")
         {
-            Description = "At each new stuck board, print this many of the last commands with the screen and board "
-                + "after each.",
+            Description = "At each new stuck board or stalled scene change, print this many of the last commands with the "
+                + "screen and board after each.",
         };
         var root = new RootCommand(
-            "Soak: random play on the real game, headless. Counts exceptions, stuck boards and lost levels; "
+            "Soak: random play on the real game, headless, started on a data folder of its own as a player's start does. "
+            + "Counts exceptions, stuck boards, stalled scene changes, and lost levels, achievements and saved boards; "
             + "exits 1 if there is any.")
         {
             commands, seed, trail,
@@ -42,8 +43,9 @@ public static class Program
     private static int Run(long commands, int seed, int trail)
     {
         var clock = Stopwatch.StartNew();
-        // A store file of its own, so relaunches read back what the game saved and nothing of the player's is touched;
-        // in memory where the system offers it, as every save waits for the disk and the run relaunches thousands of times.
+        // A data folder of its own (prefs.json, achievements.json, levels/), so relaunches read back what the game saved
+        // and nothing of the player's is touched; in memory where the system offers it, as every save waits for the
+        // disk and the run relaunches thousands of times.
         var memory = new DirectoryInfo("/dev/shm");
         var dataFolder = memory.Exists
             ? memory.CreateSubdirectory($"glowpath-soak-{Environment.ProcessId}").FullName
@@ -55,11 +57,13 @@ public static class Program
             {
                 run.Command();
             }
+            run.Finish();
             foreach (var fault in run.Figures.Faults())
             {
                 Console.WriteLine(fault);
             }
             Console.WriteLine(run.Figures.Screens());
+            Console.WriteLine(run.Figures.Pairs());
             Console.WriteLine(run.Figures.Summary(seed, clock.Elapsed.TotalSeconds));
             return run.Figures.Clean ? 0 : 1;
         }

@@ -5,20 +5,28 @@ namespace Soak;
 public sealed class SoakFigures
 {
     private readonly Dictionary<string, (long First, int Times)> _faults = [];
+    private readonly SortedDictionary<string, (int Sent, int Loading)> _pairs = new(StringComparer.Ordinal);
 
     public long Commands { get; set; }
     public double SimulatedSeconds { get; set; }
     public int Exceptions { get; private set; }
     public int StuckBoards { get; private set; }
+    public int StalledLoads { get; private set; }
     public int LevelsLost { get; private set; }
+    public int AchievementsLost { get; private set; }
+    public int BoardsLost { get; private set; }
     public int Restarts { get; set; }
     public int Clears { get; set; }
     public int Progress { get; set; }
+    public int BoardsSaved { get; set; }
+    public int AchievementsEarned { get; set; }
     public HashSet<int> LevelsPlayed { get; } = [];
+    public HashSet<LevelKind> KindsPlayed { get; } = [];
     public HashSet<string> ScenesSeen { get; } = [];
     public HashSet<string> WindowsSeen { get; } = [];
 
-    public bool Clean => Exceptions == 0 && StuckBoards == 0 && LevelsLost == 0;
+    public bool Clean => Exceptions == 0 && StuckBoards == 0 && StalledLoads == 0 && LevelsLost == 0
+        && AchievementsLost == 0 && BoardsLost == 0;
 
     public void Exception(Exception fault)
     {
@@ -33,10 +41,36 @@ public sealed class SoakFigures
         return Note($"stuck board: {what}");
     }
 
+    // True the first time this kind is seen.
+    public bool Stalled(string what)
+    {
+        StalledLoads++;
+        return Note($"stalled load: {what}");
+    }
+
     public void Lost(string what, int levels)
     {
         LevelsLost += levels;
         Note($"level lost: {what}");
+    }
+
+    public void AchievementLost(string what)
+    {
+        AchievementsLost++;
+        Note($"achievement lost: {what}");
+    }
+
+    public void BoardLost(string what)
+    {
+        BoardsLost++;
+        Note($"saved board lost: {what}");
+    }
+
+    // A key that loads a scene and the undo after it; loading when a scene change was under way by the undo.
+    public void Pair(string what, bool loading)
+    {
+        var (sent, loads) = _pairs.GetValueOrDefault(what);
+        _pairs[what] = (sent + 1, loads + (loading ? 1 : 0));
     }
 
     public IEnumerable<string> Faults() =>
@@ -44,12 +78,19 @@ public sealed class SoakFigures
             .Select(fault => $"{fault.Key} (first at command {fault.Value.First}, {fault.Value.Times} times)");
 
     public string Screens() =>
-        $"scenes {string.Join(", ", ScenesSeen.Order())}; windows {string.Join(", ", WindowsSeen.Order())}";
+        $"scenes {string.Join(", ", ScenesSeen.Order())}; windows {string.Join(", ", WindowsSeen.Order())}; "
+        + $"boards {string.Join(", ", KindsPlayed.Order())}";
+
+    public string Pairs() =>
+        "undo after a scene change (sent, with the change under way): "
+        + string.Join(", ", _pairs.Select(pair => $"{pair.Key} {pair.Value.Sent}/{pair.Value.Loading}"));
 
     public string Summary(int seed, double wallSeconds) =>
         $"soak: seed {seed}, {Commands} commands, {SimulatedSeconds / 3600:0.0} h simulated in {wallSeconds:0} s, "
         + $"{LevelsPlayed.Count} levels played, {ScenesSeen.Count} scenes, {WindowsSeen.Count} windows, {Clears} clears, progress {Progress}, "
-        + $"{Restarts} restarts; exceptions {Exceptions}, stuck boards {StuckBoards}, levels lost {LevelsLost}"
+        + $"{AchievementsEarned} achievements, {BoardsSaved} boards saved, {Restarts} restarts; "
+        + $"exceptions {Exceptions}, stuck boards {StuckBoards}, stalled loads {StalledLoads}, levels lost {LevelsLost}, "
+        + $"achievements lost {AchievementsLost}, saved boards lost {BoardsLost}"
         + (Clean ? "; PASS" : "; FAIL");
 
     private bool Note(string fault)

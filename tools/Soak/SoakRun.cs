@@ -9,24 +9,35 @@ using static LevelHelper.HelpersData;
 
 namespace Soak;
 
-// The real game, headless on a simulated clock, fed random commands and pointer taps. Now and then the level at the
+// The real game, started on a data folder as a player's start does (the desktop's game service, the same setup
+// entry), headless on a simulated clock, fed random commands, keys and pointer taps. Now and then the level at the
 // edge of the player's progress is played by its built-in solution, so the run climbs through every group, its result
-// windows and cut scenes. Quitting from the title starts the game again on the saved store, as a player relaunching
-// it; an exception starts it again on the same store, as if the fault had been caught and play went on.
-public sealed class SoakRun
+// windows and cut scenes; the title's keys lead into the editor and "My levels", where boards are edited, saved and
+// play-tested. A key that loads a scene is now and then followed by an undo a few frames later, on every kind of
+// board. Quitting from the title starts the game again on the saved folder, as a player relaunching it (sometimes with
+// --level-file or --edit on a board), and checks that nothing saved was lost; an exception or a stalled scene change
+// starts it again on the same store, as if the fault had been caught and play went on.
+public sealed partial class SoakRun
 {
-    // A screen change that has not settled after this long (real time of the game) will never settle.
-    private const double LoadLimitSeconds = 30;
     // Longer than any slide across the largest board with a teleport or two on the way.
     private const double MoveLimitSeconds = 10;
     // Most boards are played at random; the one at the edge of progress is solved this often when it comes up.
     private const double SolveFrontierShare = 0.6;
     private const double SolveOtherShare = 0.03;
-    // Shares of the random actions: a jump to a level, a move, a pointer tap; the rest are the other commands.
-    private const double JumpShare = 0.002;
+    // On the level selection, a jump to a level.
+    private const double JumpShare = 0.3;
+    // Shares of the random actions: a move, a pointer tap; the rest are the other commands.
     private const double MoveShare = 0.55;
     private const double TapShare = 0.10;
     private const double GamepadShare = 0.1;
+    // Of the random actions on a board at rest, a key that loads a scene with an undo after it.
+    private const double PairShare = 0.2;
+    // On the title, one of its keys into the editor and "My levels".
+    private const double TitleKeysShare = 0.15;
+    // Far longer than the editor's search of the largest board.
+    private static readonly TimeSpan SearchWait = TimeSpan.FromSeconds(60);
+    private static readonly KeyCode[] MyLevelsKeys =
+        [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.Return, TitleEditorKeys.Create, KeyCode.Escape];
 
     private static readonly CommandType[] Moves = [CommandType.left, CommandType.right, CommandType.up, CommandType.bottom];
 
@@ -36,7 +47,12 @@ public sealed class SoakRun
     // A fixed date, so the same seed writes the same files.
     private static readonly FixedWallClock WallClock = new(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
     private readonly StuckWatch _stuck = new();
+    private readonly LoadWatch _loads = new();
+    private readonly KeptWatch _kept;
+    private readonly EditorPlay _editor;
     private readonly SoakTrail? _trail;
+    private SoakLaunch _launch = SoakLaunch.Plain;
+    private LevelKind _kind;
     private string _action = "";
     private KeyValueStore _store;
     private GameDriver _driver = null!;
@@ -46,7 +62,6 @@ public sealed class SoakRun
     private bool _solving;
     private int _step;
     private VMove _previous;
-    private double? _loadingSince;
     private int _highest;
     private bool _closeSent;
 
@@ -57,8 +72,10 @@ public sealed class SoakRun
         _random = new Random(seed);
         _dataFolder = dataFolder;
         _store = KeyValueStore.Open(dataFolder, _log, WallClock);
+        _kept = new KeptWatch(dataFolder, _log, WallClock);
+        _editor = new EditorPlay(_random, _kept, TapKey, () => LivePieces.First<LevelEditor>(_driver.World));
         _highest = Progress;
-        Start();
+        Start(SoakLaunch.Plain);
     }
 
     public SoakFigures Figures { get; } = new();
@@ -72,6 +89,10 @@ public sealed class SoakRun
             if (_solving && Uncovered())
             {
                 SolutionMove();
+            }
+            else if (OnScreen(EditorSession.EditorScene))
+            {
+                EditorAction();
             }
             else
             {
@@ -93,11 +114,20 @@ public sealed class SoakRun
         CheckProgress();
     }
 
-    private void Stuck(string what)
+    private void Stuck(string what) => PrintTrail(Figures.Stuck($"{BoardName}: {what}"), $"{BoardName}: {what}");
+
+    private string BoardName => _kind switch
     {
-        if (Figures.Stuck($"Level_{_level}: {what}") && _trail is not null)
+        LevelKind.PlayTest => "the play-tested board",
+        LevelKind.LevelFile => "the --level-file board",
+        _ => $"Level_{_level}",
+    };
+
+    private void PrintTrail(bool first, string what)
+    {
+        if (first && _trail is not null)
         {
-            Console.WriteLine($"trail to the first 'Level_{_level}: {what}':");
+            Console.WriteLine($"trail to the first '{what}':");
             foreach (var line in _trail.Lines)
             {
                 Console.WriteLine("  " + line);
@@ -113,26 +143,10 @@ public sealed class SoakRun
         }
         var board = _board is null
             ? "no board"
-            : $"{_board.Snapshot()}; sliding {_board.ChargeSliding}, alive {_board.ChargeAlive}";
+            : $"{_kind} {_board.Snapshot()}; sliding {_board.ChargeSliding}, alive {_board.ChargeAlive}";
         _trail.Note($"{Figures.Commands} {_action}: {_driver.World.Time.Time:0.00} s, "
             + $"{(_driver.Settled ? "settled" : "loading")}, cleared {GameController.CompleteLevel}, solving {_solving}; "
             + $"{_trail.Windows}; playback {HelperManager.Activated}; {board}");
-    }
-
-    private void Start()
-    {
-        _driver = GameDriver.StartNew(store: _store);
-        _driver.World.Scenes.SceneLoaded += Loaded;
-        EventManager.Dispatched += name => Figures.Clears += name == GameEvents.LEVEL_CLEAR ? 1 : 0;
-        WindowVisibility.Changed += (window, shown) =>
-        {
-            Figures.WindowsSeen.Add(window);
-            _trail?.Window(window, shown);
-        };
-        _trail?.Restarted();
-        _driver.World.Scenes.LoadScene(ScenesList.SPLASH_SCREEN);
-        _board = null;
-        _loadingSince = null;
     }
 
     private int Progress => _store.GetInt(LevelManager.LEVEL_COMPLETE_STATE);
@@ -140,18 +154,27 @@ public sealed class SoakRun
     private void Loaded(Engine.Scenes.Scene scene)
     {
         Figures.ScenesSeen.Add(LevelScenes.LevelNumber(scene.Name) is null ? scene.Name : "Level_N");
-        // Any scene change may take the board away; a level scene brings a new one once the screen has settled.
+        // Any scene change may take the board away; a board's scene brings a new one once the screen has settled.
         _board = null;
         _solving = false;
-        if (LevelScenes.LevelNumber(scene.Name) is not { } level)
+        if (scene.Name != LevelManager.BoardSceneInPlay)
         {
             return;
         }
-        Figures.LevelsPlayed.Add(level);
-        _level = level;
+        _kind = HelperManager.Activated ? LevelKind.Playback
+            : EditorSession.PlayTesting ? LevelKind.PlayTest
+            : _launch.LevelFile is not null && LevelManager.CurrentLevel == 1 ? LevelKind.LevelFile
+            : LevelKind.Level;
+        Figures.KindsPlayed.Add(_kind);
+        _level = LevelManager.CurrentLevel;
         _boardLoading = true;
-        var frontier = level == Math.Min(Progress + 1, LevelManager.MAX_LEVEL);
-        _solving = !HelperManager.Activated
+        if (_kind == LevelKind.Level)
+        {
+            Figures.LevelsPlayed.Add(_level);
+        }
+        // Only a level of the game's own has its solution in the table.
+        var frontier = _level == Math.Min(Progress + 1, LevelManager.MAX_LEVEL);
+        _solving = _kind == LevelKind.Level
             && _random.NextDouble() < (frontier ? SolveFrontierShare : SolveOtherShare);
         _step = 0;
         _previous = VMove.None;
@@ -161,7 +184,23 @@ public sealed class SoakRun
     private void RandomAction()
     {
         var roll = _random.NextDouble();
-        if (roll < JumpShare)
+        if (MyLevelsWindow.Activated)
+        {
+            var key = MyLevelsKeys[_random.Next(MyLevelsKeys.Length)];
+            _action = $"My levels {key}";
+            TapKey(key);
+        }
+        else if (OnScreen(ScenesList.LABEL_GAME) && _random.NextDouble() < TitleKeysShare)
+        {
+            var key = _random.Next(2) == 0 ? TitleEditorKeys.Create : TitleEditorKeys.MyLevels;
+            _action = $"title {key}";
+            TapKey(key);
+        }
+        else if (CanPair && _random.NextDouble() < PairShare)
+        {
+            ScenePair();
+        }
+        else if (OnScreen(ScenesList.SELECT_LEVEL_SCENE) && _random.NextDouble() < JumpShare)
         {
             // Choosing a level in the selection without walking there, half the time the furthest one open; the game
             // refuses a locked one itself.
@@ -197,9 +236,14 @@ public sealed class SoakRun
         _ => _random.Next(50, 151),
     };
 
+    private bool OnScreen(string scene) => _driver.Settled && _driver.World.Scenes.Active.Name == scene;
+
+    // A board at rest under no window, or a cleared one with its result window to leave.
+    private bool CanPair => Uncovered() || _board is not null && _driver.Settled && GameController.CompleteLevel;
+
     private void Tap()
     {
-        var input = (SimulatedInput)_driver.World.Input.Backend;
+        var input = Input;
         var screen = _driver.World.Interface.ScreenSize;
         var at = new Vector2(_random.NextSingle() * screen.X, _random.NextSingle() * screen.Y);
         _action = $"tap {at.X:0},{at.Y:0}";
@@ -282,6 +326,12 @@ public sealed class SoakRun
 
     private void Frame()
     {
+        // The editor searches off the main thread; waiting for it keeps a run the same whatever the machine's speed.
+        if (_driver.World.Scenes.Active.Name == EditorSession.EditorScene
+            && LivePieces.First<LevelEditor>(_driver.World) is { } editor)
+        {
+            SpinWait.SpinUntil(() => editor.Search.Idle, SearchWait);
+        }
         _driver.Step();
         Figures.SimulatedSeconds += _driver.FrameSeconds;
         if (_driver.World.QuitRequested)
@@ -303,16 +353,10 @@ public sealed class SoakRun
 
     private void WatchLoading()
     {
-        if (_driver.Settled)
+        if (_loads.Stalled(_driver.Settled, _driver.World.Time.RealTime))
         {
-            _loadingSince = null;
-            return;
-        }
-        var now = _driver.World.Time.RealTime;
-        _loadingSince ??= now;
-        if (now - _loadingSince.Value > LoadLimitSeconds)
-        {
-            Figures.Stuck($"a screen change is still under way after {LoadLimitSeconds} s");
+            var what = $"a change to {PreloaderGame.NameScene} is still under way after {LoadWatch.LimitSeconds} s";
+            PrintTrail(Figures.Stalled(what), what);
             Restart();
         }
     }
@@ -326,25 +370,5 @@ public sealed class SoakRun
         }
         _highest = progress;
         Figures.Progress = progress;
-    }
-
-    private void Restart()
-    {
-        Figures.Restarts++;
-        Start();
-    }
-
-    // The player quit: the game saves on the way out as the executable does, and the next launch reads the file.
-    private void Relaunch()
-    {
-        var before = Progress;
-        _store.Save();
-        _store = KeyValueStore.Open(_dataFolder, _log, WallClock);
-        if (Progress < before)
-        {
-            Figures.Lost($"the saved progress read back as {Progress} after quitting at {before}", before - Progress);
-            _highest = Progress;
-        }
-        Restart();
     }
 }

@@ -22,7 +22,11 @@ public sealed class SoakTrail(int length)
     }
 
     // A new game starts with nothing shown.
-    public void Restarted() => _shown.Clear();
+    public void Restarted(string launch)
+    {
+        _shown.Clear();
+        Note($"start {launch}");
+    }
 
     public void Note(string line)
     {

@@ -20,6 +20,10 @@ public sealed class EditorSearch : IDisposable
     /// <summary>Why the last search broke down, for the log.</summary>
     public string? Failure { get; private set; }
 
+    /// <summary>No search is running off the main thread; the next Poll takes the result of the last one. A scripted
+    /// player waits for it, so its runs do not depend on how fast the machine searches.</summary>
+    public bool Idle => task is not { IsCompleted: false };
+
     public void Start(Board board)
     {
         Cancel();

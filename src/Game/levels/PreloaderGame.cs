@@ -61,8 +61,15 @@ public sealed class PreloaderGame : Component
         GameObject.KeepAcrossLoads();
     }
 
-    // Hidden until the first request.
-    protected override void Start() => GameObject.SetActive(false);
+    // Hidden until the first request, unless one came before this first frame (a key pressed as a level or the
+    // editor comes up first): hiding then would stop its change before the panel could start the load.
+    protected override void Start()
+    {
+        if (LoadComplete)
+        {
+            GameObject.SetActive(false);
+        }
+    }
 
     private IEnumerator<object?> LoadScene()
     {
@@ -90,7 +97,13 @@ public sealed class PreloaderGame : Component
             yield return wait;
         }
         while (progress < 1f);
-        PreloaderGUI.HidePreloader();
+        // A request taken since step 4 has shown the panel again and hides it when its own scene is up; a hide from
+        // here would uncover its load, and the animator would keep it set and end the change after that one midway,
+        // its routine stopped with the panel and every later request dropped.
+        if (LoadComplete && async == operation)
+        {
+            PreloaderGUI.HidePreloader();
+        }
     }
 
     private IEnumerator<object?> CollectMemory()

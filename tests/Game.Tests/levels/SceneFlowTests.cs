@@ -53,6 +53,22 @@ public sealed class SceneFlowTests : SceneFlowTest
         Assert.Equal("", PreloaderGame.NameScene);
     }
 
+    // A key pressed as the first scene comes up (a level or the editor opened from the command line) asks before the
+    // preloader has first run: hiding itself then would leave the request taken and never carried out.
+    [Fact]
+    public void A_request_made_before_the_preloader_first_runs_is_carried_out()
+    {
+        using (World.BeginBatch())
+        {
+            PersistentObjects.EnsureCreated(World);
+        }
+
+        PreloaderGame.ShowAndLoadScene(ScenesList.SELECT_LEVEL_SCENE, false);
+        StepUntilSettled();
+
+        Assert.Equal(["SelectLevelScene"], Trace);
+    }
+
     [Fact]
     public void Of_two_requests_in_one_frame_only_the_first_is_carried_out()
     {
@@ -65,8 +81,11 @@ public sealed class SceneFlowTests : SceneFlowTest
         Assert.Equal(["SelectLevelScene"], Trace);
     }
 
+    // The old change has let its scene in but not yet asked the panel to go: the request is taken, and the old
+    // change's late hide must neither uncover the new load nor linger and cut short the change after it, which would
+    // leave every later request dropped.
     [Fact]
-    public void A_request_while_the_panel_hides_is_taken_and_the_panel_comes_back()
+    public void A_request_as_the_previous_scene_comes_in_is_taken_and_keeps_the_panel_until_its_scene_is_up()
     {
         StartWithPersistentObjects();
         PreloaderGame.ShowAndLoadScene(ScenesList.SELECT_LEVEL_SCENE, false);
@@ -76,11 +95,23 @@ public sealed class SceneFlowTests : SceneFlowTest
         }
 
         PreloaderGame.ShowAndLoadScene(ScenesList.GAME_COMPLETE_SCENE, false);
+        var opacity = 0f;
+        while (Trace.Count == 1)
+        {
+            StepFrames();
+            Assert.True(PanelOpacity >= opacity, "the panel fades before the scene it covers for is up");
+            opacity = PanelOpacity;
+        }
+        StepUntilSettled();
+        Assert.False(PanelShown);
+        PreloaderGame.ShowAndLoadScene(ScenesList.SELECT_LEVEL_SCENE, false);
         StepUntilSettled();
 
-        Assert.Equal(["SelectLevelScene", "GameCompleteScene"], Trace);
-        Assert.False(PanelShown);
+        Assert.Equal(["SelectLevelScene", "GameCompleteScene", "SelectLevelScene"], Trace);
     }
+
+    private float PanelOpacity =>
+        Panel.GameObject.FindChild("Panel")!.GetComponent<Engine.Interface.Image>()!.Color.A;
 
     [Theory]
     [InlineData(false, false)]
