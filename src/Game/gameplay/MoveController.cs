@@ -24,6 +24,8 @@ public sealed class MoveController : Component
     private TarvelTween? bodyTween;
     private Vector3 pos;
     private Vector2 heading;
+    // What the charge touches, as the physics last found it: the contact from a strike lasts a step past it.
+    private readonly HashSet<GameObject> touching = [];
 
     public void Left() => Move(new Vector2(-1f, 0f), "Left");
 
@@ -78,6 +80,7 @@ public sealed class MoveController : Component
 
     protected override void OnContactBegin(Contact contact)
     {
+        touching.Add(contact.OtherObject);
         switch (contact.OtherObject.Tag)
         {
             case TagsList.BORDER:
@@ -85,6 +88,21 @@ public sealed class MoveController : Component
             case TagsList.DANGER_OBSTACLE:
                 Stop();
                 break;
+        }
+    }
+
+    protected override void OnEnable() => StartRoutine(SettleHalts());
+
+    protected override void OnContactEnd(Contact contact) => touching.Remove(contact.OtherObject);
+
+    private bool TouchingASlidingBody =>
+        touching.Any(other => other.GetComponent<Rigidbody2D>() is { } body && body.Velocity != Vector2.Zero);
+
+    private void SetOff()
+    {
+        if (rBody is not null)
+        {
+            rBody.Velocity = heading * VELOCITY;
         }
     }
 
@@ -114,8 +132,37 @@ public sealed class MoveController : Component
         }
         moved = true;
         heading = vector;
-        rBody.Velocity = vector * VELOCITY;
+        // Sent after a block it is still touching from the push, the charge sets off a step later, once the block has
+        // moved on: it would otherwise trail the block closer than a step's travel and strike it again where it
+        // stops, before the block's own strike (a lamp, a hazard, glass) has run its course.
+        if (!TouchingASlidingBody)
+        {
+            SetOff();
+        }
         MoveAccepted?.Invoke(vector);
+    }
+
+    // Only a contact that begins stops the charge on the grid, and the physics halts it at whatever it meets. So after
+    // each step, a slide the physics has halted with no new contact (sent into what it struck a step before, whose
+    // contact is still open) stops on its cell, and one held back while touching nothing any more sets off.
+    private IEnumerator<object?> SettleHalts()
+    {
+        while (true)
+        {
+            yield return Wait.FixedStep;
+            if (!moved || carried || rBody?.Velocity != Vector2.Zero)
+            {
+                continue;
+            }
+            if (touching.Count > 0)
+            {
+                Stop();
+            }
+            else
+            {
+                SetOff();
+            }
+        }
     }
 
     private IEnumerator<object?> Teleportated(Vector3 from, Vector3 to)

@@ -43,6 +43,32 @@ public sealed class ChargeMovementTests : BoardTest
         Assert.Equal(Cell(1, 3), ChargeAt);
     }
 
+    // The contact from a strike stays open for a step; a move sent into it, even into the same wall, still ends on a
+    // whole cell.
+    [Theory]
+    [InlineData(CommandType.right, CommandType.right, 5, 2)]
+    [InlineData(CommandType.right, CommandType.left, 1, 2)]
+    [InlineData(CommandType.up, CommandType.up, 3, 3)]
+    [InlineData(CommandType.up, CommandType.bottom, 3, 1)]
+    public void A_move_sent_the_step_after_a_strike_ends_on_a_whole_cell(CommandType first, CommandType second, int x,
+        int y)
+    {
+        Play(Room);
+        DispatchCmd(first);
+        do
+        {
+            StepPhysics(1);
+        }
+        while (ChargeVelocity != Vector2.Zero);
+
+        DispatchCmd(second);
+        StepSeconds(1f);
+
+        Assert.Equal(Cell(x, y), ChargeAt);
+        Send(CommandType.bottom);
+        Assert.Equal(Cell(x, 1), ChargeAt);
+    }
+
     [Fact]
     public void The_open_menu_holds_the_charge_but_the_nudge_still_plays()
     {
