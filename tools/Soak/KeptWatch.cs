@@ -19,9 +19,10 @@ public sealed class KeptWatch(string dataFolder, Log log, IWallClock wallClock)
     public int MostEarned { get; private set; }
 
     // The editor said the board was saved under this name: the file as it is now is what must stay.
-    public void Saved(string name) => _boards[name] = File.ReadAllText(LevelName.PathIn(dataFolder, name));
+    public void Saved(string name) => _boards[name] = File.ReadAllText(PathOf(name));
 
-    public string PathOf(string name) => LevelName.PathIn(dataFolder, name);
+    // A name saved again in another case goes into the file the level already has.
+    public string PathOf(string name) => LevelFolder.FileOf(dataFolder, name) ?? LevelFolder.NewFile(dataFolder, name);
 
     // The game is being left with everything saved. An achievement earned while signed in must already be with the
     // service, which sends each one as it is earned and all of them at every sign-in.

@@ -69,7 +69,7 @@ public sealed partial class SoakRun
             _highest = Progress;
         }
         Lost(_kept.LostAchievements(_store), Figures.AchievementLost);
-        Lost(_kept.LostBoards(LevelName.Saved(_dataFolder)), Figures.BoardLost);
+        Lost(_kept.LostBoards(LevelFolder.Saved(_dataFolder)), Figures.BoardLost);
         (Figures.BoardsSaved, Figures.AchievementsEarned) = (_kept.Boards.Count, _kept.MostEarned);
     }
 
