@@ -14,7 +14,7 @@ public sealed class ClassWideStateTests
     private static readonly Dictionary<string, string> Tables = new()
     {
         ["DataKeys.keysSymbols"] = "the key names shown for each key code, built once",
-        ["VolumeManager.types"] = "the store key of each volume kind",
+        ["VolumeManager.types"] = "the setting of each volume kind",
         ["WindowGameOver.NeuronActions"] = "the achievement counted for each colour group",
         ["SingleInstance.Holders"] = "the holders themselves, each cleared in place by the reset",
         ["EditorTool.Link"] = "the palette's link tool, an immutable record",
