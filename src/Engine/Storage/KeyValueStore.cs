@@ -81,6 +81,11 @@ public sealed class KeyValueStore
 
     public string GetString(string key, string defaultValue = "") => _contents.Strings.GetValueOrDefault(key, defaultValue);
 
+    /// <summary>The key's value when it holds an integer; false when it is absent or holds another kind.</summary>
+    public bool TryGetInt(string key, out int value) => _contents.Ints.TryGetValue(key, out value);
+
+    public bool TryGetFloat(string key, out float value) => _contents.Floats.TryGetValue(key, out value);
+
     // A key holds one kind of value at a time, as the store is read by kind.
     public void SetInt(string key, int value)
     {

@@ -8,8 +8,6 @@ using Engine.Rendering;
 /// with the date it was earned, or dimmed with its progress when it takes more than one action.</summary>
 public sealed class AchievementRow : Component
 {
-    public const int PHRASE_EARNED = 40;
-
     private const float DimAlpha = 0.38f;
 
     public string idAchievement = "";
@@ -52,7 +50,7 @@ public sealed class AchievementRow : Component
     // Earned on the device but not sent to the service yet, or on a service that keeps no dates: no date.
     private string EarnedText()
     {
-        var earned = Phrase.GetPhrase(PHRASE_EARNED);
+        var earned = Phrase.GetPhrase(PhraseIds.EARNED);
         return UnlockedOn() is { } on ? earned + " " + on.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : earned;
     }
 

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.Settings;
 
 /// <summary>Keeps the index of a playlist's track started last, so the next run of the game begins with the one after.</summary>
 public sealed class MusicTrackReminder : Component
@@ -10,7 +11,10 @@ public sealed class MusicTrackReminder : Component
 
     public string key => (musicController?.getId() ?? "") + INDEX_TRACK;
 
-    public int indexTrack => World.Store.GetInt(key, -1);
+    public int indexTrack => TrackSetting.Get(World);
+
+    // Made for the playlist's key, so each playlist keeps its own; saved as soon as a track starts.
+    private IntSetting TrackSetting => new(key, -1);
 
     public void init(MusicController? _musicController)
     {
@@ -23,7 +27,6 @@ public sealed class MusicTrackReminder : Component
 
     public void SaveCurrentIndex(int index)
     {
-        World.Store.SetInt(key, index);
-        World.Store.Save();
+        TrackSetting.Set(World, index);
     }
 }

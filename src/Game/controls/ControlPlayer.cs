@@ -48,7 +48,7 @@ public sealed class ControlPlayer : Component
 
     protected override void Awake()
     {
-        mainControl = World.Store.GetInt(MAIN_CONTROL_KEYBOARD, 1) == 1;
+        mainControl = GameSettings.MainControlKeyboard.Get(World) == 1;
         KeyCodeController.Init(this);
         initKeyboard();
     }

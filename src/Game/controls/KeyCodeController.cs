@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Input;
+using Engine.Settings;
 using static ControlManager;
 
 // Per-command key codes in the persistent store, with a reset to defaults and a rule that a key is bound only once.
@@ -26,14 +27,13 @@ public static class KeyCodeController
 
     public static void SetDefaultSettings()
     {
-        var store = World.Current?.Store;
         foreach (var (command, key) in DEFAULT_CODES)
         {
-            store?.SetInt(NameOf(command), (int)key);
+            Write(NameOf(command), (int)key);
         }
         foreach (var (command, key) in DEFAULT_ALTERNATIVES_CODES)
         {
-            store?.SetInt(AlternativePrefix + NameOf(command), (int)key);
+            Write(AlternativePrefix + NameOf(command), (int)key);
         }
         Changed();
     }
@@ -54,37 +54,43 @@ public static class KeyCodeController
         {
             return 0;
         }
-        return World.Current?.Store.GetInt(storeKey, (int)fallback) ?? (int)fallback;
+        return World.Current is { } world ? new IntSetting(storeKey, (int)fallback).Get(world) : (int)fallback;
     }
 
     private static void Store(string storeKey, int keyCode)
     {
         RemoveRepeatKeyCodes(keyCode);
-        World.Current?.Store.SetInt(storeKey, keyCode);
+        Write(storeKey, keyCode);
         Changed();
     }
 
     // A key given to one binding is taken from every binding that held it, the other binding of the same command too.
     private static void RemoveRepeatKeyCodes(int keyCode)
     {
-        var store = World.Current?.Store;
         foreach (var command in AllCommands)
         {
             if (GetKeyCode(command) == keyCode)
             {
-                store?.SetInt(NameOf(command), 0);
+                Write(NameOf(command), 0);
             }
             if (GetKeyCodeAlternative(command) == keyCode)
             {
-                store?.SetInt(AlternativePrefix + NameOf(command), 0);
+                Write(AlternativePrefix + NameOf(command), 0);
             }
         }
     }
 
-    // Every change of a binding is saved there and then.
+    // A binding is a setting made for its key, so each change saves itself there and then.
+    private static void Write(string storeKey, int keyCode)
+    {
+        if (World.Current is { } world)
+        {
+            new IntSetting(storeKey, 0).Set(world, keyCode);
+        }
+    }
+
     private static void Changed()
     {
-        World.Current?.Store.Save();
         KeyboardController?.initKeyboard();
         EventManager.DispatchEvent(UPDATE_CONTROL);
     }

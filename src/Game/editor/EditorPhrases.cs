@@ -22,6 +22,7 @@ public static class EditorPhrases
     public const int SEARCH_FAILED = 98;
     public const int LINK = 99;
     // 100 to 113: the palette's pieces, in its order.
+    public const int FIRST_PIECE = 100;
     public const int NAME_EMPTY = 114;
     public const int NAME_SEPARATOR = 115;
     public const int NAME_DOT_DOT = 116;
@@ -50,9 +51,6 @@ public static class EditorPhrases
     public const int DISK_FULL = 139;
     public const int NEW_LEVEL = 140;
     public const int UNSAVED = 141;
-    // The colour groups' names, in their order, as the game screen shows them.
-    public const int FIRST_GROUP_NAME = LevelPhrases.GROUP_DARK;
-
     public static string Format(int id, object value) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, Phrase.GetPhrase(id), value);
 

@@ -4,9 +4,7 @@ using Engine.Input;
 // own letter where it is a letter), or the link tool.
 public sealed record EditorTool(string Name, BoardTile? Tile, KeyCode Key, int Phrase)
 {
-    public const int PHRASE_FIRST_PIECE = 100;
-
-    public static readonly EditorTool Link = new("Link", null, KeyCode.K, 99);
+    public static readonly EditorTool Link = new("Link", null, KeyCode.K, EditorPhrases.LINK);
 
     public static readonly IReadOnlyList<EditorTool> Palette =
     [
@@ -28,5 +26,5 @@ public sealed record EditorTool(string Name, BoardTile? Tile, KeyCode Key, int P
     ];
 
     private static EditorTool Piece(BoardTile tile, KeyCode key, int index) =>
-        new(tile.ToString(), tile, key, PHRASE_FIRST_PIECE + index);
+        new(tile.ToString(), tile, key, EditorPhrases.FIRST_PIECE + index);
 }

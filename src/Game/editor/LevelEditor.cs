@@ -175,7 +175,7 @@ public sealed partial class LevelEditor : Component
         view?.Show(Board, Cursor, LinkFrom, Verdict);
         toolLabel?.Text = Phrase.GetPhrase(Tool.Phrase);
         sizeLabel?.Text = $"{Board.Width} × {Board.Height}";
-        groupLabel?.Text = Phrase.GetPhrase(EditorPhrases.FIRST_GROUP_NAME + EditorSession.Group);
+        groupLabel?.Text = Phrase.GetPhrase(LevelPhrases.GROUP_DARK + EditorSession.Group);
         nameLabel?.Text = NameLine();
     }
 

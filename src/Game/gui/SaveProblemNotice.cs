@@ -5,8 +5,6 @@ using Engine.Objects;
 /// Shown for as long as saving fails, and gone once a save works again; the reason itself is in the log.</summary>
 public sealed class SaveProblemNotice : Component
 {
-    public const int PHRASE_CANNOT_SAVE = 38;
-
     public Label? label;
 
     private bool shown;
@@ -33,7 +31,7 @@ public sealed class SaveProblemNotice : Component
         shown = World.Store.SaveProblem is not null;
         if (label is not null)
         {
-            label.Text = shown ? $"{Phrase.GetPhrase(PHRASE_CANNOT_SAVE)} {World.Store.FilePath}" : "";
+            label.Text = shown ? $"{Phrase.GetPhrase(PhraseIds.CANNOT_SAVE)} {World.Store.FilePath}" : "";
         }
     }
 }

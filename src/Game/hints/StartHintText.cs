@@ -9,7 +9,6 @@ using static ControlManager;
 public sealed class StartHintText : Component
 {
     public const string SWIPE_ARROW = "▶";
-    private const int PHRASE_SWIPE = 15;
 
     public Label? label;
 
@@ -43,7 +42,7 @@ public sealed class StartHintText : Component
         }
         if (World.Platform.Kind is PlatformKind.Mobile)
         {
-            return Phrase.GetPhrase(PHRASE_SWIPE) + " " + SWIPE_ARROW;
+            return Phrase.GetPhrase(PhraseIds.SWIPE) + " " + SWIPE_ARROW;
         }
         var (main, alternative) = GetKeyboardKeyNames(CommandType.right);
         return Phrase.GetPhrase(LevelPhrases.PRESS_KEYS, alternative, main);

@@ -9,8 +9,6 @@ using Glowpath.Rules.Search;
 /// stale, and it is dropped.</summary>
 public sealed class HintFinder : Component
 {
-    public const int PHRASE_NO_WAY = 75;
-
     // Far beyond the longest solution; the states bound what one search may cost.
     public const int MAX_DEPTH = 120;
     public const int MAX_STATES = 4_000_000;
@@ -132,7 +130,7 @@ public sealed class HintFinder : Component
     {
         if (message is not null)
         {
-            message.Text = Phrase.GetPhrase(PHRASE_NO_WAY);
+            message.Text = Phrase.GetPhrase(PhraseIds.NO_WAY);
         }
     }
 

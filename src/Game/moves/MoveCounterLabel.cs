@@ -6,9 +6,6 @@ using Engine.Objects;
 /// a restart and a change of language show at once.</summary>
 public sealed class MoveCounterLabel : Component
 {
-    public const int PHRASE_MOVES = 73;
-    public const int PHRASE_PAR = 74;
-
     public Label? label;
 
     private (int Moves, int Par, object? Phrases, bool Hidden) shown = (-1, -1, null, false);
@@ -16,8 +13,8 @@ public sealed class MoveCounterLabel : Component
     // A board with no known solution has no par to show.
     public static string Text(int moves, int par) => par > 0
         ? string.Create(CultureInfo.InvariantCulture,
-            $"{Phrase.GetPhrase(PHRASE_MOVES)} {moves} · {Phrase.GetPhrase(PHRASE_PAR)} {par}")
-        : string.Create(CultureInfo.InvariantCulture, $"{Phrase.GetPhrase(PHRASE_MOVES)} {moves}");
+            $"{Phrase.GetPhrase(PhraseIds.MOVES)} {moves} · {Phrase.GetPhrase(PhraseIds.PAR)} {par}")
+        : string.Create(CultureInfo.InvariantCulture, $"{Phrase.GetPhrase(PhraseIds.MOVES)} {moves}");
 
     protected override void Update()
     {

@@ -5,8 +5,6 @@ using Engine.Objects;
 /// <summary>The result window's line of moves used against the par, with the best count kept for the level.</summary>
 public sealed class ResultMovesLine : Component
 {
-    public const int PHRASE_BEST = 76;
-
     public Label? label;
 
     protected override void OnEnable()
@@ -19,6 +17,6 @@ public sealed class ResultMovesLine : Component
         var used = MoveHistory.Count;
         var best = BestMoves.Best(level) is > 0 and var stored ? Math.Min(stored, used) : used;
         label.Text = MoveCounterLabel.Text(used, BestMoves.Par(level))
-            + string.Create(CultureInfo.InvariantCulture, $" · {Phrase.GetPhrase(PHRASE_BEST)} {best}");
+            + string.Create(CultureInfo.InvariantCulture, $" · {Phrase.GetPhrase(PhraseIds.BEST)} {best}");
     }
 }

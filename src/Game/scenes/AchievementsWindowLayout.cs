@@ -11,11 +11,8 @@ using static InterfaceBuild;
 /// eighteen achievements with arrows to scroll, the stretch in view, and a way back.</summary>
 public static class AchievementsWindowLayout
 {
-    public const int PHRASE_ACHIEVEMENTS = 39;
     public const string PANEL_PICTURE = "AchievementsPanel";
     public const string ROW_PICTURE = "AchievementRow";
-
-    private const int PHRASE_BACK = 1;
     private const int VisibleRows = 6;
     private const float RowStep = 120f;
     private const float FirstRowY = 296f;
@@ -30,10 +27,10 @@ public static class AchievementsWindowLayout
     public static WindowAchievements Add(World world, GameObject canvas)
     {
         var windows = Fill(world, canvas, "AchievementsWindows");
-        var layout = WindowLayout.Create(world, windows, "WindowAchievements", PHRASE_ACHIEVEMENTS,
+        var layout = WindowLayout.Create(world, windows, "WindowAchievements", PhraseIds.ACHIEVEMENTS,
             new WindowFrame(PanelSize, PANEL_PICTURE, WindowFrame.Buttons.RowSpacing, WindowFrame.Buttons.BodyCentre), out WindowAchievements window);
         var bottomY = -PanelSize.Y / 2f + 84f;
-        var back = layout.AddButton("Back", PHRASE_BACK, window.Close);
+        var back = layout.AddButton("Back", PhraseIds.BACK, window.Close);
         back.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, bottomY);
 
         window.rows = AchievementsData.ListAllAchs.Keys.Select(key => Row(world, layout.Panel, key)).ToArray();

@@ -12,11 +12,6 @@ public static class CommandScreenScene
 
     private const float RowHeight = 84f;
     private const float RowWidth = 900f;
-    private const int PHRASE_SELECT = 0;
-    private const int PHRASE_BACK = 1;
-    private const int PHRASE_SKIP = 2;
-    private const int PHRASE_SOLUTION = 4;
-    private const int PHRASE_RESTART = 5;
     private static readonly Vector2 FromBottomLeft = new(GuiBuild.HudButtonSize.X / 2f + 30f, GuiBuild.HudButtonSize.Y / 2f + 30f);
 
     // Each command by what it does for the player, in the words of the buttons it presses.
@@ -26,13 +21,13 @@ public static class CommandScreenScene
         [CommandType.bottom] = LevelPhrases.DOWN,
         [CommandType.left] = LevelPhrases.LEFT,
         [CommandType.right] = LevelPhrases.RIGHT,
-        [CommandType.close] = PHRASE_BACK,
-        [CommandType.use] = PHRASE_SELECT,
-        [CommandType.skip] = PHRASE_SKIP,
-        [CommandType.help] = PHRASE_SOLUTION,
-        [CommandType.replay] = PHRASE_RESTART,
-        [CommandType.undo] = MoveToolsLayout.PHRASE_UNDO,
-        [CommandType.hint] = MoveToolsLayout.PHRASE_HINT,
+        [CommandType.close] = PhraseIds.BACK,
+        [CommandType.use] = PhraseIds.SELECT,
+        [CommandType.skip] = PhraseIds.SKIP,
+        [CommandType.help] = PhraseIds.SOLUTION,
+        [CommandType.replay] = PhraseIds.RESTART,
+        [CommandType.undo] = PhraseIds.UNDO,
+        [CommandType.hint] = PhraseIds.HINT,
     };
 
     public static void Register(World world) => world.Scenes.Register(Name, _ => Build(world));
@@ -56,7 +51,7 @@ public static class CommandScreenScene
         }
 
         // Escape leaves for the title, as it goes back everywhere else; Escape on the title then quits.
-        var back = GuiBuild.HudButton(world, canvas, "Back", PHRASE_BACK, Vector2.Zero, FromBottomLeft, CommandType.close, null);
+        var back = GuiBuild.HudButton(world, canvas, "Back", PhraseIds.BACK, Vector2.Zero, FromBottomLeft, CommandType.close, null);
         back.AddClickAction(back.AddComponent<ButtonBackToTitle>().GoToTitle);
 
         AddEditorKeys(world, canvas);

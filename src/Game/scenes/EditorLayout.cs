@@ -12,8 +12,6 @@ using static InterfaceBuild;
 /// question about replacing a level of the same name over that.</summary>
 public static class EditorLayout
 {
-    private const int PHRASE_BACK = 1;
-
     private static readonly Vector2 GridCentre = new(-250f, -10f);
     private static readonly Vector2 ToolSize = new(150f, 100f);
     private static readonly Vector2 BarButton = new(250f, 80f);
@@ -111,7 +109,7 @@ public static class EditorLayout
             ("Redo", EditorPhrases.REDO, editor.Redo),
             ("Save", EditorPhrases.SAVE, editor.BeginSave),
             ("PlayTest", EditorPhrases.PLAY_TEST, editor.PlayTest),
-            ("Back", PHRASE_BACK, editor.Back),
+            ("Back", PhraseIds.BACK, editor.Back),
         ];
         for (var i = 0; i < bar.Length; i++)
         {
@@ -132,7 +130,7 @@ public static class EditorLayout
         (naming.editor, naming.typedLabel) = (editor, typed);
         Button(world, window, "SaveName", EditorPhrases.SAVE, new Vector2(-140f, -100f), new Vector2(240f, 64f),
             naming.Confirm);
-        Button(world, window, "CancelName", PHRASE_BACK, new Vector2(140f, -100f), new Vector2(240f, 64f), naming.Cancel);
+        Button(world, window, "CancelName", PhraseIds.BACK, new Vector2(140f, -100f), new Vector2(240f, 64f), naming.Cancel);
         window.SetActive(false);
         return naming;
     }

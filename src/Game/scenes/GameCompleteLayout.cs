@@ -15,8 +15,6 @@ public static class GameCompleteLayout
     private static readonly MainLevelsTypes[] Groups = Enum.GetValues<MainLevelsTypes>();
     private static readonly AnimatorController Lighting = BuildLighting();
 
-    private const int PressKeyPhrase = 12;
-
     public static void Build(World world, Scene scene)
     {
         var canvas = Canvas(world, "GameComplete");
@@ -32,7 +30,7 @@ public static class GameCompleteLayout
         var heading = Text(world, canvas, "Heading", name, 96f, -250f, Glow).GameObject;
         Text(world, heading, "Description", description, 44f, -90f, Glow);
         var prompt = Text(world, canvas, "Prompt", "", 40f, -400f, Muted).GameObject;
-        prompt.AddComponent<LabelTranslator>().idPhrase = PressKeyPhrase;
+        prompt.AddComponent<LabelTranslator>().idPhrase = PhraseIds.PRESS_KEY;
         prompt.AddComponent<ContinueOnInput>().pressed =
             static () => PreloaderGame.ShowAndLoadScene(ScenesList.SELECT_LEVEL_SCENE, false);
         foreach (var shown in new[] { brain, heading, prompt })

@@ -13,13 +13,6 @@ public static class GameScreenLayout
 {
     public const string BUTTONS = "GameScreenButtons";
 
-    private const int PHRASE_MENU = 3;
-    private const int PHRASE_RESTART = 5;
-    private const int PHRASE_SETTINGS = 9;
-    private const int PHRASE_QUIT = 16;
-    private const int PHRASE_CONTINUE = 18;
-    private const int PHRASE_MAIN_MENU = 19;
-
     // Half a button in from the corner, and as much again from the top edge.
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -33,20 +26,20 @@ public static class GameScreenLayout
         swipeArea.AddComponent<TapController>();
 
         var buttons = Fill(world, canvas, BUTTONS);
-        var layout = WindowLayout.Create(world, canvas, "WindowMenuGameScreen", PHRASE_MENU, out WindowMenuGameScreen menu);
+        var layout = WindowLayout.Create(world, canvas, "WindowMenuGameScreen", PhraseIds.MENU, out WindowMenuGameScreen menu);
         menu.buttonsGameScreen = buttons;
-        layout.AddButton("Continue", PHRASE_CONTINUE, menu.Close);
-        layout.AddButton("Settings", PHRASE_SETTINGS, menu.OpenSettings);
-        layout.AddButton("Achievements", AchievementsWindowLayout.PHRASE_ACHIEVEMENTS, click: null)
+        layout.AddButton("Continue", PhraseIds.CONTINUE, menu.Close);
+        layout.AddButton("Settings", PhraseIds.SETTINGS, menu.OpenSettings);
+        layout.AddButton("Achievements", PhraseIds.ACHIEVEMENTS, click: null)
             .AddComponent<AchievementsButton>();
-        layout.AddButton("MainMenu", PHRASE_MAIN_MENU, menu.GoToSelectLevelScreen);
-        layout.AddButton("Quit", PHRASE_QUIT, world.Quit);
+        layout.AddButton("MainMenu", PhraseIds.MAIN_MENU, menu.GoToSelectLevelScreen);
+        layout.AddButton("Quit", PhraseIds.QUIT, world.Quit);
 
         // Escape presses Menu whatever is open; the open windows' own close handlers then decide what closes.
         // A play-test has no menu: Escape goes back to the board's editor.
-        CommandButton(world, buttons, "Menu", PHRASE_MENU, TopLeft, FromTopLeft, CommandType.close,
+        CommandButton(world, buttons, "Menu", PhraseIds.MENU, TopLeft, FromTopLeft, CommandType.close,
             EditorSession.PlayTesting ? EditorSession.Leave : menu.Open);
-        CommandButton(world, buttons, "Restart", PHRASE_RESTART, TopRight, FromTopRight, CommandType.replay,
+        CommandButton(world, buttons, "Restart", PhraseIds.RESTART, TopRight, FromTopRight, CommandType.replay,
             buttons.AddComponent<ButtonReplayLevel>().Replay);
         var startHint = PlaybackControls.Add(world, buttons);
         MoveToolsLayout.Add(world, buttons);

@@ -105,7 +105,7 @@ public static class LevelWindowLayout
         button.AddClickAction(window.Close);
         var label = Text(world, root, "Label", "", 44f, 0f, Glow);
         label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(280f, 80f);
-        label.GameObject.AddComponent<LabelTranslator>().idPhrase = 1;
+        label.GameObject.AddComponent<LabelTranslator>().idPhrase = PhraseIds.BACK;
         return item;
     }
 }

@@ -11,9 +11,6 @@ using static GuiBuild;
 /// corner's other tenant, shows only during the playback, when the counter hides.</summary>
 public static class MoveToolsLayout
 {
-    public const int PHRASE_UNDO = 71;
-    public const int PHRASE_HINT = 72;
-
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
@@ -28,10 +25,10 @@ public static class MoveToolsLayout
         var undo = tools.AddComponent<MoveUndo>();
         var hint = tools.AddComponent<HintFinder>();
 
-        var undoButton = GameScreenLayout.CommandButton(world, buttons, "Undo", PHRASE_UNDO, TopRight, UndoAt,
+        var undoButton = GameScreenLayout.CommandButton(world, buttons, "Undo", PhraseIds.UNDO, TopRight, UndoAt,
             CommandType.undo, undo.Undo);
         undo.refusal = undoButton.AddComponent<RefusalShake>();
-        var hintButton = GameScreenLayout.CommandButton(world, buttons, "HintFromHere", PHRASE_HINT, TopLeft, HintAt,
+        var hintButton = GameScreenLayout.CommandButton(world, buttons, "HintFromHere", PhraseIds.HINT, TopLeft, HintAt,
             CommandType.hint, hint.Hint);
         hint.refusal = hintButton.AddComponent<RefusalShake>();
 

@@ -10,7 +10,6 @@ using static InterfaceBuild;
 /// what went wrong, and Back.</summary>
 public static class MyLevelsLayout
 {
-    private const int PHRASE_BACK = 1;
     private const int Rows = 8;
     private const float RowHeight = 78f;
 
@@ -39,7 +38,7 @@ public static class MyLevelsLayout
         }
         var message = Element(world, window, "Message", new Vector2(0f, -330f), new Vector2(1040f, 90f)).AddComponent<Label>();
         (message.FontSize, message.Color) = (28f, Color.FromHex("#FFD27A"));
-        RowButton(world, window, "Back", PHRASE_BACK, 0f, component.Close).GetComponent<RectTransform>()!
+        RowButton(world, window, "Back", PhraseIds.BACK, 0f, component.Close).GetComponent<RectTransform>()!
             .AnchoredPosition = new Vector2(0f, -420f);
         (component.rowNames, component.rows, component.rowBacks, component.message) = (names, rows, backs, message);
         window.SetActive(false);

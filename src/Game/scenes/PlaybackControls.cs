@@ -9,9 +9,6 @@ using static GuiBuild;
 /// screen's button bar, and the hint at the very first start.</summary>
 public static class PlaybackControls
 {
-    private const int PHRASE_SKIP = 2;
-    private const int PHRASE_SOLUTION = 4;
-
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 FromBottomLeft = new(HudButtonSize.X / 2f + 30f, HudButtonSize.Y / 2f + 30f);
@@ -25,10 +22,10 @@ public static class PlaybackControls
 
         // Solution hides while its playback runs; Skip shows only then.
         // The switches go on after the activators: a switch that hides its object keeps later parts from waking.
-        var solution = GameScreenLayout.CommandButton(world, buttons, "Solution", PHRASE_SOLUTION, BottomLeft,
+        var solution = GameScreenLayout.CommandButton(world, buttons, "Solution", PhraseIds.SOLUTION, BottomLeft,
             FromBottomLeft, CommandType.help, helper.INeedHelp).GameObject;
         solution.AddComponent<HelperUIManagerDisabler>();
-        var skip = GameScreenLayout.CommandButton(world, buttons, "Skip", PHRASE_SKIP, BottomRight, FromBottomRight,
+        var skip = GameScreenLayout.CommandButton(world, buttons, "Skip", PhraseIds.SKIP, BottomRight, FromBottomRight,
             CommandType.skip, helper.SkipHelp);
         skip.AddComponent<HelperUIManager>();
 

@@ -148,7 +148,7 @@ public static class ResultWindowLayout
         button.AddClickAction(window.GoToNextLevel);
         var label = Text(world, next, "Label", "", 48f, 0f, Glow);
         label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(260f, 90f);
-        label.GameObject.AddComponent<LabelTranslator>().idPhrase = 17;
+        label.GameObject.AddComponent<LabelTranslator>().idPhrase = PhraseIds.NEXT;
         AddNextLevelBadge(world, next);
         menu.addItem(item, 0, rememberElement: false);
         menu.setStartItem(item);

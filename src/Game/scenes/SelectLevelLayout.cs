@@ -16,7 +16,6 @@ public static class SelectLevelLayout
     private const float ItemStep = 260f;
     private static readonly Vector2 GroupsCentre = new(420f, -10f);
     private static readonly Vector2 BrainCentre = new(-500f, 0f);
-    private const int PHRASE_BACK = 1;
     private static readonly Vector2 FromBottomLeft = new(GuiBuild.HudButtonSize.X / 2f + 30f, GuiBuild.HudButtonSize.Y / 2f + 30f);
 
     public static void Build(World world, Scene scene)
@@ -52,7 +51,7 @@ public static class SelectLevelLayout
     // Escape or the button leave for the title; with the level window up, Escape is the window's.
     private static void AddBack(World world, GameObject canvas, WindowSelectLevel window)
     {
-        var back = GuiBuild.HudButton(world, canvas, "Back", PHRASE_BACK, Vector2.Zero, FromBottomLeft,
+        var back = GuiBuild.HudButton(world, canvas, "Back", PhraseIds.BACK, Vector2.Zero, FromBottomLeft,
             ControlManager.CommandType.close, null);
         var toTitle = back.AddComponent<ButtonBackToTitle>();
         toTitle.activedUIElements = [window.GameObject];

@@ -9,36 +9,25 @@ using static InterfaceBuild;
 /// them. R on a screen with a <see cref="ButtonOpenSettings"/>, or a menu's Settings button, opens them.</summary>
 public static class SettingsWindows
 {
-    private const int PHRASE_BACK = 1;
-    private const int PHRASE_LANGUAGE = 6;
-    private const int PHRASE_SETTINGS = 9;
-    private const int PHRASE_COLOR_BLIND = 10;
-    private const int PHRASE_MONOCHROME = 11;
-    private const int PHRASE_MUSIC_VOLUME = 41;
-    private const int PHRASE_SOUND_VOLUME = 42;
-    private const int PHRASE_RESOLUTION = 43;
-    private const int PHRASE_MONITOR = 44;
-    private const int PHRASE_SCREEN = 45;
-
     private static readonly Vector2 MarkSize = new(40f);
 
     public static WindowSettings Add(World world, GameObject canvas)
     {
         var windows = Fill(world, canvas, "SettingsWindows");
-        var layout = WindowLayout.Create(world, windows, "WindowSettings", PHRASE_SETTINGS, SettingsRows.Frame,
+        var layout = WindowLayout.Create(world, windows, "WindowSettings", PhraseIds.SETTINGS, SettingsRows.Frame,
             out WindowSettings settings);
         settings.windowSelectLanguage = LanguageWindow(world, windows);
         // Before the rows, so the bars have their levels and callbacks as the window is first shown.
         var volumes = layout.Panel.AddComponent<VolumeControllerInitilizerGUI>();
         var rows = new SettingsRows(world, layout);
-        rows.AddVolumeRow("MusicVolume", PHRASE_MUSIC_VOLUME, VolumeManager.TypeVolume.MUSIC);
-        rows.AddVolumeRow("SoundVolume", PHRASE_SOUND_VOLUME, VolumeManager.TypeVolume.SOUND);
-        ColourModeRows.Daltonism(rows.AddSwitchRow("ColorBlindMode", PHRASE_COLOR_BLIND));
-        ColourModeRows.Monochrome(rows.AddSwitchRow("MonochromeMode", PHRASE_MONOCHROME));
-        DisplayRows.Build(rows.AddChoiceRow("Resolution", PHRASE_RESOLUTION), rows.AddChoiceRow("WindowMode", PHRASE_SCREEN),
-            rows.AddChoiceRow("Monitor", PHRASE_MONITOR));
-        rows.AddOpenRow("Language", PHRASE_LANGUAGE, settings.OpenLanguageSettings);
-        rows.AddActionRow("Back", PHRASE_BACK, settings.Close);
+        rows.AddVolumeRow("MusicVolume", PhraseIds.MUSIC_VOLUME, VolumeManager.TypeVolume.MUSIC);
+        rows.AddVolumeRow("SoundVolume", PhraseIds.SOUND_VOLUME, VolumeManager.TypeVolume.SOUND);
+        ColourModeRows.Daltonism(rows.AddSwitchRow("ColorBlindMode", PhraseIds.COLOR_BLIND));
+        ColourModeRows.Monochrome(rows.AddSwitchRow("MonochromeMode", PhraseIds.MONOCHROME));
+        DisplayRows.Build(rows.AddChoiceRow("Resolution", PhraseIds.RESOLUTION), rows.AddChoiceRow("WindowMode", PhraseIds.SCREEN),
+            rows.AddChoiceRow("Monitor", PhraseIds.MONITOR));
+        rows.AddOpenRow("Language", PhraseIds.LANGUAGE, settings.OpenLanguageSettings);
+        rows.AddActionRow("Back", PhraseIds.BACK, settings.Close);
         volumes.controllers = [.. rows.Volumes];
         // Registers the hidden windows as the scene starts, so they open before they were ever shown.
         windows.AddComponent<SingltoneIniter>().singoltoneObjs = [settings];
@@ -47,7 +36,7 @@ public static class SettingsWindows
 
     private static WindowSelectLanguage LanguageWindow(World world, GameObject parent)
     {
-        var layout = WindowLayout.Create(world, parent, "WindowSelectLanguage", PHRASE_LANGUAGE, out WindowSelectLanguage window);
+        var layout = WindowLayout.Create(world, parent, "WindowSelectLanguage", PhraseIds.LANGUAGE, out WindowSelectLanguage window);
         window.menu = layout.Menu;
         // Each language under its own name, so a player who cannot read the current one still finds theirs.
         window.buttons =
@@ -55,7 +44,7 @@ public static class SettingsWindows
             LanguageButton(world, layout, "English", "English", LanguageCode.English),
             LanguageButton(world, layout, "Russian", "Русский", LanguageCode.Russian),
         ];
-        layout.AddButton("Back", PHRASE_BACK, window.Close);
+        layout.AddButton("Back", PhraseIds.BACK, window.Close);
         return window;
     }
 

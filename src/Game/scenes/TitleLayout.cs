@@ -12,9 +12,6 @@ using static InterfaceBuild;
 /// Create the level editor, L or My levels the levels made in it.</summary>
 public static class TitleLayout
 {
-    private const int PHRASE_SETTINGS = 9;
-    private const int PHRASE_QUIT = 16;
-
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 FromBottom = new(0f, HudButtonSize.Y / 2f + 30f);
 
@@ -53,13 +50,13 @@ public static class TitleLayout
                 name == "Or" ? Muted : CaptionColor);
         }
 
-        var settings = HudButton(world, canvas, "Settings", PHRASE_SETTINGS, BottomLeft, FromBottomLeft, CommandType.replay, null);
+        var settings = HudButton(world, canvas, "Settings", PhraseIds.SETTINGS, BottomLeft, FromBottomLeft, CommandType.replay, null);
         settings.AddClickAction(settings.AddComponent<ButtonOpenSettings>().OpenSettings);
-        var achievements = HudButton(world, canvas, "Achievements", AchievementsWindowLayout.PHRASE_ACHIEVEMENTS, Bottom,
+        var achievements = HudButton(world, canvas, "Achievements", PhraseIds.ACHIEVEMENTS, Bottom,
             FromBottom, CommandType.help, null);
         achievements.AddComponent<AchievementsButton>();
         PressedBy(achievements, CommandType.help);
-        var quit = HudButton(world, canvas, "Quit", PHRASE_QUIT, BottomRight, FromBottomRight, CommandType.close, null);
+        var quit = HudButton(world, canvas, "Quit", PhraseIds.QUIT, BottomRight, FromBottomRight, CommandType.close, null);
         var quitter = quit.AddComponent<ButtonApplicationQuit>();
         quit.AddClickAction(quitter.QuitAppliction);
         SettingsWindows.Add(world, canvas);

@@ -4,9 +4,6 @@ using Engine.Objects;
 /// <summary>Says whether the game is full screen or in a window, in the current language.</summary>
 public sealed class LabelWindowedMode : Component
 {
-    public const int PHRASE_FULL_SCREEN = 7;
-    public const int PHRASE_WINDOWED = 8;
-
     public Label? label;
 
     protected override void OnEnable()
@@ -21,7 +18,7 @@ public sealed class LabelWindowedMode : Component
     {
         if (label is not null)
         {
-            label.Text = Phrase.GetPhrase(World.Display.IsFullScreen ? PHRASE_FULL_SCREEN : PHRASE_WINDOWED);
+            label.Text = Phrase.GetPhrase(World.Display.IsFullScreen ? PhraseIds.FULL_SCREEN : PhraseIds.WINDOWED);
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class MonitorSelectorGUI : Component
     // A monitor unplugged since it was chosen counts as the first one.
     public static int StoredMonitor(World world)
     {
-        var stored = world.Store.GetInt(IDisplay.MonitorKey, 0);
+        var stored = GameSettings.Monitor.Get(world);
         return stored >= 0 && stored < world.Display.MonitorCount ? stored : 0;
     }
 
@@ -55,8 +55,7 @@ public sealed class MonitorSelectorGUI : Component
     public void setMonitor(int indexMonitor)
     {
         AudioFX.Click();
-        World.Store.SetInt(IDisplay.MonitorKey, indexMonitor);
-        World.Store.Save();
+        GameSettings.Monitor.Set(World, indexMonitor);
         World.Display.ActivateMonitor(indexMonitor);
         screenResolutionsController?.SetResolutions();
         windowModeController?.UpdateState();

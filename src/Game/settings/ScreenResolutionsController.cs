@@ -13,8 +13,8 @@ public sealed class ScreenResolutionsController : Component
     public const string RESOLUTION_WIDTH = "ResolutionWidth";
     public const string RESOLUTION_HEIGHT = "ResolutionHeight";
 
-    private const int DEFAULT_WIDTH = 1920;
-    private const int DEFAULT_HEIGHT = 1080;
+    public const int DEFAULT_WIDTH = 1920;
+    public const int DEFAULT_HEIGHT = 1080;
 
     public Label? labelResolution;
     public int currentRes = -1;
@@ -72,9 +72,8 @@ public sealed class ScreenResolutionsController : Component
         var mode = resolutions[currentRes];
         World.Display.SetResolution(mode.Width, mode.Height, World.Display.IsFullScreen);
         AudioFX.Click();
-        World.Store.SetInt(RESOLUTION_WIDTH, mode.Width);
-        World.Store.SetInt(RESOLUTION_HEIGHT, mode.Height);
-        World.Store.Save();
+        GameSettings.ResolutionWidth.Set(World, mode.Width);
+        GameSettings.ResolutionHeight.Set(World, mode.Height);
         UpdateLabel();
     }
 
@@ -93,30 +92,24 @@ public sealed class ScreenResolutionsController : Component
         return string.Create(CultureInfo.InvariantCulture, $"{width}x{height}");
     }
 
-    // Until a size is chosen, the monitor's own size stands for it.
-    public static (int Width, int Height) StoredResolution(World world)
-    {
-        var screen = world.Display.MonitorSize(world.Display.CurrentMonitor);
-        return (world.Store.GetInt(RESOLUTION_WIDTH, screen?.Width ?? DEFAULT_WIDTH),
-            world.Store.GetInt(RESOLUTION_HEIGHT, screen?.Height ?? DEFAULT_HEIGHT));
-    }
+    public static (int Width, int Height) StoredResolution(World world) =>
+        (GameSettings.ResolutionWidth.Get(world), GameSettings.ResolutionHeight.Get(world));
 
     /// <summary>On the first start on a desktop computer, full screen at the first monitor's own size, stored at
     /// once. A run whose window the command line chose leaves it for the next start.</summary>
     public static void SetFirstLaunchResolution()
     {
         if (World.Current is not { } world || !PCObjectOnly.OnDesktop(world)
-            || world.Store.GetInt(FIRST_LAUNCH_RESOLUTION, 1) != 1 || world.Display.WindowChosenAtLaunch)
+            || GameSettings.FirstLaunchResolution.Get(world) != 1 || world.Display.WindowChosenAtLaunch)
         {
             return;
         }
         var native = world.Display.MonitorSize(0);
         var width = native?.Width ?? DEFAULT_WIDTH;
         var height = native?.Height ?? DEFAULT_HEIGHT;
-        world.Store.SetInt(RESOLUTION_WIDTH, width);
-        world.Store.SetInt(RESOLUTION_HEIGHT, height);
+        GameSettings.ResolutionWidth.Set(world, width);
+        GameSettings.ResolutionHeight.Set(world, height);
         world.Display.SetResolution(width, height, fullScreen: true);
-        world.Store.SetInt(FIRST_LAUNCH_RESOLUTION, 0);
-        world.Store.Save();
+        GameSettings.FirstLaunchResolution.Set(world, 0);
     }
 }

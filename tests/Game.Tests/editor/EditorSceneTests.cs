@@ -290,7 +290,7 @@ public sealed class EditorSceneTests : ScreenTest
         Assert.Equal(1, EditorSession.Group);
         Assert.Equal(BoardPalette.ForGroup(1).LitLamp, lamp.Color);
         Assert.NotEqual(firstTint, lamp.Color);
-        Assert.Equal(Phrase.GetPhrase(EditorPhrases.FIRST_GROUP_NAME + 1), Get<Engine.Interface.Label>("Group/Name").Text);
+        Assert.Equal(Phrase.GetPhrase(LevelPhrases.GROUP_DARK + 1), Get<Engine.Interface.Label>("Group/Name").Text);
         // The group is how the grid is drawn, not part of the level.
         Assert.Equal(levelText, BoardText);
     }

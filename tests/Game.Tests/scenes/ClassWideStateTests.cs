@@ -14,7 +14,7 @@ public sealed class ClassWideStateTests
     private static readonly Dictionary<string, string> Tables = new()
     {
         ["DataKeys.keysSymbols"] = "the key names shown for each key code, built once",
-        ["VolumeManager.types"] = "the store key of each volume kind",
+        ["VolumeManager.types"] = "the setting of each volume kind",
         ["WindowGameOver.NeuronActions"] = "the achievement counted for each colour group",
         ["SingleInstance.Holders"] = "the holders themselves, each cleared in place by the reset",
         ["EditorTool.Link"] = "the palette's link tool, an immutable record",
@@ -57,11 +57,13 @@ public sealed class ClassWideStateTests
     private static IEnumerable<FieldInfo> StateFields() => ClassWideFields().Where(f => !f.IsInitOnly || HoldsState(f));
 
     // A readonly field holds state when what it points at can change: a collection or an instance holder. Values,
-    // read-only views, arrays and animations are tables: written where they are declared and only read after.
+    // read-only views, arrays, animations and settings (whose values live in each world's store) are tables:
+    // written where they are declared and only read after.
     private static bool HoldsState(FieldInfo field)
     {
         var type = field.FieldType;
         if (type.IsValueType || type == typeof(string) || type.IsArray || type == typeof(AnimatorController)
+            || IsSetting(type)
             || type.IsInterface && type.Name.StartsWith("IReadOnly", StringComparison.Ordinal)
             || Tables.ContainsKey(Name(field)))
         {
@@ -72,6 +74,10 @@ public sealed class ClassWideStateTests
                 ? true
                 : throw new InvalidOperationException($"{Name(field)}: a table, or state this test must learn to change?");
     }
+
+    private static bool IsSetting(Type? type) =>
+        type is not null && (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Engine.Settings.Setting<>)
+            || IsSetting(type.BaseType));
 
     // What a run could have changed: a collection's size, a holder's instance, the field's value, or the kind of
     // object it holds (the reset may make a fresh one).

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Localistaion;
 
 namespace Game.Tests.Settings;
@@ -72,6 +73,25 @@ public sealed class PhraseTableTests : GameTest
         Assert.All(ids.Zip(ids.Skip(1)), pair => Assert.True(pair.Second == pair.First + 1 || pair.Second % 10 == 0,
             $"a gap after id {pair.First}"));
         Assert.Equal(En.PHRASES.Keys.Order(), Ru.PHRASES.Keys.Order());
+    }
+
+    // The catalogues of named ids: a screen that needs a phrase names it from these, so no id is declared twice.
+    private static readonly Type[] Catalogues = [typeof(PhraseIds), typeof(LevelPhrases), typeof(EditorPhrases)];
+
+    [Fact]
+    public void Each_phrase_id_is_named_once_and_names_a_phrase_of_both_tables()
+    {
+        var named = Catalogues.SelectMany(static t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(static f => f.IsLiteral && f.FieldType == typeof(int))
+            .Select(static f => (Name: $"{f.DeclaringType!.Name}.{f.Name}", Id: (int)f.GetRawConstantValue()!)).ToList();
+
+        Assert.Empty(named.GroupBy(static n => n.Id).Where(static g => g.Count() > 1)
+            .Select(static g => string.Join(" = ", g.Select(static n => n.Name))));
+        Assert.All(named, n => Assert.True(En.PHRASES.ContainsKey(n.Id) && Ru.PHRASES.ContainsKey(n.Id), n.Name));
+        var elsewhere = typeof(GlowpathGame).Assembly.GetTypes().Except(Catalogues)
+            .SelectMany(static t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            .Where(static f => f.IsLiteral && f.FieldType == typeof(int) && f.Name.Contains("PHRASE", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(elsewhere.Select(static f => $"{f.DeclaringType!.Name}.{f.Name}"));
     }
 
     [Fact]

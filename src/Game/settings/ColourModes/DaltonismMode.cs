@@ -6,8 +6,8 @@ public static class DaltonismMode
 
     public static bool Enabled
     {
-        get => ModeFlag.Read(DALTONISM_MODE);
-        set => ModeFlag.Write(DALTONISM_MODE, EVENT_CHANGE_MODE, value);
+        get => ModeFlag.Read(GameSettings.ColourBlindMode);
+        set => ModeFlag.Write(GameSettings.ColourBlindMode, EVENT_CHANGE_MODE, value);
     }
 
     public static void Enable() => Enabled = true;

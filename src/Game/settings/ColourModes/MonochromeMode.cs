@@ -10,8 +10,8 @@ public sealed class MonochromeMode : Component
     // The mode's class-wide switch, not the component's own enabled flag, which it hides.
     public static new bool Enabled
     {
-        get => ModeFlag.Read(DALTONISM_MONOCHROME_MODE);
-        set => ModeFlag.Write(DALTONISM_MONOCHROME_MODE, EVENT_CHANGE_MONOCHROME_MODE, value);
+        get => ModeFlag.Read(GameSettings.MonochromeMode);
+        set => ModeFlag.Write(GameSettings.MonochromeMode, EVENT_CHANGE_MONOCHROME_MODE, value);
     }
 
     public static void Enable() => Enabled = true;

@@ -52,9 +52,9 @@ public static class Phrase
     // Nothing is written: until the player picks a language, the system's one is followed.
     public static void InitPrases()
     {
-        var systemLanguage = (int)SystemLanguageCode.Current;
-        var stored = World.Current?.Store.GetInt(LANGUAGE, systemLanguage) ?? systemLanguage;
-        SetLanguage((LanguageCode)stored);
+        SetLanguage(World.Current is { } world
+            ? (LanguageCode)GameSettings.Language.Get(world)
+            : SystemLanguageCode.Current);
     }
 
     public static void SetLanguage(LanguageCode _language)
@@ -66,8 +66,10 @@ public static class Phrase
     // Choosing is confirming, so the choice is saved there and then rather than when the settings close.
     public static void SetNewLanguage(LanguageCode _language)
     {
-        World.Current?.Store.SetInt(LANGUAGE, (int)_language);
-        World.Current?.Store.Save();
+        if (World.Current is { } world)
+        {
+            GameSettings.Language.Set(world, (int)_language);
+        }
         SetLanguage(_language);
         EventManager.DispatchEvent(UPDATE_LANGUAGE);
     }

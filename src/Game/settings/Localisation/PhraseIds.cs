@@ -1,0 +1,38 @@
+// The phrase ids that the screens share, each named once; the tables' numbering is fixed, as stored choices and the
+// achievements name phrases by number. The ids of the screens around a level are in LevelPhrases (46 to 70), the
+// editor's in EditorPhrases (80 to 141), and the achievements' (20 to 37) in AchievementsData.ListAllAchs.
+public static class PhraseIds
+{
+    public const int SELECT = 0;
+    public const int BACK = 1;
+    public const int SKIP = 2;
+    public const int MENU = 3;
+    public const int SOLUTION = 4;
+    public const int RESTART = 5;
+    public const int LANGUAGE = 6;
+    public const int FULL_SCREEN = 7;
+    public const int WINDOWED = 8;
+    public const int SETTINGS = 9;
+    public const int COLOR_BLIND = 10;
+    public const int MONOCHROME = 11;
+    public const int PRESS_KEY = 12;
+    public const int SWIPE = 15;
+    public const int QUIT = 16;
+    public const int NEXT = 17;
+    public const int CONTINUE = 18;
+    public const int MAIN_MENU = 19;
+    public const int CANNOT_SAVE = 38;
+    public const int ACHIEVEMENTS = 39;
+    public const int EARNED = 40;
+    public const int MUSIC_VOLUME = 41;
+    public const int SOUND_VOLUME = 42;
+    public const int RESOLUTION = 43;
+    public const int MONITOR = 44;
+    public const int SCREEN = 45;
+    public const int UNDO = 71;
+    public const int HINT = 72;
+    public const int MOVES = 73;
+    public const int PAR = 74;
+    public const int NO_WAY = 75;
+    public const int BEST = 76;
+}
