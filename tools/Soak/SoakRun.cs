@@ -267,8 +267,8 @@ public sealed class SoakRun
     }
 
     // A window over the board, or a board that has ended (cleared, even under the playback, or lost): moves are refused.
-    private static bool Covered() =>
-        GameScreenWindows.AnyUp || GameController.CompleteLevel || GameController.GameOverLevel;
+    private bool Covered() =>
+        _driver.World.Interface.Windows.AnyUp || GameController.CompleteLevel || GameController.GameOverLevel;
 
     private bool Uncovered() => _board is not null && _driver.Settled && !Covered();
 
