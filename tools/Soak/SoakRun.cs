@@ -184,7 +184,7 @@ public sealed partial class SoakRun
     private void RandomAction()
     {
         var roll = _random.NextDouble();
-        if (MyLevelsWindow.Activated)
+        if (_driver.World.Interface.Windows.Top?.GetComponent<MyLevelsWindow>() is not null)
         {
             var key = MyLevelsKeys[_random.Next(MyLevelsKeys.Length)];
             _action = $"My levels {key}";
@@ -311,8 +311,8 @@ public sealed partial class SoakRun
     }
 
     // A window over the board, or a board that has ended (cleared, even under the playback, or lost): moves are refused.
-    private static bool Covered() =>
-        GameScreenWindows.AnyUp || GameController.CompleteLevel || GameController.GameOverLevel;
+    private bool Covered() =>
+        _driver.World.Interface.Windows.AnyUp || GameController.CompleteLevel || GameController.GameOverLevel;
 
     private bool Uncovered() => _board is not null && _driver.Settled && !Covered();
 

@@ -22,7 +22,14 @@ public sealed class InterfaceSystem
     private long _nextSequence;
     private bool _orderChanged;
 
-    internal InterfaceSystem(World world) => _pointers = new PointerInput(world, this);
+    internal InterfaceSystem(World world)
+    {
+        _pointers = new PointerInput(world, this);
+        Windows = new WindowStack(world);
+    }
+
+    /// <summary>The windows open over the screen; the top one takes the keys.</summary>
+    public WindowStack Windows { get; }
 
     /// <summary>The window size in pixels. Drawing sets it from the backend; headless runs set it themselves.</summary>
     public Vector2 ScreenSize

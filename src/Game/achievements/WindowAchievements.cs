@@ -21,14 +21,7 @@ public sealed class WindowAchievements : ISingoltoneObj
 
     public override void Init() => instances.Set(this);
 
-    // The settings window stands over everything else on its screen, so the list does not open under or over it.
-    public static void OpenWindow()
-    {
-        if (instances.Value is { } window && !WindowSettings.Activated)
-        {
-            window.Open();
-        }
-    }
+    public static void OpenWindow() => instances.Value?.Open();
 
     protected override void OnEnable()
     {
@@ -41,7 +34,7 @@ public sealed class WindowAchievements : ISingoltoneObj
 
     protected override void OnDisable()
     {
-        WindowVisibility.Closed(GameObject, Close);
+        WindowVisibility.Closed(GameObject);
         RemoveListener(CommandType.up, ScrollUp);
         RemoveListener(CommandType.bottom, ScrollDown);
         EventManager.RemoveEventListener(Phrase.UPDATE_LANGUAGE, Refresh);
@@ -54,21 +47,22 @@ public sealed class WindowAchievements : ISingoltoneObj
         GameObject.SetActive(true);
     }
 
-    // R opens the settings over the list on the title: a close meant for them must leave it be.
-    public void Close()
-    {
-        if (WindowSettings.Activated || WindowSelectLanguage.Activated)
-        {
-            return;
-        }
-        GameObject.SetActive(false);
-    }
+    public void Close() => GameObject.SetActive(false);
 
     public int FirstShown => first;
 
-    public void ScrollUp() => ScrollTo(first - 1);
+    // Under a window opened over the list (R opens the settings over it on the title) the keys are that window's.
+    public void ScrollUp() => ScrollWhenOnTop(first - 1);
 
-    public void ScrollDown() => ScrollTo(first + 1);
+    public void ScrollDown() => ScrollWhenOnTop(first + 1);
+
+    private void ScrollWhenOnTop(int row)
+    {
+        if (World.Interface.Windows.IsTop(GameObject))
+        {
+            ScrollTo(row);
+        }
+    }
 
     private void ScrollTo(int row)
     {

@@ -2,8 +2,8 @@ using Engine.Interface;
 using Engine.Objects;
 using static ControlManager;
 
-// Lets a command press an on-screen button, whether the button is shown or interactable or not.
-// Subscribed for the component's whole life, not only while enabled.
+// Lets a command press an on-screen button, whether the button is shown or interactable or not, unless a window
+// stands over it: then the key is the window's. Subscribed for the component's whole life, not only while enabled.
 public sealed class ButtonActivator : Component
 {
     public CommandType commandType;
@@ -13,5 +13,11 @@ public sealed class ButtonActivator : Component
 
     protected override void OnDestroy() => RemoveListener(commandType, DispatchCommand);
 
-    private void DispatchCommand() => button?.Click();
+    private void DispatchCommand()
+    {
+        if (button is not null && !World.Interface.Windows.Covers(button.GameObject))
+        {
+            button.Click();
+        }
+    }
 }

@@ -9,19 +9,16 @@ public sealed class EditorNaming : Component
 {
     public LevelEditor? editor;
     public Label? typedLabel;
-    public ReplaceLevelWindow? replaceWindow;
-
-    private long changedFrame = -1;
-
-    /// <summary>Also true in the frame the window opened or closed: the key that did it is not the editor's too.</summary>
-    public bool Typing => GameObject.ActiveSelf || changedFrame == World.Time.FrameCount;
 
     public string Typed { get; private set; } = "";
+
+    protected override void OnEnable() => WindowVisibility.Opened(GameObject, Cancel);
+
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject);
 
     public void Begin(string name)
     {
         Typed = name;
-        changedFrame = World.Time.FrameCount;
         GameObject.SetActive(true);
         Show();
     }
@@ -34,25 +31,18 @@ public sealed class EditorNaming : Component
         }
     }
 
-    public void Cancel()
-    {
-        changedFrame = World.Time.FrameCount;
-        GameObject.SetActive(false);
-    }
+    public void Cancel() => GameObject.SetActive(false);
 
     protected override void Update()
     {
-        // Under the question about a level of the same name, the keys are the question's.
-        if (changedFrame == World.Time.FrameCount || replaceWindow is { Asking: true })
+        // Not the key that opened or closed a window, and under the question about a level of the same name, the keys
+        // are the question's.
+        var windows = World.Interface.Windows;
+        if (windows.ChangedFrame == World.Time.FrameCount || !windows.IsTop(GameObject))
         {
             return;
         }
         var input = World.Input;
-        if (input.GetKeyDown(KeyCode.Escape))
-        {
-            Cancel();
-            return;
-        }
         if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
         {
             Confirm();

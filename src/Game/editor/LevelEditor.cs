@@ -47,7 +47,8 @@ public sealed partial class LevelEditor : Component
     protected override void Update()
     {
         search.Poll();
-        if (naming is not { Typing: true })
+        // The keys are a window's while one is up, and in the frame one opened or closed.
+        if (!World.Interface.Windows.HoldKeys)
         {
             ReadKeys(World.Input);
             ReadMouse(World.Input);

@@ -6,8 +6,6 @@ using Engine.Objects;
 // arrows choose, Enter plays, E edits, Escape closes; a click on a row's buttons does the same.
 public sealed class MyLevelsWindow : Component
 {
-    private static MyLevelsWindow? instance;
-
     public Label[] rowNames = [];
     public GameObject[] rows = [];
     public Image[] rowBacks = [];
@@ -18,25 +16,11 @@ public sealed class MyLevelsWindow : Component
     private int first;
     private long openedFrame = -1;
 
-    public static bool Activated => instance is { Exists: true, GameObject.ActiveSelf: true };
-
     public IReadOnlyList<string> Names => names;
-
-    public static void OpenWindow() => instance?.Open();
-
-    protected override void Awake() => instance = this;
 
     protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
-    protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject);
 
     public void Open()
     {
@@ -56,8 +40,9 @@ public sealed class MyLevelsWindow : Component
 
     protected override void Update()
     {
-        // The key that opened the window is not also a choice in it.
-        if (openedFrame == World.Time.FrameCount || names.Count == 0)
+        // The key that opened the window is not also a choice in it, and under a window opened over it the keys are
+        // that window's.
+        if (openedFrame == World.Time.FrameCount || names.Count == 0 || !World.Interface.Windows.IsTop(GameObject))
         {
             return;
         }
@@ -119,6 +104,4 @@ public sealed class MyLevelsWindow : Component
             }
         }
     }
-
-    internal static void ResetClassWideState() => instance = null;
 }

@@ -13,12 +13,9 @@ public sealed class ReplaceLevelWindow : Component
 
     private long changedFrame = -1;
 
-    /// <summary>Also true in the frame it opened or closed: the key that did it is nobody else's.</summary>
-    public bool Asking => GameObject.ActiveSelf || changedFrame == World.Time.FrameCount;
-
     protected override void OnEnable() => WindowVisibility.Opened(GameObject, Cancel);
 
-    protected override void OnDisable() => WindowVisibility.Closed(GameObject, Cancel);
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject);
 
     public void Ask(string name)
     {

@@ -15,7 +15,7 @@ public sealed class TitleEditorKeys : Component
 
     protected override void Update()
     {
-        if (WindowSettings.Activated || WindowAchievements.Activated || MyLevelsWindow.Activated)
+        if (World.Interface.Windows.AnyUp)
         {
             return;
         }

@@ -126,7 +126,7 @@ public sealed class MoveController : Component
         }
         // A teleport carries the charge to rest at the exit; a slide begun on the way would fight the glide into the
         // pad and hover there for ever.
-        if (carried || WindowMenuGameScreen.Opened || GameController.CompleteLevel)
+        if (carried || World.Interface.Windows.AnyUp || GameController.CompleteLevel)
         {
             return;
         }

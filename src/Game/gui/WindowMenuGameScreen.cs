@@ -8,13 +8,13 @@ public sealed class WindowMenuGameScreen : Component
 
     public GameObject? buttonsGameScreen;
 
-    public static bool Opened => instances.Value is { GameObject.ActiveInHierarchy: true };
+    public static bool Opened => instances.Value is { } menu && menu.World.Interface.Windows.Contains(menu.GameObject);
 
     protected override void Awake() => instances.Set(this);
 
     protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
-    protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject);
 
     public void Open()
     {
@@ -22,10 +22,10 @@ public sealed class WindowMenuGameScreen : Component
         GameObject.SetActive(true);
     }
 
-    // The settings, language and achievements windows open over the menu: a close meant for them must leave it be.
+    // Other windows open over the menu: a close meant for them must leave it be.
     public void Close()
     {
-        if (WindowSettings.Activated || WindowSelectLanguage.Activated || WindowAchievements.Activated)
+        if (!World.Interface.Windows.IsTop(GameObject))
         {
             return;
         }

@@ -19,7 +19,7 @@ public sealed class WindowSelectLanguage : Component
 
     protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
-    protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject);
 
     // The selection opens on the language in use, so use alone confirms it.
     public void Open()

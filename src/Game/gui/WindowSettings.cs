@@ -22,15 +22,16 @@ public sealed class WindowSettings : ISingoltoneObj
 
     protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
-    protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject);
 
     public void Open() => GameObject.SetActive(true);
 
     public void OpenLanguageSettings() => windowSelectLanguage?.Open();
 
+    // The language window opens over this one: a close meant for it must leave this one be.
     public void Close()
     {
-        if (WindowSelectLanguage.Activated)
+        if (!World.Interface.Windows.IsTop(GameObject))
         {
             return;
         }

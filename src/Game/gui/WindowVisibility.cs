@@ -1,7 +1,8 @@
 using Engine.Objects;
+using static ControlManager;
 
-/// <summary>Where the windows report being shown and hidden; the executable sets <see cref="Changed"/> to trace them.
-/// Unset, a report costs nothing.</summary>
+/// <summary>Where a window joins its world's window stack as it is shown and leaves it as it is hidden, and where the
+/// windows report both; the executable sets <see cref="Changed"/> to trace them. Unset, a report costs nothing.</summary>
 public static class WindowVisibility
 {
     // The window's object name and whether it is now shown.
@@ -9,16 +10,20 @@ public static class WindowVisibility
 
     public static void Report(GameObject window, bool shown) => Changed?.Invoke(window.Name, shown);
 
-    // A window hears close only while it is shown.
+    // A window hears close only while it is shown, and acts on it only while it is on top.
     public static void Opened(GameObject window, Utils.Delegates.Callback close)
     {
-        ControlManager.AddListener(ControlManager.CommandType.close, close);
+        var entry = window.World.Interface.Windows.Join(window, close.Invoke);
+        AddListener(CommandType.close, entry.CloseIfOnTop);
         Report(window, shown: true);
     }
 
-    public static void Closed(GameObject window, Utils.Delegates.Callback close)
+    public static void Closed(GameObject window)
     {
-        ControlManager.RemoveListener(ControlManager.CommandType.close, close);
+        if (window.World.Interface.Windows.Leave(window) is { } entry)
+        {
+            RemoveListener(CommandType.close, entry.CloseIfOnTop);
+        }
         Report(window, shown: false);
     }
 

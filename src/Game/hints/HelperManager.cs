@@ -110,9 +110,9 @@ public sealed class HelperManager : Component
     {
         // A repeated direction gets a longer pause, so the player sees two moves rather than one.
         yield return oldVector != VMove.None && oldVector == move ? w_05 : w_01;
-        // The charge ignores moves while the in-game menu is open; sent then, the move would be lost and the
-        // playback would wait for its end for ever.
-        while (WindowMenuGameScreen.Opened)
+        // The charge ignores moves while a window is up; sent then, the move would be lost and the playback would
+        // wait for its end for ever.
+        while (World.Interface.Windows.AnyUp)
         {
             yield return null;
         }

@@ -112,7 +112,7 @@ public sealed class WindowGameOver : Component
 
     protected override void OnEnable() => WindowVisibility.Opened(GameObject, GoToNextLevel);
 
-    protected override void OnDisable() => WindowVisibility.Closed(GameObject, GoToNextLevel);
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject);
 
     private void RegisterAchievement()
     {

@@ -30,7 +30,7 @@ public sealed class WindowSelectLevel : Component
 
     protected override void OnEnable() => WindowVisibility.Opened(GameObject, Close);
 
-    protected override void OnDisable() => WindowVisibility.Closed(GameObject, Close);
+    protected override void OnDisable() => WindowVisibility.Closed(GameObject);
 
     // The keys start on the level the player is most likely to want: the last one open in the group.
     private void SelectFurthestOpenLevel(int count)

@@ -46,7 +46,7 @@ public sealed class HintFinder : Component
 
     public void Hint()
     {
-        if (Searching || HelperManager.Activated || GameScreenWindows.AnyUp || World.Scenes.IsLoading
+        if (Searching || HelperManager.Activated || GameScreenCover.Covered(World) || World.Scenes.IsLoading
             || !LivePieces.AtRest(World))
         {
             refusal?.Shake();

@@ -42,7 +42,7 @@ public sealed class MoveUndo : Component
     }
 
     private bool CanUndoNow() => recording && MoveHistory.CanUndo && !GameController.CompleteLevel
-        && !GameController.GameOverLevel && !WindowMenuGameScreen.Opened && !GameScreenWindows.AnyUp
+        && !GameController.GameOverLevel && !World.Interface.Windows.AnyUp
         && !World.Scenes.IsLoading && LivePieces.AtRest(World);
 
     // Steps count from here, in play and in the replay alike.

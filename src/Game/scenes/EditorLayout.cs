@@ -43,7 +43,7 @@ public static class EditorLayout
         AddBar(world, canvas, editor);
         AddGroup(world, canvas, editor);
         editor.naming = AddNaming(world, canvas, editor);
-        editor.naming.replaceWindow = editor.replaceWindow = AddReplace(world, canvas, editor);
+        editor.replaceWindow = AddReplace(world, canvas, editor);
     }
 
     private static void AddPalette(World world, GameObject canvas, LevelEditor editor)

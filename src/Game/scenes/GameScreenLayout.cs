@@ -35,7 +35,7 @@ public static class GameScreenLayout
         layout.AddButton("MainMenu", PhraseIds.MAIN_MENU, menu.GoToSelectLevelScreen);
         layout.AddButton("Quit", PhraseIds.QUIT, world.Quit);
 
-        // Escape presses Menu whatever is open; the open windows' own close handlers then decide what closes.
+        // Escape presses Menu while no window is up; else the close is the top window's.
         // A play-test has no menu: Escape goes back to the board's editor.
         CommandButton(world, buttons, "Menu", PhraseIds.MENU, TopLeft, FromTopLeft, CommandType.close,
             EditorSession.PlayTesting ? EditorSession.Leave : menu.Open);
@@ -73,12 +73,12 @@ public static class GameScreenLayout
         caption.caption = caption.label.GameObject;
     }
 
-    /// <summary>One of the screen's own buttons, pressed by its command too. It acts only while no window is up: the
-    /// command reaches it under every window, and under the result window it would act on the next level.</summary>
+    /// <summary>One of the screen's own buttons, pressed by its command too. It acts only while nothing covers the
+    /// screen: under the result window it would act on the next level.</summary>
     public static Button CommandButton(World world, GameObject buttons, string name, int phrase, Vector2 anchor,
         Vector2 offset, CommandType command, Action click)
     {
-        var button = HudButton(world, buttons, name, phrase, anchor, offset, command, GameScreenWindows.WhenNoneUp(click));
+        var button = HudButton(world, buttons, name, phrase, anchor, offset, command, GameScreenCover.WhenUncovered(world, click));
         PressedBy(button, command);
         return button;
     }

@@ -56,6 +56,5 @@ public static class GlowpathGame
         MoveHistory.ResetClassWideState();
         MoveController.ResetClassWideState();
         EditorSession.ResetClassWideState();
-        MyLevelsWindow.ResetClassWideState();
     }
 }

@@ -32,7 +32,7 @@ public static class SelectLevelLayout
         BuildBrain(world, canvas);
 
         var window = LevelWindowLayout.Build(world);
-        AddBack(world, canvas, window);
+        AddBack(world, canvas);
         var menuObject = Element(world, canvas, "Groups", GroupsCentre, new Vector2(Columns * ItemStep, 2 * ItemStep));
         var menu = menuObject.AddComponent<MenuGUI>();
         for (var i = 0; i < groups.Length; i++)
@@ -49,13 +49,11 @@ public static class SelectLevelLayout
     }
 
     // Escape or the button leave for the title; with the level window up, Escape is the window's.
-    private static void AddBack(World world, GameObject canvas, WindowSelectLevel window)
+    private static void AddBack(World world, GameObject canvas)
     {
         var back = GuiBuild.HudButton(world, canvas, "Back", PhraseIds.BACK, Vector2.Zero, FromBottomLeft,
             ControlManager.CommandType.close, null);
-        var toTitle = back.AddComponent<ButtonBackToTitle>();
-        toTitle.activedUIElements = [window.GameObject];
-        back.AddClickAction(toTitle.GoToTitle);
+        back.AddClickAction(back.AddComponent<ButtonBackToTitle>().GoToTitle);
     }
 
     // The eight parts share one frame, so they lie over each other on the faint outline.

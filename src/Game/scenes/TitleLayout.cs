@@ -60,9 +60,8 @@ public static class TitleLayout
         var quitter = quit.AddComponent<ButtonApplicationQuit>();
         quit.AddClickAction(quitter.QuitAppliction);
         SettingsWindows.Add(world, canvas);
-        // Escape on the achievements window closes it and does not quit.
         var myLevels = MyLevelsLayout.Add(world, canvas);
-        quitter.activedUIElements = [AchievementsWindowLayout.Add(world, canvas).GameObject, myLevels.GameObject];
+        AchievementsWindowLayout.Add(world, canvas);
         HudButton(world, canvas, "Create", EditorPhrases.CREATE, TopLeft, FromTopLeft, null, CreateLevel,
             TitleEditorKeys.Create);
         HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null, myLevels.Open,
@@ -73,9 +72,8 @@ public static class TitleLayout
         var goOn = canvas.AddComponent<ContinueOnInput>();
         goOn.pressed = screen.LoadGame;
         // R opens the settings and Shift the achievements in the same frame, whichever of the two hears it first.
-        goOn.held = static () => WindowSettings.Activated || WindowAchievements.Activated
-            || IsButtonActive(CommandType.replay) || IsButtonActive(CommandType.help)
-            || MyLevelsWindow.Activated || TitleEditorKeys.Pressed;
+        goOn.held = () => world.Interface.Windows.AnyUp
+            || IsButtonActive(CommandType.replay) || IsButtonActive(CommandType.help) || TitleEditorKeys.Pressed;
         var animator = canvas.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pulse;

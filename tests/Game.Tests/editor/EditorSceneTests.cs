@@ -183,6 +183,9 @@ public sealed class EditorSceneTests : ScreenTest
         EditorSession.Open(EditorBoard.Empty(), "");
         Press(KeyCode.L);
         Assert.Equal(["a"], FindAll<MyLevelsWindow>().Single().Names);
+        // Under the settings opened over the list the keys are the settings', and Escape closes them alone.
+        Press(KeyCode.R, KeyCode.E, KeyCode.Escape);
+        Assert.Equal((true, "", true), (PreloaderGame.LoadComplete, OpenWindows, Shown("WindowMyLevels")));
         Press(KeyCode.E);
         StepUntilSettled();
         Assert.Equal(EditorSession.EditorScene, Trace[^1]);

@@ -8,13 +8,14 @@ public sealed class CommandButtonTests : GameTest
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
-    public void Close_quits_unless_something_is_shown_over_the_screen(bool elementShown, bool settingsShown, bool quits)
+    public void Close_quits_unless_a_window_is_up_and_then_closes_that_window(bool windowShown, bool settingsShown,
+        bool quits)
     {
         CreateControls();
-        var element = World.CreateObject("Popup");
-        element.SetActive(elementShown);
-        // The screen first, then the window opened over it, as the close listeners stand in a scene.
-        Spawn<ButtonApplicationQuit>(b => b.activedUIElements = [element]);
+        // The screen first, then the windows opened over it, as the close listeners stand in a scene.
+        Spawn<ButtonApplicationQuit>();
+        var window = Spawn<StandInWindow>(name: "Popup");
+        window.GameObject.SetActive(windowShown);
         var settings = Spawn<WindowSettings>(name: "Settings");
         settings.Init();
         settings.GameObject.SetActive(settingsShown);
@@ -22,6 +23,7 @@ public sealed class CommandButtonTests : GameTest
         DispatchCmd(CommandType.close);
 
         Assert.Equal(quits, World.QuitRequested);
+        Assert.False(window.GameObject.ActiveSelf || settings.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class AchievementsWindowTests : ScreenTest
     }
 
     [Fact]
-    public void On_the_title_the_settings_and_the_achievements_close_newest_first_and_the_list_never_opens_over_the_settings()
+    public void On_the_title_the_settings_over_the_achievements_take_the_keys_and_close_first_and_the_list_never_opens_over_them()
     {
         OpenTitle();
         SignedIn();
@@ -95,9 +95,13 @@ public sealed class AchievementsWindowTests : ScreenTest
         Press(KeyCode.Escape, KeyCode.LeftShift, KeyCode.R);
         Assert.True(Shown(Window));
         Assert.Equal(Settings, OpenWindows);
+        Press(KeyCode.DownArrow);
+        Assert.Equal(0, Achievements.FirstShown);
 
         Press(KeyCode.Escape);
         Assert.Equal(("", true), (OpenWindows, Shown(Window)));
+        Press(KeyCode.DownArrow);
+        Assert.Equal(1, Achievements.FirstShown);
         Press(KeyCode.Escape);
         Assert.False(Shown(Window));
         Assert.False(World.QuitRequested);

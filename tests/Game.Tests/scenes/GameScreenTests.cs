@@ -82,13 +82,14 @@ public sealed class GameScreenTests : ScreenTest
     }
 
     [Fact]
-    public void Main_menu_leaves_for_the_level_selection()
+    public void Main_menu_leaves_for_the_level_selection_and_no_window_stays_on_the_stack()
     {
         OpenLevel1();
         Press(KeyCode.Escape, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
         StepUntilSettled();
         Assert.Equal(["GameScene", "Level_1", "SelectLevelScene"], Trace);
         Assert.False(WindowMenuGameScreen.Opened);
+        Assert.Empty(World.Interface.Windows.Open);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using AchievementsGame;
 using Engine.Input;
+using Game.Tests.Gui;
 
 namespace Game.Tests.Scenes;
 
@@ -81,6 +82,32 @@ public sealed class GameScreenWindowTests : ScreenTest
 
         Assert.True(finder.refusal!.Shaking);
         AssertNoHintShown();
+    }
+
+    // Written only in this test, the window needs nothing of the game to know it: it joins the stack as it is shown.
+    [Fact]
+    public void A_window_the_game_never_names_holds_the_board_and_the_hint_takes_escape_and_leaves_when_closed()
+    {
+        OpenLevel1();
+        var window = World.CreateObject("StandIn").AddComponent<StandInWindow>();
+        var finder = FindAll<HintFinder>().Single();
+        Assert.Equal(window.GameObject, World.Interface.Windows.Top);
+
+        Press(KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.H);
+        StepSeconds(1);
+        Assert.Equal(0, MoveHistory.Count);
+        AssertNoHintShown();
+        finder.Hint();
+        Assert.True(finder.refusal!.Shaking);
+
+        Press(KeyCode.Escape);
+        Assert.Equal(1, window.Closes);
+        Assert.False(World.Interface.Windows.AnyUp);
+        Assert.Equal("", OpenWindows);
+
+        Press(KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow);
+        StepSeconds(1);
+        Assert.NotEqual(0, MoveHistory.Count);
     }
 
     private void AssertNoHintShown()
