@@ -66,12 +66,32 @@ public sealed class EditorPlay(Random random, KeptWatch kept, Action<KeyCode> ta
         {
             return $"save as {name}: the editor is gone";
         }
+        var answer = editor.replaceWindow is { GameObject.ActiveSelf: true } ? AnswerReplace() : "";
         if (editor.naming is { GameObject.ActiveSelf: true })
         {
             tap(KeyCode.Escape);
-            return $"save as {name} refused: {editor.Status}";
+            return $"save as {name}{answer} refused: {editor.Status}";
         }
         kept.Saved(EditorSession.Name);
-        return $"saved {EditorSession.Name}";
+        return $"saved {EditorSession.Name}{answer}";
+    }
+
+    // A level of that name is there already: replace it, keep both or cancel back to the name window, as a player
+    // might. The question opens on "Keep both", with "Replace" above it.
+    private string AnswerReplace()
+    {
+        switch (random.Next(3))
+        {
+            case 0:
+                tap(KeyCode.UpArrow);
+                tap(KeyCode.Return);
+                return " (replaced)";
+            case 1:
+                tap(KeyCode.Return);
+                return " (both kept)";
+            default:
+                tap(KeyCode.Escape);
+                return " (cancelled)";
+        }
     }
 }
