@@ -121,6 +121,13 @@ public sealed class HelperManager : Component
         {
             yield break;
         }
+        // The player's own keys still move the charge during playback, and may have lit the last lamp first. The
+        // cleared board refuses the move, which would then never end: the playback ends as after its last move.
+        if (GameController.CompleteLevel)
+        {
+            CompleteHelp();
+            yield break;
+        }
         if (CommandFor(move) is { } command)
         {
             // The controller in use is passed on, so automatic moves never switch the control labels.

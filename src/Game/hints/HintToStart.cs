@@ -11,6 +11,9 @@ public sealed class HintToStart : Component
     public GameObject? mobileHint;
     public List<GameObject?> hidedUIElements = new();
 
+    // Only what the hint hid comes back: the solution control stays hidden while its playback runs.
+    private readonly List<GameObject> hidden = [];
+
     /// <summary>Kept in the store and saved at once, so the hint is shown once for as long as the store lasts.</summary>
     public static bool Showed
     {
@@ -36,23 +39,25 @@ public sealed class HintToStart : Component
         // Stored at once: a player who quits without moving has still seen it.
         Showed = true;
         AddListener(CommandType.right, Hide);
-        SetHiddenElementsActive(false);
+        foreach (var element in hidedUIElements)
+        {
+            if (element is { ActiveSelf: true })
+            {
+                hidden.Add(element);
+                element.SetActive(false);
+            }
+        }
     }
 
     protected override void OnDestroy() => RemoveListener(CommandType.right, Hide);
 
     private void Hide()
     {
-        SetHiddenElementsActive(true);
+        foreach (var element in hidden)
+        {
+            element.SetActive(true);
+        }
         GameObject.SetActive(false);
         RemoveListener(CommandType.right, Hide);
-    }
-
-    private void SetHiddenElementsActive(bool active)
-    {
-        foreach (var element in hidedUIElements)
-        {
-            element?.SetActive(active);
-        }
     }
 }

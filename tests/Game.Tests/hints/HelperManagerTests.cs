@@ -167,6 +167,30 @@ public sealed class HelperManagerTests : GameTest
         Assert.Equal("GameScene", PreloaderGame.NameScene);
     }
 
+    // Level 2 takes several moves: cleared by the player in the start wait, or between the playback's first two.
+    // The next move falls due on the cleared board, at the end of the wait or after the end of the player's slide.
+    [Theory]
+    [InlineData(1.0, StartToFirstMove - 1.0, new string[0])]
+    [InlineData(StartToFirstMove + Margin, 0.2, new[] { "bottom" })]
+    public void A_move_due_on_a_board_the_player_cleared_ends_the_playback_and_the_level_reloads_half_a_second_later(
+        double clearedAt, double moveDueIn, string[] commands)
+    {
+        StartPlayback(2);
+        StepSeconds(clearedAt);
+
+        GameController.CompleteLevel = true;
+        EventManager.DispatchEvent("EventCollision");
+        StepSeconds(moveDueIn - Margin);
+        Assert.True(HelperManager.Activated);
+        StepSeconds(2 * Margin);
+        Assert.False(HelperManager.Activated);
+        StepSeconds(0.5 - 2 * Margin);
+        Assert.Equal("", PreloaderGame.NameScene);
+        StepSeconds(2 * Margin);
+        Assert.Equal("GameScene", PreloaderGame.NameScene);
+        Assert.Equal(commands, sent);
+    }
+
     [Fact]
     public void Leaving_the_level_during_the_start_wait_ends_playback_before_any_move()
     {

@@ -54,6 +54,19 @@ public sealed class HintToStartTests : GameTest
     }
 
     [Fact]
+    public void What_was_already_hidden_stays_hidden_when_the_hint_goes()
+    {
+        // The solution control, hidden by its playback on the very first start.
+        solutionButton.SetActive(false);
+        CreateHint();
+
+        DispatchCmd(CommandType.right);
+
+        Assert.True(menuButton.ActiveSelf);
+        Assert.False(solutionButton.ActiveSelf);
+    }
+
+    [Fact]
     public void Other_commands_leave_the_hint_up()
     {
         CreateHint();

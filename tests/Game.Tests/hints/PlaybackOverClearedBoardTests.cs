@@ -1,53 +1,92 @@
 using Game.Tests.Levels;
+using Glowpath.Rules;
 using static ControlManager;
 
 namespace Game.Tests.Hints;
 
 // The player's own keys still move the charge while the solution plays, and can light the last lamp before the
-// playback does. The playback's next move is then refused for good, and no result window opens over the cleared
-// board, so skipping and the in-game menu must still answer.
+// playback does. The playback's next move is then refused for good, so the playback must end by itself: it reloads
+// the board for normal play, recording nothing, as it does after its last move.
 public sealed class PlaybackOverClearedBoardTests : SceneFlowTest
 {
-    public PlaybackOverClearedBoardTests() => UseShippedBoards(1);
+    // One slide to the right lights the only lamp, as on level 1.
+    private const string OneSlideRight = """
+        #######
+        #@...*#
+        #######
+        """;
 
-    private void ClearLevel1UnderPlayback()
+    public enum BoardKind
+    {
+        ShippedLevel,
+        LevelFile,
+        PlayTest,
+    }
+
+    private string boardScene = "";
+
+    private void OpenUnderPlayback(BoardKind kind)
     {
         World.Store.SetInt(HintToStart.SHOWED_STATE, 1);
         StartWithPersistentObjects();
+        switch (kind)
+        {
+            case BoardKind.ShippedLevel:
+                UseShippedBoards(1);
+                OpenLevel1UnderPlayback();
+                break;
+            case BoardKind.LevelFile:
+                var file = Path.Combine(World.Resources.ContentRoot, "board.txt");
+                File.WriteAllText(file, OneSlideRight);
+                LevelScenes.RegisterFile(World, LevelManager.LevelSceneName(1), file);
+                OpenLevel1UnderPlayback();
+                break;
+            case BoardKind.PlayTest:
+                EditorSession.PlayTest(LevelFileParser.Parse(OneSlideRight, "t.txt"), [Direction.Right], playback: true,
+                    EditorSession.EditorScene);
+                StepUntilSettled();
+                break;
+        }
+        boardScene = Trace[^1];
+        Assert.True(HelperManager.Activated);
+    }
+
+    private void OpenLevel1UnderPlayback()
+    {
         LevelManager.OpenLevel(1);
         StepUntilSettled();
         DispatchCmd(CommandType.help);
         StepUntilSettled();
-
-        // Level 1 is one slide to the right; the player makes it during the playback's opening pause.
-        DispatchCmd(CommandType.right);
-        StepSeconds(4);
-        Assert.True(GameController.CompleteLevel);
-        Assert.True(HelperManager.Activated);
     }
 
-    [Fact]
-    public void Skip_ends_the_playback_and_the_level_returns_for_normal_play_unrecorded()
+    // The player makes the one slide during the playback's opening pause, before its own first move.
+    private void ClearDuringTheStartWait()
     {
-        ClearLevel1UnderPlayback();
+        DispatchCmd(CommandType.right);
+        for (var frames = 0; !GameController.CompleteLevel && frames < 60; frames++)
+        {
+            StepFrames();
+        }
+        Assert.True(GameController.CompleteLevel);
+    }
 
-        DispatchCmd(CommandType.skip);
-        StepSeconds(0.5);
+    [Theory]
+    [InlineData(BoardKind.ShippedLevel)]
+    [InlineData(BoardKind.LevelFile)]
+    [InlineData(BoardKind.PlayTest)]
+    public void A_board_the_player_clears_during_the_start_wait_comes_back_for_normal_play_unrecorded(BoardKind kind)
+    {
+        OpenUnderPlayback(kind);
+        var loads = Trace.Count;
+
+        ClearDuringTheStartWait();
+        StepSeconds(4);
         StepUntilSettled();
 
         Assert.False(HelperManager.Activated);
         Assert.False(GameController.CompleteLevel);
-        Assert.False(LevelManager.IsLeveComplete(1));
-        Assert.Equal(["GameScene", "Level_1", "GameScene", "Level_1", "GameScene", "Level_1"], Trace);
-    }
-
-    [Fact]
-    public void Escape_opens_the_in_game_menu_over_the_board()
-    {
-        ClearLevel1UnderPlayback();
-
-        DispatchCmd(CommandType.close);
-
-        Assert.True(WindowMenuGameScreen.Opened);
+        Assert.Equal([ScenesList.GAME_SCENE, boardScene], Trace[loads..]);
+        Assert.Equal(0, World.Store.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
+        Assert.Equal(kind == BoardKind.PlayTest, EditorSession.PlayTesting);
     }
 }
