@@ -68,6 +68,10 @@ public static class TileKinds
 
     private static readonly TileKind?[] ByTile = Index();
 
+    // Lit, broken, destroyed or pressed: what a piece of the slot keeps in the play state, one bit each.
+    public static bool KeepsBit(this TileSlot slot) =>
+        slot is TileSlot.Lamp or TileSlot.Glass or TileSlot.Hazard or TileSlot.Button;
+
     public static TileKind Of(BoardTile tile) =>
         (int)tile >= 0 && (int)tile < ByTile.Length && ByTile[(int)tile] is { } kind
             ? kind
