@@ -34,4 +34,20 @@ public class BoardVocabularyTests
         Assert.True(StandingPiece.TryGetValue(tile, out var piece), $"no decision for {tile}");
         Assert.Equal(piece, RuleBoard.Standing(tile));
     }
+
+    // A tile with a kind left out, or a part of one left blank, would be unreadable in a file or unknown to the rules.
+    [Theory]
+    [MemberData(nameof(Tiles))]
+    public void Every_tile_has_a_whole_kind_of_its_own(BoardTile tile)
+    {
+        var kind = TileKinds.Of(tile);
+
+        Assert.Equal(tile, kind.Tile);
+        Assert.False(char.IsWhiteSpace(kind.Symbol) || kind.Symbol == LevelFileLegend.Comment || kind.Symbol == '\0');
+        Assert.Single(TileKinds.All, other => other.Symbol == kind.Symbol);
+        Assert.False(string.IsNullOrWhiteSpace(kind.Words));
+        Assert.Equal(kind.Standing, TileKinds.Of(kind.Standing).Standing);
+        Assert.Equal(kind.GivesWay, TileKinds.Of(kind.Standing).GivesWay);
+        Assert.InRange(kind.Group, 0, 7);
+    }
 }

@@ -25,7 +25,7 @@ public sealed class BoardWatch
         _glass = OnBoardOrder(pieces.OfType<DestroyedObstacle>());
         // Moving hazards change cell as they travel, so only the fixed ones are told apart by place.
         _hazards = OnBoardOrder(pieces.OfType<DangerObstacle>()
-            .Where(h => h.Name.Contains("StaticDangerObstacle", StringComparison.Ordinal)));
+            .Where(h => h.Name.Contains(PieceKinds.Of(BoardTile.Hazard).Name, StringComparison.Ordinal)));
         _buttons = OnBoardOrder(pieces.OfType<DoorButton>());
         foreach (var teleport in pieces.OfType<Teleport>())
         {

@@ -6,25 +6,11 @@ public sealed record EditorTool(string Name, BoardTile? Tile, KeyCode Key, int P
 {
     public static readonly EditorTool Link = new("Link", null, KeyCode.K, EditorPhrases.LINK);
 
+    // The pieces in their kinds' order, each with its kind's key, then the link tool.
     public static readonly IReadOnlyList<EditorTool> Palette =
     [
-        Piece(BoardTile.Wall, KeyCode.W, 0),
-        Piece(BoardTile.Floor, KeyCode.F, 1),
-        Piece(BoardTile.Charge, KeyCode.C, 2),
-        Piece(BoardTile.Lamp, KeyCode.L, 3),
-        Piece(BoardTile.Hazard, KeyCode.X, 4),
-        Piece(BoardTile.PlaybackHazard, KeyCode.P, 5),
-        Piece(BoardTile.Glass, KeyCode.G, 6),
-        Piece(BoardTile.Block, KeyCode.O, 7),
-        Piece(BoardTile.Door, KeyCode.D, 8),
-        Piece(BoardTile.Button, KeyCode.B, 9),
-        Piece(BoardTile.DangerButton, KeyCode.N, 10),
-        Piece(BoardTile.Teleport, KeyCode.T, 11),
-        Piece(BoardTile.Exit, KeyCode.E, 12),
-        Piece(BoardTile.MovingHazard, KeyCode.M, 13),
+        .. PieceKinds.All.Select((kind, index) => new EditorTool(kind.Tile.ToString(), kind.Tile, kind.EditorKey,
+            EditorPhrases.FIRST_PIECE + index)),
         Link,
     ];
-
-    private static EditorTool Piece(BoardTile tile, KeyCode key, int index) =>
-        new(tile.ToString(), tile, key, EditorPhrases.FIRST_PIECE + index);
 }

@@ -13,13 +13,8 @@ public sealed class FirstMeetingCaption : Component
     // In the order the levels bring them in; a door never comes without its button.
     public static readonly (string Piece, int Phrase)[] Meetings =
     [
-        ("Hazard", LevelPhrases.MEET_HAZARD),
-        ("Teleport", LevelPhrases.MEET_TELEPORT),
-        ("Glass", LevelPhrases.MEET_GLASS),
-        ("Block", LevelPhrases.MEET_BLOCK),
-        ("Button", LevelPhrases.MEET_BUTTON),
-        ("MovingHazard", LevelPhrases.MEET_MOVING_HAZARD),
-        ("DangerButton", LevelPhrases.MEET_DANGER_BUTTON),
+        .. PieceKinds.All.Select(kind => kind.Meeting).Where(meeting => meeting != PieceMeeting.None).Distinct()
+            .OrderBy(meeting => meeting.Order).Select(meeting => (meeting.Piece, meeting.Phrase)),
     ];
 
     private static readonly CommandType[] Moves = [CommandType.up, CommandType.bottom, CommandType.left, CommandType.right];
@@ -96,18 +91,11 @@ public sealed class FirstMeetingCaption : Component
         EventManager.RemoveEventListener(Phrase.UPDATE_LANGUAGE, Refresh);
     }
 
-    // The level scenes name their pieces so, followed by their cell ("Glass_4_2"); a button that destroys the charge
-    // is tagged as a hazard.
-    private static string? PieceOf(GameObject obj) => obj.Name.Split('_')[0] switch
-    {
-        "StaticDangerObstacle" => "Hazard",
-        "DynamicDangerObstacle" => "MovingHazard",
-        "Teleport" => "Teleport",
-        "Glass" => "Glass",
-        "ImpulsiveObstacle" => "Block",
-        "DoorButton" => obj.Tag == TagsList.DANGER_OBSTACLE ? "DangerButton" : "Button",
-        _ => null,
-    };
+    // The level scenes name their pieces after their kind, followed by their cell ("Glass_4_2"), and tag them so.
+    private static string? PieceOf(GameObject obj) =>
+        PieceKinds.OfObject(obj.Name, obj.Tag)?.Meeting is { } meeting && meeting != PieceMeeting.None
+            ? meeting.Piece
+            : null;
 
     private static IEnumerable<GameObject> Tree(GameObject root) =>
         root.Transform.Children.Select(c => c.GameObject).SelectMany(Tree).Prepend(root);

@@ -20,19 +20,51 @@ public static class LiveBoard
         {
             return null;
         }
-        var state = new PlayState(UInt128.Zero).WithCharge(CellIndex(rules, charge.Transform.Position));
+        // Kinds that look alike share a reading, and a state bit is the same however often it is set.
+        var state = new PlayState(UInt128.Zero);
+        foreach (var read in PieceKinds.All.Select(kind => kind.ReadLive).Distinct())
+        {
+            state = read(world, rules, state);
+        }
+        return (rules, state);
+    }
+
+    // For the pieces whose state lies in others' (a door opens with its buttons) or that have none.
+    public static PlayState Nothing(World world, RuleBoard rules, PlayState state) => state;
+
+    public static PlayState Charge(World world, RuleBoard rules, PlayState state) =>
+        state.WithCharge(CellIndex(rules, LivePieces.First<MoveController>(world)!.Transform.Position));
+
+    public static PlayState Lamps(World world, RuleBoard rules, PlayState state)
+    {
         foreach (var lamp in LivePieces.All<Lamp>(world))
         {
             state = Mark(state, lamp.enableState, rules.LampBase, rules, lamp);
         }
+        return state;
+    }
+
+    public static PlayState Glass(World world, RuleBoard rules, PlayState state)
+    {
         foreach (var glass in LivePieces.All<DestroyedObstacle>(world))
         {
             state = Mark(state, glass.boxCollider is { Enabled: false }, rules.GlassBase, rules, glass);
         }
+        return state;
+    }
+
+    public static PlayState Buttons(World world, RuleBoard rules, PlayState state)
+    {
         foreach (var button in LivePieces.All<DoorButton>(world))
         {
             state = Mark(state, button.enableState, rules.ButtonBase, rules, button);
         }
+        return state;
+    }
+
+    // Fixed and moving hazards alike: a moving one is told by the cell it started on.
+    public static PlayState Hazards(World world, RuleBoard rules, PlayState state)
+    {
         var movingStarts = MovingHazardStarts(world, rules);
         foreach (var hazard in LivePieces.All<DangerObstacle>(world))
         {
@@ -44,6 +76,11 @@ public static class LiveBoard
                 ? state.With(rules.HazardBase + rules.FixedHazardCount + moving)
                 : Mark(state, true, rules.HazardBase, rules, hazard);
         }
+        return state;
+    }
+
+    public static PlayState Blocks(World world, RuleBoard rules, PlayState state)
+    {
         foreach (var block in LivePieces.All<ImpulsiveObstacle>(world))
         {
             var index = Array.IndexOf(rules.BlockStarts, StartCell(rules, block.GameObject));
@@ -63,7 +100,7 @@ public static class LiveBoard
                 state = state.With(rules.RestBase + index);
             }
         }
-        return (rules, state);
+        return state;
     }
 
     private static PlayState Mark(PlayState state, bool set, int kindBase, RuleBoard rules, Component piece)

@@ -24,20 +24,20 @@ public sealed class BoardPieces(World world, BoardPalette palette)
 
     public void Wall(BoardCell cell)
     {
-        var wall = Piece(world, "Border", cell, TagsList.BORDER);
+        var wall = Placed(BoardTile.Wall, cell);
         Box(wall);
-        Picture(world, wall, "Wall", palette.Wall, 1f, BoardLayers.Wall).Static = true;
+        Look(wall, BoardTile.Wall, BoardLayers.Wall).Static = true;
     }
 
     public Lamp Lamp(BoardCell cell)
     {
-        var lamp = Piece(world, "Lamp", cell, TagsList.LAMP);
+        var lamp = Placed(BoardTile.Lamp, cell);
         Box(lamp);
         var dark = Child(world, lamp, "Disabled");
         Picture(world, dark, "LampDark", palette.DarkLamp, 1f, BoardLayers.Piece);
         marks.DarkLamp(dark);
         var lit = Child(world, lamp, "Enabled");
-        Picture(world, lit, "LampLit", palette.LitLamp, 1f, BoardLayers.Piece);
+        Look(lit, BoardTile.Lamp, BoardLayers.Piece);
         Layer(world, lit, "Glow", SpriteShape.Glow, palette.LitLamp.WithAlpha(0.55f), 1.6f, BoardLayers.Piece).Blend =
             BlendMode.Additive;
         marks.LitLamp(lit);
@@ -49,7 +49,7 @@ public sealed class BoardPieces(World world, BoardPalette palette)
 
     public MoveController Charge(BoardCell cell)
     {
-        var charge = Piece(world, "Character", cell, TagsList.CHARACTER);
+        var charge = Placed(BoardTile.Charge, cell);
         // The one charge of the board goes by its plain name.
         charge.Name = "Character";
         Body(charge, RigidbodyType2D.Dynamic);
@@ -60,7 +60,7 @@ public sealed class BoardPieces(World world, BoardPalette palette)
             BoardLayers.Charge).Blend = BlendMode.Additive;
         var shape = Child(world, body, "Shape");
         Layer(world, shape, "Halo", SpriteShape.Glow, palette.Accent, 1.5f, BoardLayers.Charge).Blend = BlendMode.Additive;
-        Picture(world, shape, "Charge", palette.Charge, 1f, BoardLayers.Charge);
+        Look(shape, BoardTile.Charge, BoardLayers.Charge);
         var animator = charge.AddComponent<Animator>();
         animator.Controller = BoardAnimations.ChargeSquash;
         var character = charge.AddComponent<Character>();
@@ -75,14 +75,13 @@ public sealed class BoardPieces(World world, BoardPalette palette)
     }
 
     public DangerObstacle Hazard(BoardCell cell, bool passesDuringPlayback) =>
-        HazardParts(Piece(world, "StaticDangerObstacle", cell, TagsList.DANGER_OBSTACLE), RigidbodyType2D.Static,
-            passesDuringPlayback, "Hazard");
+        HazardParts(Placed(BoardTile.Hazard, cell), RigidbodyType2D.Static, passesDuringPlayback, BoardTile.Hazard);
 
     // The hazard is moved by its tween, so its body is kinematic: never blocked, still felt by what it meets.
     public DyanmicObstacle MovingHazard(BoardMovingHazard link)
     {
-        var hazard = Piece(world, "DynamicDangerObstacle", link.Cell, TagsList.DANGER_OBSTACLE);
-        var danger = HazardParts(hazard, RigidbodyType2D.Kinematic, passesDuringPlayback: false, "MovingHazard");
+        var hazard = Placed(BoardTile.MovingHazard, link.Cell);
+        var danger = HazardParts(hazard, RigidbodyType2D.Kinematic, passesDuringPlayback: false, BoardTile.MovingHazard);
         danger.spriteBody!.GameObject.AddComponent<Rotator>().AngularSpeed = -240f;
         var mover = hazard.AddComponent<DyanmicObstacle>();
         mover.dangerObstacle = danger;
@@ -96,11 +95,11 @@ public sealed class BoardPieces(World world, BoardPalette palette)
 
     public DestroyedObstacle Glass(BoardCell cell)
     {
-        var glass = Piece(world, "Glass", cell, TagsList.BORDER);
+        var glass = Placed(BoardTile.Glass, cell);
         var component = glass.AddComponent<DestroyedObstacle>();
         component.boxCollider = Box(glass);
         var body = Child(world, glass, "Body");
-        Picture(world, body, "Glass", palette.Glass, 1f, BoardLayers.Piece);
+        Look(body, BoardTile.Glass, BoardLayers.Piece);
         component.body = body;
         component.explosion = BoardEffects.Shatter(world, glass, palette.Glass.WithAlpha(1f));
         return component;
@@ -108,12 +107,12 @@ public sealed class BoardPieces(World world, BoardPalette palette)
 
     public ImpulsiveObstacle Block(BoardCell cell, BoardBlockWaits? waits)
     {
-        var block = Piece(world, "ImpulsiveObstacle", cell, TagsList.BORDER);
+        var block = Placed(BoardTile.Block, cell);
         Body(block, RigidbodyType2D.Dynamic);
         var component = block.AddComponent<ImpulsiveObstacle>();
         component.boxCollider = Box(block);
         var body = Child(world, block, "Body");
-        Picture(world, body, "Block", palette.Block, 1f, BoardLayers.Piece);
+        Look(body, BoardTile.Block, BoardLayers.Piece);
         component.body = body;
         component.explosion = BoardEffects.Explosion(world, block, palette.Block);
         if (waits is not null)
@@ -128,12 +127,12 @@ public sealed class BoardPieces(World world, BoardPalette palette)
 
     public Door Door(BoardCell cell)
     {
-        var door = Piece(world, "Door", cell, TagsList.BORDER);
+        var door = Placed(BoardTile.Door, cell);
         Box(door);
         // The frame stays when the door has opened, so the doorway still reads as one.
         Picture(world, Child(world, door, "Frame"), "DoorFrame", palette.Door.WithAlpha(0.55f), 1f, BoardLayers.Pad);
         var body = Child(world, door, "Body");
-        Picture(world, body, "Door", palette.Door, 1f, BoardLayers.Piece);
+        Look(body, BoardTile.Door, BoardLayers.Piece);
         var animator = door.AddComponent<Animator>();
         animator.Controller = BoardAnimations.DoorOpening;
         var component = door.AddComponent<Door>();
@@ -144,18 +143,18 @@ public sealed class BoardPieces(World world, BoardPalette palette)
     // A button that destroys the charge is a hazard to it, so only a block can press it.
     public DoorButton Button(BoardCell cell, bool dangerous)
     {
-        var button = Piece(world, "DoorButton", cell, dangerous ? TagsList.DANGER_OBSTACLE : TagsList.BORDER);
+        var button = Placed(dangerous ? BoardTile.DangerButton : BoardTile.Button, cell);
         Box(button);
         // A dangerous button keeps its ring of teeth pressed or not; the button itself sits inside it.
         var inner = 1f;
         if (dangerous)
         {
-            Picture(world, button, "DangerButton", palette.Hazard, 1f, BoardLayers.Piece);
+            Look(button, BoardTile.DangerButton, BoardLayers.Piece);
             marks.DangerousButton(button);
             inner = 0.78f;
         }
         var released = Child(world, button, "Released");
-        Picture(world, released, "Button", palette.Door, inner, BoardLayers.PieceDetail);
+        Look(released, BoardTile.Button, BoardLayers.PieceDetail, inner);
         var pressed = Child(world, button, "Pressed", active: false);
         Picture(world, pressed, "ButtonPressed", palette.Door, inner, BoardLayers.PieceDetail);
         var component = button.AddComponent<DoorButton>();
@@ -166,25 +165,25 @@ public sealed class BoardPieces(World world, BoardPalette palette)
 
     public Teleport Teleport(BoardCell cell)
     {
-        var pad = Piece(world, "Teleport", cell);
+        var pad = Placed(BoardTile.Teleport, cell);
         Pad(pad);
         var spiral = Child(world, pad, "Spin");
         // Turning inwards, the way the charge goes.
         spiral.AddComponent<Rotator>().AngularSpeed = -150f;
-        Picture(world, spiral, "Teleport", palette.Teleport, 1f, BoardLayers.Pad);
+        Look(spiral, BoardTile.Teleport, BoardLayers.Pad);
         return pad.AddComponent<Teleport>();
     }
 
     // A target the teleport's spiral points at: where the charge comes out, not something to collect.
     public Transform Exit(BoardCell cell)
     {
-        var exit = Piece(world, "TeleportExit", cell);
-        Picture(world, exit, "Exit", palette.Teleport.WithAlpha(0.85f), 0.92f, BoardLayers.Pad);
+        var exit = Placed(BoardTile.Exit, cell);
+        Look(exit, BoardTile.Exit, BoardLayers.Pad);
         return exit.Transform;
     }
 
     private DangerObstacle HazardParts(GameObject hazard, RigidbodyType2D bodyType, bool passesDuringPlayback,
-        string picture)
+        BoardTile kind)
     {
         Body(hazard, bodyType);
         var danger = hazard.AddComponent<DangerObstacle>();
@@ -192,12 +191,25 @@ public sealed class BoardPieces(World world, BoardPalette palette)
         var body = Child(world, hazard, "Body");
         // One sprite and no glow, so the faint look during playback is the whole look. It has an object of its own,
         // so a turning saw leaves the colour-blind cross upright.
-        danger.spriteBody = Picture(world, Child(world, body, "Look"), picture, palette.Hazard, 1f, BoardLayers.Hazard);
+        danger.spriteBody = Look(Child(world, body, "Look"), kind, BoardLayers.Hazard);
         danger.body = body;
         marks.Hazard(body);
         danger.explosion = BoardEffects.Explosion(world, hazard, palette.Hazard);
         danger.triggerColliderForHelp = passesDuringPlayback;
         return danger;
+    }
+
+    private GameObject Placed(BoardTile tile, BoardCell cell)
+    {
+        var kind = PieceKinds.Of(tile);
+        return BoardShapes.Piece(world, kind.Name, cell, kind.Tag);
+    }
+
+    // The kind's own picture and tint, at its size unless a part of the piece is drawn smaller.
+    private SpriteRenderer Look(GameObject obj, BoardTile tile, int order, float? size = null)
+    {
+        var look = PieceKinds.Of(tile).Look;
+        return BoardShapes.Picture(world, obj, look.Picture, look.Colour(palette), size ?? look.Size, order);
     }
 
     // End points are objects of their own, so they stay put while the hazard travels.

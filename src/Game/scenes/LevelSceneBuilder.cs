@@ -16,69 +16,31 @@ public static class LevelSceneBuilder
     {
         // The board the pieces were made from, for reading the live board back into the rules (hints).
         world.CreateObject(LevelBoard.NAME).AddComponent<LevelBoard>().board = board;
-        var pieces = new BoardPieces(world, palette);
-        pieces.Floor(board);
-        var doors = new Dictionary<BoardCell, Door>();
-        var exits = new Dictionary<BoardCell, Transform>();
-        var buttons = new Dictionary<BoardCell, DoorButton>();
-        var teleports = new Dictionary<BoardCell, Teleport>();
+        var build = new BoardBuild(world, board, palette);
+        build.Pieces.Floor(board);
         for (var y = 0; y < board.Height; y++)
         {
             for (var x = 0; x < board.Width; x++)
             {
                 var cell = new BoardCell(x, y);
-                switch (board[cell])
-                {
-                    case BoardTile.Wall:
-                        pieces.Wall(cell);
-                        break;
-                    case BoardTile.Charge:
-                        pieces.Charge(cell);
-                        break;
-                    case BoardTile.Lamp:
-                        pieces.Lamp(cell);
-                        break;
-                    case BoardTile.Hazard:
-                    case BoardTile.PlaybackHazard:
-                        pieces.Hazard(cell, board[cell] == BoardTile.PlaybackHazard);
-                        break;
-                    case BoardTile.Glass:
-                        pieces.Glass(cell);
-                        break;
-                    case BoardTile.Block:
-                        pieces.Block(cell, FindWaits(board, cell));
-                        break;
-                    case BoardTile.Door:
-                        doors[cell] = pieces.Door(cell);
-                        break;
-                    case BoardTile.Button:
-                    case BoardTile.DangerButton:
-                        buttons[cell] = pieces.Button(cell, board[cell] == BoardTile.DangerButton);
-                        break;
-                    case BoardTile.Teleport:
-                        teleports[cell] = pieces.Teleport(cell);
-                        break;
-                    case BoardTile.Exit:
-                        exits[cell] = pieces.Exit(cell);
-                        break;
-                }
+                PieceKinds.Of(board[cell]).Build(build, cell);
             }
         }
         foreach (var link in board.MovingHazards)
         {
-            pieces.MovingHazard(link);
+            build.Pieces.MovingHazard(link);
         }
         foreach (var link in board.Buttons)
         {
-            var button = buttons[link.Cell];
-            button.door = doors[link.Door];
-            button.additionalDoors = link.AdditionalDoors.Select(door => doors[door]).ToArray();
+            var button = build.Buttons[link.Cell];
+            button.door = build.Doors[link.Door];
+            button.additionalDoors = link.AdditionalDoors.Select(door => build.Doors[door]).ToArray();
         }
         foreach (var link in board.Teleports)
         {
-            teleports[link.Cell].exit = exits[link.Exit];
+            build.Teleports[link.Cell].exit = build.Exits[link.Exit];
         }
-        MarkLinks(world, board, palette, buttons, doors, teleports, exits);
+        MarkLinks(world, palette, build);
         AddCamera(world, board, palette);
         AddLight(world, board, palette);
     }
@@ -86,24 +48,12 @@ public static class LevelSceneBuilder
     // The board's outer cells are walls, centred on whole numbers from 0, so the board spans -0.5 to size - 0.5.
     public static WorldRect Bounds(Board board) => new(-0.5f, -0.5f, board.Width, board.Height);
 
-    private static BoardBlockWaits? FindWaits(Board board, BoardCell cell)
-    {
-        foreach (var waits in board.BlockWaits)
-        {
-            if (waits.Cell == cell)
-            {
-                return waits;
-            }
-        }
-        return null;
-    }
-
     // The colour-blind marks show the link symbols in the middle of the pieces, the link badges in a corner in every
     // mode; a faint arc runs from each teleport to its exit.
-    private static void MarkLinks(World world, Board board, BoardPalette palette,
-        Dictionary<BoardCell, DoorButton> buttons, Dictionary<BoardCell, Door> doors,
-        Dictionary<BoardCell, Teleport> teleports, Dictionary<BoardCell, Transform> exits)
+    private static void MarkLinks(World world, BoardPalette palette, BoardBuild build)
     {
+        var (board, buttons, doors, teleports, exits) =
+            (build.Board, build.Buttons, build.Doors, build.Teleports, build.Exits);
         var marks = new BoardMarks(world);
         var links = new BoardLinks(world);
         foreach (var (cell, piece, symbols) in BoardLinkSymbols.Of(board))

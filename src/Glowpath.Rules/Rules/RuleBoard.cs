@@ -39,14 +39,14 @@ public sealed class RuleBoard
         {
             var tile = board.Tiles[cell];
             _pieces[cell] = Standing(tile);
-            var slots = tile switch
+            var slots = TileKinds.Of(tile).Slot switch
             {
-                BoardTile.Lamp => lamps,
-                BoardTile.Glass => glass,
-                BoardTile.Hazard or BoardTile.PlaybackHazard => hazards,
-                BoardTile.Button or BoardTile.DangerButton => buttons,
-                BoardTile.Door => doors,
-                BoardTile.Teleport => teleports,
+                TileSlot.Lamp => lamps,
+                TileSlot.Glass => glass,
+                TileSlot.Hazard => hazards,
+                TileSlot.Button => buttons,
+                TileSlot.Door => doors,
+                TileSlot.Teleport => teleports,
                 _ => null,
             };
             if (slots is not null)
@@ -184,14 +184,6 @@ public sealed class RuleBoard
         }
     }
 
-    // What stays put on a cell. The charge and blocks move, so the play state holds them, and a moving hazard's start
-    // is floor with its track over it; outside playback the hazard that lets things pass during it is an ordinary one.
-    public static BoardTile Standing(BoardTile tile) => tile switch
-    {
-        BoardTile.Charge or BoardTile.Block or BoardTile.MovingHazard => BoardTile.Floor,
-        BoardTile.PlaybackHazard => BoardTile.Hazard,
-        BoardTile.Floor or BoardTile.Wall or BoardTile.Lamp or BoardTile.Hazard or BoardTile.Glass or BoardTile.Door
-            or BoardTile.Button or BoardTile.DangerButton or BoardTile.Teleport or BoardTile.Exit => tile,
-        _ => throw new ArgumentOutOfRangeException(nameof(tile), tile, "a tile the rules do not know"),
-    };
+    // What stays put on a cell: the play state holds what moves.
+    public static BoardTile Standing(BoardTile tile) => TileKinds.Of(tile).Standing;
 }

@@ -49,8 +49,7 @@ public sealed class Relevance
         return new PlayState(state.Bits & (matters | _kept));
     }
 
-    private static bool Passable(RuleBoard board, int cell) =>
-        board.PieceAt(cell) is not (BoardTile.Wall or BoardTile.Lamp or BoardTile.Button or BoardTile.DangerButton);
+    private static bool Passable(RuleBoard board, int cell) => TileKinds.Of(board.PieceAt(cell)).GivesWay;
 
     // Every bit with the cells whose reach makes it matter: a lamp or button is struck from beside it, glass and
     // hazards are met on their cell, a moving hazard anywhere on its track, and a button also counts through its

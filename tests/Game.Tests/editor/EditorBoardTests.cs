@@ -137,8 +137,7 @@ public sealed class EditorBoardTests
         {
             for (var column = 0; column < rows[row].Length; column++)
             {
-                LevelFileLegend.TryGetTile(rows[row][column], out var tile);
-                board.Place(BoardSpace.CellOfText(row, column, rows.Length), tile);
+                board.Place(BoardSpace.CellOfText(row, column, rows.Length), TileKinds.OfSymbol(rows[row][column])!.Tile);
             }
         }
 

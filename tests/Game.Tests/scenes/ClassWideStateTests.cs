@@ -18,6 +18,8 @@ public sealed class ClassWideStateTests
         ["WindowGameOver.NeuronActions"] = "the achievement counted for each colour group",
         ["SingleInstance.Holders"] = "the holders themselves, each cleared in place by the reset",
         ["EditorTool.Link"] = "the palette's link tool, an immutable record",
+        ["PieceLook.None"] = "the floor's look of nothing, an immutable record",
+        ["PieceMeeting.None"] = "the meeting of a piece with nothing to learn, an immutable record",
     };
 
     private static readonly Assembly Game = typeof(GlowpathGame).Assembly;

@@ -37,33 +37,31 @@ public static class RemovablePieces
         }
     }
 
+    // Its kind says whether it may go; the links that name it go with it.
     private static BoardPiece? Without(Board board, BoardCell cell)
     {
-        var tile = board[cell];
-        var floored = Floored(board, cell);
-        Board? without = tile switch
+        var kind = TileKinds.Of(board[cell]);
+        if (!kind.Removable)
         {
-            BoardTile.Wall or BoardTile.Hazard or BoardTile.PlaybackHazard or BoardTile.Glass => floored,
-            BoardTile.Block => floored with { BlockWaits = new(board.BlockWaits.Where(w => w.Cell != cell)) },
-            BoardTile.MovingHazard => floored with
-            {
-                MovingHazards = new(board.MovingHazards.Where(hazard => hazard.Cell != cell)),
-            },
-            BoardTile.Button or BoardTile.DangerButton => floored with
-            {
-                Buttons = new(board.Buttons.Where(button => button.Cell != cell)),
-            },
-            BoardTile.Teleport => WithoutTeleport(floored, cell),
-            BoardTile.Door => WithoutDoor(floored, cell),
-            _ => null,
+            return null;
+        }
+        var floored = Floored(board, cell) with
+        {
+            Buttons = new(board.Buttons.Where(button => button.Cell != cell)),
+            MovingHazards = new(board.MovingHazards.Where(hazard => hazard.Cell != cell)),
+            BlockWaits = new(board.BlockWaits.Where(waits => waits.Cell != cell)),
         };
-        return without is null ? null : new BoardPiece(KindOf(tile), cell, $"{KindOf(tile)} {cell}", without);
+        var without = WithoutDoor(WithoutTeleport(floored, cell), cell);
+        return new BoardPiece(kind.Words, cell, $"{kind.Words} {cell}", without);
     }
 
     // An exit no other teleport leads to goes with its teleport, as a file may not hold one.
     private static Board WithoutTeleport(Board board, BoardCell cell)
     {
-        var exit = board.Teleports.First(teleport => teleport.Cell == cell).Exit;
+        if (board.Teleports.FirstOrDefault(teleport => teleport.Cell == cell) is not { Exit: var exit })
+        {
+            return board;
+        }
         var teleports = board.Teleports.Where(teleport => teleport.Cell != cell).ToList();
         var left = board with { Teleports = new(teleports) };
         return teleports.Any(teleport => teleport.Exit == exit) ? left : Floored(left, exit);
@@ -91,12 +89,4 @@ public static class RemovablePieces
         tiles[cell.Y * board.Width + cell.X] = BoardTile.Floor;
         return board with { Tiles = new(tiles) };
     }
-
-    public static string KindOf(BoardTile tile) => tile switch
-    {
-        BoardTile.PlaybackHazard => "hazard",
-        BoardTile.DangerButton => "danger button",
-        BoardTile.MovingHazard => "moving hazard",
-        _ => tile.ToString().ToLowerInvariant(),
-    };
 }

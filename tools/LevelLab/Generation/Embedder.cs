@@ -158,13 +158,13 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                     Offer(Placed(floor, cell, Mark.Lamp), tuning.LampWeight, false, true, false);
                     if (style.Glass)
                     {
-                        Offer(Placed(floor, cell, Mark.Glass), 1.5, true, false, style.Group == 3);
+                        Offer(Placed(floor, cell, Mark.Glass), 1.5, true, false, style.Brings(BoardTile.Glass));
                     }
                     if (style.Doors)
                     {
                         var pressed = Placed(floor, cell, Mark.Button);
                         pressed.Doors[cell] = [];
-                        Offer(pressed, 1.5, false, false, style.Group == 5);
+                        Offer(pressed, 1.5, false, false, style.Brings(BoardTile.Button));
                     }
                     if (style.Teleports && sketch.Marks.Count(mark => mark == Mark.Teleport) < MostTeleports)
                     {
@@ -173,7 +173,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                             var carried = Placed(floor, cell, Mark.Teleport);
                             carried.Marks[exit] = Mark.Exit;
                             carried.Exits[cell] = exit;
-                            Offer(carried, 1.5 / ExitChoices, true, false, style.Group == 2);
+                            Offer(carried, 1.5 / ExitChoices, true, false, style.Brings(BoardTile.Teleport));
                         }
                     }
                     if (style.Blocks && sketch.Marks.Count(mark => mark == Mark.Block) < tuning.MostBlocks)
@@ -223,11 +223,11 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                 if (mark == Mark.Free)
                 {
                     var floor = WithPath(sketch, rules, state, path);
-                    yield return (Placed(floor, cell, Mark.Wall), false, style.Group == 4);
-                    yield return (Placed(floor, cell, Mark.Lamp), true, style.Group == 4);
+                    yield return (Placed(floor, cell, Mark.Wall), false, style.Brings(BoardTile.Block));
+                    yield return (Placed(floor, cell, Mark.Lamp), true, style.Brings(BoardTile.Block));
                     if (style.Hazards)
                     {
-                        yield return (Placed(floor, cell, Mark.Hazard), false, style.Group == 4);
+                        yield return (Placed(floor, cell, Mark.Hazard), false, style.Brings(BoardTile.Block));
                     }
                     if (style.Glass)
                     {
@@ -238,11 +238,11 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
                         var kind = style.DangerPieces && random.Next(2) == 0 ? Mark.DangerButton : Mark.Button;
                         var pressed = Placed(floor, cell, kind);
                         pressed.Doors[cell] = [];
-                        yield return (pressed, false, kind == Mark.DangerButton && style.Group == 6);
+                        yield return (pressed, false, kind == Mark.DangerButton && style.Brings(BoardTile.DangerButton));
                     }
                     if (style.DangerPieces && TrackFrom(floor, cell, step) is { } tracked)
                     {
-                        yield return (tracked, false, style.Group == 6);
+                        yield return (tracked, false, style.Brings(BoardTile.MovingHazard));
                     }
                     if (style.Teleports && sketch.Marks.Count(mark => mark == Mark.Teleport) < MostTeleports)
                     {

@@ -69,7 +69,7 @@ public sealed class LevelGenerator(int level, Direction[] solution, int seed, St
             return null;
         }
         GiveDoors(sketch, random);
-        if (style.Group == 1 && style.FirstOfGroup(level))
+        if (style.Brings(BoardTile.Hazard) && style.FirstOfGroup(level))
         {
             GuardStart(sketch, solution[0]);
         }

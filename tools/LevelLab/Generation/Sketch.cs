@@ -51,8 +51,8 @@ public sealed class Sketch
 
     // Play-state bits the board would need, the last lamp counted while it waits on the ring.
     public int StateBits =>
-        RuleBoard.CellBits + 1 + Movers.Count + Marks.Count(mark => mark is Mark.Lamp or Mark.Glass or Mark.Hazard
-            or Mark.Button or Mark.DangerButton) + RuleBoard.CellBits * Marks.Count(mark => mark == Mark.Block);
+        RuleBoard.CellBits + 1 + Movers.Count + Marks.Count(mark => TileKinds.Of(TileOf(mark)).Slot.KeepsBit())
+        + RuleBoard.CellBits * Marks.Count(mark => mark == Mark.Block);
 
     public BoardCell CellOf(int index) => new(index % Width, index / Width);
 

@@ -1,4 +1,4 @@
-namespace Game.Tests.Levels;
+namespace Rules.Tests.LevelFiles;
 
 public sealed class LevelFileParserErrorTests
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Game.Tests.Levels;
+namespace Rules.Tests.LevelFiles;
 
 public sealed class LevelFileReaderTests : IDisposable
 {

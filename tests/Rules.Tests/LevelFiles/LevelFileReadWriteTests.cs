@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Game.Tests.Levels;
+namespace Rules.Tests.LevelFiles;
 
 public sealed class LevelFileReadWriteTests
 {
