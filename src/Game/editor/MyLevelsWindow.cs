@@ -120,5 +120,7 @@ public sealed class MyLevelsWindow : Component
         }
     }
 
+    static MyLevelsWindow() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => instance = null;
 }
