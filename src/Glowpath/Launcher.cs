@@ -55,7 +55,8 @@ public static class Launcher
             log.Error(refused);
             return 2;
         }
-        if (options.EditFile is { } editFile && !EditFile(editFile, files.Folder, log))
+        var edit = options.EditFile is { } editFile ? EditFile(editFile, files.Folder, log) : null;
+        if (options.EditFile is not null && edit is null)
         {
             return 2;
         }
@@ -66,16 +67,8 @@ public static class Launcher
         // Stamped on the world's own clock, so the host must exist first.
         using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time, log) : null;
         using var signals = new ShutdownSignals(host.World);
-        if (trace is not null)
-        {
-            host.World.Scenes.SceneLoaded += scene => trace.Scene(scene.Name);
-            EventManager.Dispatched += trace.Event;
-            ControlManager.Dispatched += trace.Command;
-            WindowVisibility.Changed += trace.Window;
-        }
-        PlayerStart.Install(host.World, files.Folder, Setup(options));
+        GlowpathGame.Start(host.World, Setup(options, files.Folder, edit, trace));
         StartupMarks.Mark("font");
-        host.World.Scenes.LoadScene(FirstScene(options));
 
         var exit = (options.Bench, options.RoundTrips, host) switch
         {
@@ -92,44 +85,53 @@ public static class Launcher
         return saved ? 0 : 1;
     }
 
-    // The file stands in for the level asked for (the first one if none is), so restarts and deaths reload it.
-    private static GameSetup Setup(LaunchOptions options) => options.LevelFile is { } path
-        ? new GameSetup { LevelFiles = new Dictionary<int, string> { [options.Level ?? 1] = path } }
-        : new GameSetup();
-
-    private static string FirstScene(LaunchOptions options)
+    // Everything the command line asks of the game. A level file stands in for the level asked for (the first one if
+    // none is), so restarts and deaths reload it.
+    private static GameSetup Setup(LaunchOptions options, string dataFolder, EditorStart? edit, TraceWriter? trace)
     {
+        var setup = new GameSetup
+        {
+            Services = LocalServices.OnFolder(dataFolder),
+            LevelFiles = options.LevelFile is { } path
+                ? new Dictionary<int, string> { [options.Level ?? 1] = path }
+                : new Dictionary<int, string>(),
+            Edit = edit,
+            Trace = trace is null ? null : new GameTrace
+            {
+                Scene = trace.Scene,
+                Event = trace.Event,
+                Command = trace.Command,
+                Window = trace.Window,
+            },
+        };
         if (options.CheckKeys)
         {
-            return CommandScreenScene.Name;
+            return setup with { FirstScene = CommandScreenScene.Name };
         }
         if (options.Edit)
         {
-            return EditorSession.EditorScene;
+            return setup with { FirstScene = EditorSession.EditorScene };
         }
         if (options.Level is null && options.LevelFile is null && !options.Playback)
         {
-            return ScenesList.SPLASH_SCREEN;
+            return setup;
         }
         // A level asked for by number opens whether or not it is unlocked yet: it is there to try levels out.
-        LevelManager.CurrentLevel = options.Level ?? 1;
-        HelperManager.Activated = options.Playback;
-        return ScenesList.GAME_SCENE;
+        return setup with { FirstScene = ScenesList.GAME_SCENE, Level = options.Level ?? 1, Playback = options.Playback };
     }
 
     // The board to edit is read before anything opens, so a refused file is told at once, as --level-file is.
-    private static bool EditFile(string path, string dataFolder, Log log)
+    private static EditorStart? EditFile(string path, string dataFolder, Log log)
     {
         if (LevelScenes.Read(path, out var refused) is not { } board)
         {
             log.Error(refused);
-            return false;
+            return null;
         }
-        var name = Path.GetFileNameWithoutExtension(path);
         // A board of My levels opened by its path is that level: saving it again replaces it without asking.
+        var name = Path.GetFileNameWithoutExtension(path);
         var level = LevelFolder.FileOf(dataFolder, name) == Path.GetFullPath(path) ? Path.GetFullPath(path) : null;
-        EditorSession.Open(EditorBoard.From(board), LevelName.Check(name) == LevelName.Problem.None ? name : "", level);
-        return true;
+        return EditorStart.Of(board, name, level);
     }
 
     private static string IconPath => Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png");

@@ -8,14 +8,14 @@ using Engine.Timing;
 
 namespace Game.Tests;
 
-// A fresh headless world per test, with the game's class-wide state cleared first.
+// A fresh headless world per test, the game started on it as every run starts it: the class-wide state cleared, the
+// game service and the scenes installed, and no scene loaded until the test loads one.
 public abstract class GameTest
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
     protected GameTest()
     {
-        ResetClassWideState();
         // A fixed system language, so no test depends on the locale of the machine running it.
         World = StartWorld("en-US", store: null);
     }
@@ -33,21 +33,18 @@ public abstract class GameTest
     // Null: a store in memory only. A folder gives the store a file, so a test can see when it is saved.
     protected virtual string? DataFolder => null;
 
+    // What the game is started with. Read while the world is made, so an override may only use fields.
+    protected virtual GameSetup Setup => new() { FirstScene = null };
+
     // Starts the game again on the same store, on a machine set to the given language, as the player's next launch
     // does: the class-wide state starts over and the objects of the previous run are gone.
-    protected void Launch(string systemLanguage)
-    {
-        ResetClassWideState();
-        World = StartWorld(systemLanguage, World.Store);
-    }
-
-    private static void ResetClassWideState() => GlowpathGame.ResetClassWideState();
+    protected void Launch(string systemLanguage) => World = StartWorld(systemLanguage, World.Store);
 
     private World StartWorld(string systemLanguage, KeyValueStore? store)
     {
         var log = new Log();
         log.AddSink((level, message) => Logged.Add($"{level}: {message}"));
-        return new World(new WorldOptions
+        var world = new World(new WorldOptions
         {
             Clock = Clock,
             WallClock = WallClock,
@@ -58,6 +55,8 @@ public abstract class GameTest
             ThrowComponentErrors = true,
             ContentRoot = ContentRoot,
         });
+        GlowpathGame.Start(world, Setup);
+        return world;
     }
 
     protected void StepFrames(int count = 1)

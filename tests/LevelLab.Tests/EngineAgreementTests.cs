@@ -70,9 +70,8 @@ public class EngineAgreementTests
     public void Rules_and_game_end_every_move_alike_on_drawn_boards(string name, string grid, string[] links,
         string moves)
     {
-        var driver = GameDriver.StartNew();
         var board = Boards.Parse(grid, links);
-        driver.World.Scenes.Register(SceneName, _ => LevelSceneBuilder.Build(driver.World, board, BoardPalette.ForLevel(1)));
+        var driver = GameDriver.StartNew(new GameSetup { LevelBoards = new Dictionary<int, Board> { [1] = board } });
         Assert.True(driver.OpenLevel(1));
         var directions = moves.Split(' ').Select(letter => Directions.All["LRUD".IndexOf(letter[0])]).ToArray();
         var difference = Disagreement(new MovePlayer(driver), new BoardRules(new RuleBoard(board)), directions);

@@ -51,8 +51,7 @@ public class PushTimingTests
         var rules = new BoardRules(new RuleBoard(board));
         var pushed = Directions.All["LRUD".IndexOf(push[0])];
         Assert.NotEqual(StepOutcome.Destroyed, rules.Step(rules.Board.Start, pushed, RuleMode.Strict, out var afterPush));
-        var driver = GameDriver.StartNew();
-        driver.World.Scenes.Register("Level_1", _ => LevelSceneBuilder.Build(driver.World, board, BoardPalette.ForLevel(1)));
+        var driver = GameDriver.StartNew(new GameSetup { LevelBoards = new Dictionary<int, Board> { [1] = board } });
         var taken = 0;
         MoveController.MoveAccepted += _ => taken++;
         var problems = new List<string>();

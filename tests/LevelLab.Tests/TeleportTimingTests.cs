@@ -67,8 +67,7 @@ public class TeleportTimingTests
     public void A_charge_sent_after_a_block_into_the_same_pad_never_lands_on_it()
     {
         var board = Rules.Tests.Boards.Parse("#######\n#@o.T.#\n#..E#*#\n#######", "teleport 4,2 exit 3,1");
-        var driver = GameDriver.StartNew();
-        driver.World.Scenes.Register("Level_1", _ => LevelSceneBuilder.Build(driver.World, board, BoardPalette.ForLevel(1)));
+        var driver = GameDriver.StartNew(new GameSetup { LevelBoards = new Dictionary<int, Board> { [1] = board } });
         var problems = new List<string>();
         // From the second frame: a move sent while the charge still touches the block it pushed is not the case here.
         for (var frame = 1; frame < CarryFrames + 10; frame++)

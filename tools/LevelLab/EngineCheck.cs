@@ -5,9 +5,9 @@ namespace LevelLab;
 
 // A level's built-in solution on the real game, headless: played move by move as a player would, then by the
 // solution playback itself. The game keeps running between levels; a fault inside it fails that level only.
-public sealed class EngineCheck
+public sealed class EngineCheck(GameSetup? setup = null)
 {
-    private GameDriver _driver = GameDriver.StartNew();
+    private GameDriver _driver = GameDriver.StartNew(setup);
 
     public (string? Play, string? Playback) PlayBothWays(int level)
     {
@@ -21,7 +21,7 @@ public sealed class EngineCheck
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {
-            _driver = GameDriver.StartNew();
+            _driver = GameDriver.StartNew(setup);
             return ($"the game failed: {fault.GetType().Name}: {fault.Message}", "not played");
         }
     }
@@ -34,8 +34,7 @@ public sealed class EngineCheck
         File.WriteAllText(path, LevelFileWriter.Write(board));
         try
         {
-            var check = new EngineCheck();
-            LevelScenes.RegisterFile(check._driver.World, LevelScenes.Prefix + level, path);
+            var check = new EngineCheck(new GameSetup { LevelFiles = new Dictionary<int, string> { [level] = path } });
             var (play, playback) = check.PlayBothWays(level);
             return play is not null ? $"play: {play}" : playback is not null ? $"playback: {playback}" : null;
         }

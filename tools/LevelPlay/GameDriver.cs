@@ -14,17 +14,19 @@ public sealed class GameDriver(World world, ManualClock clock, double frameSecon
 
     public double FrameSeconds { get; } = frameSeconds;
 
-    // A world of its own: the game's scenes and level files from the content beside the program, a store in memory
-    // unless one is given (a run that restarts the game keeps the player's store across its worlds).
-    public static GameDriver StartNew(string? contentRoot = null, KeyValueStore? store = null) =>
-        Start(world => GlowpathGame.Install(world, new GameSetup { PersistentObjects = true }), store, contentRoot: contentRoot);
+    // A world of its own with the game started on it, the game's level files from the content beside the program
+    // unless the setup brings its own boards, and a store in memory unless one is given (a run that restarts the game
+    // keeps the player's store across its worlds). The run-long objects are made at once, and no scene is loaded:
+    // the caller opens levels itself.
+    public static GameDriver StartNew(GameSetup? setup = null, KeyValueStore? store = null, string? contentRoot = null) =>
+        Start((setup ?? new GameSetup()) with { PersistentObjects = true, FirstScene = null }, store,
+            contentRoot: contentRoot);
 
-    // A world of its own that the given start installs the game on, as a player's start does with its services and
-    // setup; the first scene loaded then makes the run-long objects.
-    public static GameDriver Start(Action<World> install, KeyValueStore? store = null, IWallClock? wallClock = null,
+    // A world of its own that the game starts on as the setup says, as a player's start does with its services and
+    // first scene.
+    public static GameDriver Start(GameSetup setup, KeyValueStore? store = null, IWallClock? wallClock = null,
         string? contentRoot = null)
     {
-        GlowpathGame.ResetClassWideState();
         var clock = new ManualClock();
         var world = new World(new WorldOptions
         {
@@ -35,7 +37,7 @@ public sealed class GameDriver(World world, ManualClock clock, double frameSecon
             RandomSeed = 1,
             Store = store,
         });
-        install(world);
+        GlowpathGame.Start(world, setup);
         var driver = new GameDriver(world, clock);
         driver.Step();
         return driver;

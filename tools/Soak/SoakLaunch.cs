@@ -9,27 +9,20 @@ public sealed record SoakLaunch(string? LevelFile, Board? EditBoard, string Edit
 {
     public static readonly SoakLaunch Plain = new(null, null, "");
 
-    public GameSetup Setup => LevelFile is { } path
-        ? new GameSetup { LevelFiles = new Dictionary<int, string> { [1] = path } }
-        : new GameSetup();
+    // As the executable makes it from the same command line, on the soak's data folder.
+    public GameSetup Setup(string dataFolder)
+    {
+        var setup = new GameSetup { Services = LocalServices.OnFolder(dataFolder) };
+        if (EditBoard is { } board)
+        {
+            return setup with { Edit = EditorStart.Of(board, EditName), FirstScene = EditorSession.EditorScene };
+        }
+        return LevelFile is { } path
+            ? setup with { LevelFiles = new Dictionary<int, string> { [1] = path }, FirstScene = ScenesList.GAME_SCENE }
+            : setup;
+    }
 
     public override string ToString() => LevelFile is { } path ? $"--level-file {Path.GetFileName(path)}"
         : EditBoard is not null ? $"--edit {EditName}"
         : "from the splash";
-
-    // After the game is installed, since a new world starts with the class-wide state cleared.
-    public string FirstScene()
-    {
-        if (EditBoard is { } board)
-        {
-            EditorSession.Open(EditorBoard.From(board), LevelName.Check(EditName) == LevelName.Problem.None ? EditName : "");
-            return EditorSession.EditorScene;
-        }
-        if (LevelFile is null)
-        {
-            return ScenesList.SPLASH_SCREEN;
-        }
-        LevelManager.CurrentLevel = 1;
-        return ScenesList.GAME_SCENE;
-    }
 }

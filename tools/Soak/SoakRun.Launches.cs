@@ -14,22 +14,25 @@ public sealed partial class SoakRun
     private void Start(SoakLaunch launch)
     {
         _launch = launch;
-        _driver = GameDriver.Start(world => PlayerStart.Install(world, _dataFolder, launch.Setup), _store, WallClock);
-        _driver.World.Scenes.SceneLoaded += Loaded;
-        EventManager.Dispatched += name => Figures.Clears += name == GameEvents.LEVEL_CLEAR ? 1 : 0;
-        WindowVisibility.Changed += (window, shown) =>
-        {
-            Figures.WindowsSeen.Add(window);
-            _trail?.Window(window, shown);
-            if (shown && _driver.World.Scenes.Find(window)?.GetComponent<MyLevelsWindow>() is { } myLevels)
-            {
-                Lost(_kept.LostBoards(myLevels.Names), Figures.BoardLost);
-            }
-        };
         _trail?.Restarted(launch.ToString());
         _board = null;
         _loads.Restarted();
-        _driver.World.Scenes.LoadScene(launch.FirstScene());
+        var watch = new GameTrace
+        {
+            Scene = Loaded,
+            Event = name => Figures.Clears += name == GameEvents.LEVEL_CLEAR ? 1 : 0,
+            // The run's world is the one made last: a window may show while the first frame builds the first scene.
+            Window = (window, shown) =>
+            {
+                Figures.WindowsSeen.Add(window);
+                _trail?.Window(window, shown);
+                if (shown && Engine.World.Current?.Scenes.Find(window)?.GetComponent<MyLevelsWindow>() is { } myLevels)
+                {
+                    Lost(_kept.LostBoards(myLevels.Names), Figures.BoardLost);
+                }
+            },
+        };
+        _driver = GameDriver.Start(launch.Setup(_dataFolder) with { Trace = watch }, _store, WallClock);
     }
 
     private static void Lost(IEnumerable<string> lost, Action<string> count)

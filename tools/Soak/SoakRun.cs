@@ -151,13 +151,13 @@ public sealed partial class SoakRun
 
     private int Progress => _store.GetInt(LevelManager.LEVEL_COMPLETE_STATE);
 
-    private void Loaded(Engine.Scenes.Scene scene)
+    private void Loaded(string scene)
     {
-        Figures.ScenesSeen.Add(LevelScenes.LevelNumber(scene.Name) is null ? scene.Name : "Level_N");
+        Figures.ScenesSeen.Add(LevelScenes.LevelNumber(scene) is null ? scene : "Level_N");
         // Any scene change may take the board away; a board's scene brings a new one once the screen has settled.
         _board = null;
         _solving = false;
-        if (scene.Name != LevelManager.BoardSceneInPlay)
+        if (scene != LevelManager.BoardSceneInPlay)
         {
             return;
         }

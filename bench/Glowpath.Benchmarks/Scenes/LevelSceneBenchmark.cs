@@ -10,6 +10,7 @@ namespace Glowpath.Benchmarks.Scenes;
 [MemoryDiagnoser]
 public class LevelSceneBenchmark
 {
+    private const int Level = 42;
     private const string SceneName = "Level_42";
 
     private const string Board = """
@@ -44,9 +45,15 @@ public class LevelSceneBenchmark
         _path = Path.Combine(Path.GetTempPath(), $"glowpath-bench-{Environment.ProcessId}.txt");
         File.WriteAllText(_path, Board);
         _world = new World(new WorldOptions { Clock = _clock, ThrowComponentErrors = true });
+        GlowpathGame.Start(_world, new GameSetup
+        {
+            ContentLevels = false,
+            LevelFiles = new Dictionary<int, string> { [Level] = _path },
+            FirstScene = null,
+        });
+        // The bus and the dispatcher alone, so only the board's own pieces are counted.
         _world.CreateObject("EventManager").AddComponent<EventManager>();
         _world.CreateObject("ControlManager").AddComponent<ControlManager>();
-        LevelScenes.RegisterFile(_world, SceneName, _path);
     }
 
     [GlobalCleanup]

@@ -137,5 +137,7 @@ public static class AchievementsData
 
     public static bool NeedSendStatToAch(string idAch) => false;
 
+    static AchievementsData() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => achState.Clear();
 }

@@ -83,6 +83,8 @@ public sealed class PlatfromInitializer : Component
         }
     }
 
+    static PlatfromInitializer() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState()
     {
         Connected = false;

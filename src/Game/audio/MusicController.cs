@@ -126,5 +126,7 @@ public sealed class MusicController : Component
         }
     }
 
+    static MusicController() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => SingltonesControllers.Clear();
 }

@@ -82,5 +82,7 @@ public sealed class SoundOnEnable : Component
         UploadSound();
     }
 
+    static SoundOnEnable() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => NumSounds.Clear();
 }

@@ -197,6 +197,8 @@ public sealed class ControlManager : Component
         }
     }
 
+    static ControlManager() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState()
     {
         dispatchDepth = 0;

@@ -96,6 +96,8 @@ public static class KeyCodeController
     }
 
     // The default tables start empty, as the game makes them.
+    static KeyCodeController() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState()
     {
         DEFAULT_CODES.Clear();

@@ -64,5 +64,7 @@ public sealed class EventManager : Component
 
     public static void RemoveAllListeners() => instance?.eventDictonary?.Clear();
 
+    static EventManager() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => Dispatched = null;
 }

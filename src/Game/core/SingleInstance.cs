@@ -28,31 +28,10 @@ internal sealed class SingleInstance<T> : SingleInstance where T : Component
     public override void Clear() => current = null;
 }
 
-/// <summary>Every holder made so far, so that starting a new run can clear them all without a list kept by
-/// hand.</summary>
+/// <summary>Every holder is cleared with each new run of the game, without a list kept by hand.</summary>
 internal abstract class SingleInstance
 {
-    private static readonly List<SingleInstance> Holders = new();
-
-    // Locked because a class's holder is made when the class is first touched, which need not be on the main thread.
-    protected SingleInstance()
-    {
-        lock (Holders)
-        {
-            Holders.Add(this);
-        }
-    }
+    protected SingleInstance() => ClassWide.ResetWithEachRun(Clear);
 
     public abstract void Clear();
-
-    public static void ClearAll()
-    {
-        lock (Holders)
-        {
-            foreach (var holder in Holders)
-            {
-                holder.Clear();
-            }
-        }
-    }
 }

@@ -92,6 +92,8 @@ public static class EditorSession
         });
     }
 
+    static EditorSession() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState()
     {
         Open(EditorBoard.Empty(), "");

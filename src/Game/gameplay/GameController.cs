@@ -64,6 +64,8 @@ public sealed class GameController : Component
         PreloaderGame.ShowAndLoadScene("GameScene", false);
     }
 
+    static GameController() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState()
     {
         Inited = false;

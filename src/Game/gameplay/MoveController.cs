@@ -188,6 +188,8 @@ public sealed class MoveController : Component
         AchievementsManager.RegisterAction("Ach_Teleport");
     }
 
+    static MoveController() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => MoveAccepted = null;
 
     private void RemoveAllListeners()

@@ -13,5 +13,7 @@ public static class ManagerMenusController
     public static bool IsMenuBlock(IMenuGUIController curMenu) =>
         menusController.Count == 0 || menusController[^1] != curMenu;
 
+    static ManagerMenusController() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => menusController.Clear();
 }

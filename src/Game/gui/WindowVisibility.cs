@@ -27,5 +27,7 @@ public static class WindowVisibility
         Report(window, shown: false);
     }
 
+    static WindowVisibility() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => Changed = null;
 }

@@ -169,5 +169,7 @@ public sealed class HelperManager : Component
         _ => null,
     };
 
+    static HelperManager() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => Activated = false;
 }

@@ -62,6 +62,8 @@ public sealed class BackgroundUnlocker : Component
         OpenScreenSelectLevel();
     }
 
+    static BackgroundUnlocker() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState()
     {
         SetBackgrounds(DARK, BLUE);

@@ -81,5 +81,7 @@ public sealed class LevelManager : Component
         World.Store.Save();
     }
 
+    static LevelManager() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => CurrentLevel = 1;
 }

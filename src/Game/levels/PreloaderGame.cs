@@ -112,6 +112,8 @@ public sealed class PreloaderGame : Component
         GC.Collect();
     }
 
+    static PreloaderGame() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState()
     {
         NameScene = "";

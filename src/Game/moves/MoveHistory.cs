@@ -93,6 +93,8 @@ public static class MoveHistory
         }
     }
 
+    static MoveHistory() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState()
     {
         moves.Clear();

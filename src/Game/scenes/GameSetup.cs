@@ -1,5 +1,9 @@
-/// <summary>What may differ between the ways the game is started. The defaults are the player's game: every level
-/// read from the content folder, and the run-long objects made by whichever scene comes first.</summary>
+using Engine;
+using Glowpath.Rules;
+
+/// <summary>What may differ between the ways the game is started. The defaults are the player's game from the splash:
+/// every level read from the content folder, the desktop's game service keeping its unlocks in memory, and the
+/// run-long objects made by the first scene.</summary>
 public sealed record GameSetup
 {
     /// <summary>False: the caller brings its own level scenes (stand-in boards), and the content's files are not
@@ -10,7 +14,28 @@ public sealed record GameSetup
     /// Restarts and deaths reload the same file.</summary>
     public IReadOnlyDictionary<int, string> LevelFiles { get; init; } = new Dictionary<int, string>();
 
+    /// <summary>Boards already read that stand in for levels, by level number: a board drawn by a check.</summary>
+    public IReadOnlyDictionary<int, Board> LevelBoards { get; init; } = new Dictionary<int, Board>();
+
     /// <summary>True: the objects kept for the whole run are made at once, for a caller that opens levels without
     /// going through a first scene.</summary>
     public bool PersistentObjects { get; init; }
+
+    /// <summary>The game service the run signs in to, made on its world.</summary>
+    public Func<World, IGameServicesPlugin> Services { get; init; } = LocalServices.InMemory;
+
+    /// <summary>The scene the run opens on; null for a caller that loads its scenes itself.</summary>
+    public string? FirstScene { get; init; } = ScenesList.SPLASH_SCREEN;
+
+    /// <summary>The level the game scene plays first.</summary>
+    public int Level { get; init; } = 1;
+
+    /// <summary>True: the level's solution plays by itself from the start.</summary>
+    public bool Playback { get; init; }
+
+    /// <summary>A board the editor opens on, as "--edit" gives it.</summary>
+    public EditorStart? Edit { get; init; }
+
+    /// <summary>Told of every scene built, event, command and window shown or hidden.</summary>
+    public GameTrace? Trace { get; init; }
 }

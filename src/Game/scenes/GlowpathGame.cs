@@ -1,15 +1,51 @@
 using Engine;
 using Engine.Rendering;
 
-/// <summary>The one way into the game: the window, the headless driver and the tests start it here, so they all play
-/// the same game.</summary>
+/// <summary>The one way into the game: the window, the headless runs, the tests, the tools and the benchmarks start it
+/// here, so they all play the same game.</summary>
 public static class GlowpathGame
 {
     public const string DefaultFont = "Fonts/DejaVuSans";
 
-    public static void Install(World world, GameSetup? setup = null)
+    /// <summary>A new run on the world: the class-wide state of any run before it cleared, the game service signed in
+    /// to, the trace hooked, the scenes registered, and the first scene on its way (it loads at the end of the
+    /// frame).</summary>
+    public static void Start(World world, GameSetup setup)
     {
-        setup ??= new GameSetup();
+        ClassWide.ResetAll();
+        GameServices.Plugin = setup.Services(world);
+        Install(world, setup);
+        if (setup.Trace is { } trace)
+        {
+            Hook(world, trace);
+        }
+        if (setup.Edit is { } edit)
+        {
+            EditorSession.Open(edit.Board, edit.Name, edit.SavedFile);
+        }
+        LevelManager.CurrentLevel = setup.Level;
+        HelperManager.Activated = setup.Playback;
+        if (setup.FirstScene is { } first)
+        {
+            world.Scenes.LoadScene(first);
+        }
+    }
+
+    // After the scenes are registered, so a scene built has had the game's own handlers when the trace hears of it
+    // (a play-test is over before a watcher asks which board is in play).
+    private static void Hook(World world, GameTrace trace)
+    {
+        if (trace.Scene is { } scene)
+        {
+            world.Scenes.SceneLoaded += loaded => scene(loaded.Name);
+        }
+        EventManager.Dispatched += trace.Event;
+        ControlManager.Dispatched += trace.Command;
+        WindowVisibility.Changed += trace.Window;
+    }
+
+    private static void Install(World world, GameSetup setup)
+    {
         // A world whose host draws no text has no font loader, and its labels go without.
         world.Interface.DefaultFont = world.Resources.Load<Font>(DefaultFont);
         GameScenes.Register(world);
@@ -22,6 +58,11 @@ public static class GlowpathGame
         {
             LevelScenes.RegisterFile(world, LevelManager.LevelSceneName(level), path);
         }
+        foreach (var (level, board) in setup.LevelBoards)
+        {
+            world.Scenes.Register(LevelManager.LevelSceneName(level),
+                _ => LevelSceneBuilder.Build(world, board, BoardPalette.ForLevel(level)));
+        }
         if (setup.PersistentObjects)
         {
             using (world.BeginBatch())
@@ -29,32 +70,5 @@ public static class GlowpathGame
                 PersistentObjects.EnsureCreated(world);
             }
         }
-    }
-
-    /// <summary>Clears what the game keeps class-wide (the bus, the command listeners, the current level, the single
-    /// instances and the rest), so the next world starts a new run and finds none of the objects of the one before.
-    /// </summary>
-    internal static void ResetClassWideState()
-    {
-        SingleInstance.ClearAll();
-        EventManager.ResetClassWideState();
-        ControlManager.ResetClassWideState();
-        KeyCodeController.ResetClassWideState();
-        HelperManager.ResetClassWideState();
-        WindowVisibility.ResetClassWideState();
-        ManagerMenusController.ResetClassWideState();
-        PreloaderGame.ResetClassWideState();
-        GameController.ResetClassWideState();
-        LevelManager.ResetClassWideState();
-        BackgroundUnlocker.ResetClassWideState();
-        Phrase.ResetClassWideState();
-        SoundOnEnable.ResetClassWideState();
-        MusicController.ResetClassWideState();
-        AchievementsGame.AchievementsData.ResetClassWideState();
-        GameServices.ResetClassWideState();
-        PlatfromInitializer.ResetClassWideState();
-        MoveHistory.ResetClassWideState();
-        MoveController.ResetClassWideState();
-        EditorSession.ResetClassWideState();
     }
 }

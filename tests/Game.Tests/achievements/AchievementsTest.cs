@@ -17,9 +17,10 @@ public abstract class AchievementsTest : GameTest
         Popup = ConnectServiceAndPopup();
     }
 
+    protected override GameSetup Setup => base.Setup with { Services = _ => Service };
+
     private GameObject ConnectServiceAndPopup()
     {
-        GameServices.Plugin = Service;
         var popup = World.CreateObject("Popup");
         popup.SetActive(false);
         popup.AddComponent<HintAchievements>().Init();

@@ -14,8 +14,21 @@ public sealed class LocalGameServicesTests : GameTest, IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private LocalGameServices OpenService() => new(LocalAchievementsFile.Open(folder, World.Log, WallClock), WallClock,
-        () => screensShown++);
+    private bool onFolder;
+
+    protected override GameSetup Setup => onFolder ? base.Setup with { Services = OpenService } : base.Setup;
+
+    private LocalGameServices OpenService() => OpenService(World);
+
+    private LocalGameServices OpenService(Engine.World world) =>
+        new(LocalAchievementsFile.Open(folder, world.Log, WallClock), WallClock, () => screensShown++);
+
+    // The next run of the game, with the service on the folder as it is now.
+    private void LaunchOnFolder()
+    {
+        onFolder = true;
+        Launch("en-US");
+    }
 
     private static UnlockResult Unlock(LocalGameServices service, string key)
     {
@@ -53,7 +66,7 @@ public sealed class LocalGameServicesTests : GameTest, IDisposable
         Directory.CreateDirectory(folder);
         File.WriteAllText(ServiceFile, text);
         World.Store.SetInt(AchievementsData.DOOR, 1);
-        GameServices.Plugin = OpenService();
+        LaunchOnFolder();
 
         var aside = Assert.Single(Directory.GetFiles(folder, LocalAchievementsFile.FileName + ".corrupt-*"));
         Assert.Equal(text, File.ReadAllText(aside));
@@ -108,7 +121,7 @@ public sealed class LocalGameServicesTests : GameTest, IDisposable
         Directory.CreateDirectory(folder);
         File.WriteAllText(ServiceFile, text);
         World.Store.SetInt(AchievementsData.DOOR, 1);
-        GameServices.Plugin = OpenService();
+        LaunchOnFolder();
         Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
 
         GameServices.Plugin.SignInClient.SignIn(_ => AchievementsManager.UpdateAchievementsAfterConnect());

@@ -8,7 +8,6 @@ public sealed class CommandScreenTests : GameTest
     [Fact]
     public void A_key_lights_its_command_row_for_half_a_second_and_the_rows_show_key_labels()
     {
-        CommandScreenScene.Register(World);
         World.Scenes.LoadScene(CommandScreenScene.Name);
         StepFrames(2);
         var right = World.Scenes.Find("Row right")!.GetComponent<CommandIndicator>()!;
@@ -28,7 +27,6 @@ public sealed class CommandScreenTests : GameTest
     [Fact]
     public void The_rows_name_the_commands_as_the_buttons_do_and_escape_leaves_for_the_title()
     {
-        CommandScreenScene.Register(World);
         World.Scenes.LoadScene(CommandScreenScene.Name);
         StepFrames(2);
         string NameOf(string command) =>

@@ -82,7 +82,6 @@ public sealed class LevelProgressTests : GameTest
     [Fact]
     public void The_game_scene_brings_the_current_level_in_on_top()
     {
-        GlowpathGame.Install(World);
         World.Scenes.Register("Level_7", _ => World.CreateObject("Board"));
         LevelManager.CurrentLevel = 7;
 

@@ -18,7 +18,6 @@ public abstract class SceneFlowTest : GameTest, IDisposable
             File.WriteAllBytes(file, [0]);
         }
         World.Resources.RegisterLoader<Texture>([".png"], path => new Texture(1, 1, Path.GetFileNameWithoutExtension(path), null));
-        GlowpathGame.Install(World, new GameSetup { ContentLevels = false });
         World.Scenes.AddResolver(name => name.StartsWith(LevelManager.LEVEL_SCENE_PREFIX, StringComparison.Ordinal)
             ? _ => World.CreateObject("Board")
             : null);
@@ -26,6 +25,8 @@ public abstract class SceneFlowTest : GameTest, IDisposable
     }
 
     protected override string? ContentRoot => content;
+
+    protected override GameSetup Setup => new() { ContentLevels = false, FirstScene = null };
 
     protected List<string> Trace { get; } = new();
 

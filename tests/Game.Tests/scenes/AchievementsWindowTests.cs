@@ -11,12 +11,10 @@ public sealed class AchievementsWindowTests : ScreenTest
     private const string Window = "WindowAchievements";
     private readonly List<string> windowReports = new();
 
-    public AchievementsWindowTests()
+    protected override GameSetup Setup => base.Setup with
     {
-        GameServices.Plugin = new LocalGameServices(LocalAchievementsFile.InMemory(World.Log), WallClock,
-            WindowAchievements.OpenWindow);
-        WindowVisibility.Changed = (name, shown) => windowReports.Add($"{name} {(shown ? "shown" : "hidden")}");
-    }
+        Trace = new GameTrace { Window = (name, shown) => windowReports.Add($"{name} {(shown ? "shown" : "hidden")}") },
+    };
 
     private WindowAchievements Achievements => Get<WindowAchievements>(Window);
 

@@ -16,7 +16,7 @@ public sealed class ClassWideStateTests
         ["DataKeys.keysSymbols"] = "the key names shown for each key code, built once",
         ["VolumeManager.types"] = "the setting of each volume kind",
         ["WindowGameOver.NeuronActions"] = "the achievement counted for each colour group",
-        ["SingleInstance.Holders"] = "the holders themselves, each cleared in place by the reset",
+        ["ClassWide.Resets"] = "the resets themselves, each registered by the class whose state it clears",
         ["EditorTool.Link"] = "the palette's link tool, an immutable record",
         ["PieceLook.None"] = "the floor's look of nothing, an immutable record",
         ["PieceMeeting.None"] = "the meeting of a piece with nothing to learn, an immutable record",
@@ -27,7 +27,7 @@ public sealed class ClassWideStateTests
     [Fact]
     public void The_new_run_reset_brings_back_every_class_wide_field_of_the_game()
     {
-        GlowpathGame.ResetClassWideState();
+        ClassWide.ResetAll();
         var fields = StateFields().ToList();
         var fresh = fields.ToDictionary(f => f, Snapshot);
 
@@ -37,7 +37,7 @@ public sealed class ClassWideStateTests
         }
         Assert.Empty(fields.Where(f => Equals(Snapshot(f), fresh[f])).Select(Name));
 
-        GlowpathGame.ResetClassWideState();
+        ClassWide.ResetAll();
         Assert.Empty(fields.Where(f => !Equals(Snapshot(f), fresh[f])).Select(Name));
     }
 

@@ -14,14 +14,9 @@ public sealed class GameScreenWindowTests : ScreenTest
     // Restart, Solution by either Shift, and Hint.
     private static readonly KeyCode[] ScreenKeys = [KeyCode.R, KeyCode.LeftShift, KeyCode.RightShift, KeyCode.H];
 
-    // Real boards, so the charge is there for a hint to start from; the in-game menu's achievements window needs a
-    // signed-in game service.
-    public GameScreenWindowTests()
-    {
-        UseShippedBoards(1, 10, 80);
-        GameServices.Plugin = new LocalGameServices(LocalAchievementsFile.InMemory(World.Log), WallClock,
-            WindowAchievements.OpenWindow);
-    }
+    // Real boards, so the charge is there for a hint to start from; the in-game menu's achievements window needs the
+    // game service signed in, as the game's own is.
+    public GameScreenWindowTests() => UseShippedBoards(1, 10, 80);
 
     public static TheoryData<string> EveryWindow() => new(Windows);
 

@@ -15,11 +15,9 @@ public sealed class LevelScenesTests : GameTest, IDisposable
     [InlineData("Level_07", null)]
     [InlineData("Level_-1", null)]
     [InlineData("Level_", null)]
-    [InlineData("GameScene", null)]
+    [InlineData("Board", null)]
     public void Only_level_names_with_a_plain_number_are_level_scenes(string name, int? level)
     {
-        LevelScenes.Register(World);
-
         Assert.Equal(level, LevelScenes.LevelNumber(name));
         Assert.Equal(level is not null, World.Scenes.Exists(name));
     }
@@ -95,8 +93,6 @@ public sealed class LevelScenesTests : GameTest, IDisposable
     [Fact]
     public void A_missing_content_level_reports_its_path_in_the_content_folder()
     {
-        LevelScenes.Register(World);
-
         World.Scenes.LoadScene("Level_999");
         StepFrames();
 

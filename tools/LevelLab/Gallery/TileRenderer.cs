@@ -16,12 +16,12 @@ public sealed class TileRenderer : IDisposable
     {
         Width = width;
         Height = height;
-        GlowpathGame.ResetClassWideState();
         _backend = new RecordingRenderBackend(width, height);
         _host = new HeadlessHost(throwComponentErrors: true, drawing: _backend);
+        GlowpathGame.Start(World, new GameSetup { FirstScene = null });
+        // The bus and the dispatcher alone: the other run-long objects would draw over the tiles.
         World.CreateObject("EventManager").AddComponent<EventManager>();
         World.CreateObject("ControlManager").AddComponent<ControlManager>();
-        LevelScenes.Register(World);
         // The recording backend only reads a picture's size; the canvas needs its pixels.
         World.Resources.RegisterLoader<Texture>([".png"], (path, bytes) =>
         {

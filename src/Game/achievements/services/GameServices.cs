@@ -3,5 +3,7 @@ public static class GameServices
 {
     public static IGameServicesPlugin Plugin { get; set; } = new SignedOutGameServices();
 
+    static GameServices() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState() => Plugin = new SignedOutGameServices();
 }

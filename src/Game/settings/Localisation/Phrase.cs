@@ -74,6 +74,8 @@ public static class Phrase
         EventManager.DispatchEvent(UPDATE_LANGUAGE);
     }
 
+    static Phrase() => ClassWide.ResetWithEachRun(ResetClassWideState);
+
     internal static void ResetClassWideState()
     {
         Phrases = null;
