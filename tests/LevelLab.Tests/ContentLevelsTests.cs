@@ -27,4 +27,17 @@ public class ContentLevelsTests
         Assert.True(result.Complete);
         Assert.Null(result.Shortest);
     }
+
+    // The editor opens a shipped board with its live solver, on its own budget and with no depth limit: it must find a
+    // solution as short as the built-in one before the budget runs out.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Editor_search_finds_the_shortest_solution_within_its_budget(int level)
+    {
+        using var search = new EditorSearch();
+        search.Start(ShippedLevels.Load(level));
+        search.WaitForResult();
+        Assert.Equal(SearchPhase.Found, search.Phase);
+        Assert.Equal(Directions.Solution(level).Length, search.Shortest!.Length);
+    }
 }

@@ -10,6 +10,8 @@ namespace LevelLab.Commands;
 // position off that path, where only the lower bound of the moves left is known.
 public static class HintTimeCommand
 {
+    private const int SlowestShown = 8;
+
     public static Command Create()
     {
         var levels = LevelSelection.Argument();
@@ -64,5 +66,8 @@ public static class HintTimeCommand
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"hint from the start of {times.Count} levels: median {sorted[sorted.Count / 2].Ms:0.0} ms, worst {worst.Ms:0.0} ms (level {worst.Level}); "
             + $"on the largest boards ({largest} cells, {onLargest.Count} levels): median {onLargest[onLargest.Count / 2]:0.0} ms, worst {onLargest[^1]:0.0} ms"));
+        // The boards a redesign would look at first.
+        Console.WriteLine("slowest: " + string.Join(", ", sorted.TakeLast(SlowestShown).Reverse()
+            .Select(t => string.Create(CultureInfo.InvariantCulture, $"level {t.Level} {t.Ms:0.0} ms"))));
     }
 }
