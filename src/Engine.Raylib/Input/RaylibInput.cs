@@ -11,7 +11,8 @@ public sealed class RaylibInput : IInputBackend
     private const float StickDeadZone = 0.15f;
     private const int GamepadSlots = 4;
 
-    // The engine's joystick button numbers: 0 A, 1 B, 2 X, 3 Y, 4 LB, 5 RB, 6 Back, 7 Start, 8 LT, 9 RT.
+    // The engine's joystick button numbers: 0 A, 1 B, 2 X, 3 Y, 4 LB, 5 RB, 6 Back, 7 Start, 8 LT, 9 RT, then the
+    // D-pad as DPadButtons numbers it.
     private static readonly GamepadButton[] ButtonsByIndex =
     [
         GamepadButton.RightFaceDown,
@@ -24,11 +25,14 @@ public sealed class RaylibInput : IInputBackend
         GamepadButton.MiddleRight,
         GamepadButton.LeftTrigger2,
         GamepadButton.RightTrigger2,
+        GamepadButton.LeftFaceUp,
+        GamepadButton.LeftFaceDown,
+        GamepadButton.LeftFaceLeft,
+        GamepadButton.LeftFaceRight,
     ];
 
     private static readonly MouseButton[] PointerButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
-    private readonly HashSet<KeyboardKey> _queued = new();
     private readonly bool[] _held = new bool[InputFrame.KeyCount];
     private readonly string?[] _gamepadNames = new string?[GamepadSlots];
     private readonly GamepadReading[] _gamepads = Enumerable.Range(0, GamepadSlots).Select(_ => new GamepadReading()).ToArray();
@@ -59,11 +63,16 @@ public sealed class RaylibInput : IInputBackend
 
     private void PollKeys(InputFrame frame)
     {
-        // The queue holds every press since the last frame, even of a key already let go again.
-        _queued.Clear();
+        // The queue holds every press since the last frame in order, even of a key already let go again, and a key
+        // as often as it went down.
         for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
         {
-            _queued.Add((KeyboardKey)key);
+            var code = RaylibKeyMap.CodeOf((KeyboardKey)key);
+            if (code != KeyCode.None)
+            {
+                frame.KeysPressed[(int)code] = true;
+                frame.KeyPresses.Add(code);
+            }
         }
         // Two Raylib keys may share one engine key (Back and Escape), so held states are gathered first.
         Array.Clear(_held);
@@ -74,7 +83,12 @@ public sealed class RaylibInput : IInputBackend
             var (key, code) = pairs[i];
             var index = (int)code;
             _held[index] |= IsKeyDown(key);
-            frame.KeysPressed[index] |= _queued.Contains(key) || IsKeyPressed(key);
+            // A press the queue had no room for still counts, after the queued ones.
+            if (IsKeyPressed(key) && !frame.KeysPressed[index])
+            {
+                frame.KeysPressed[index] = true;
+                frame.KeyPresses.Add(code);
+            }
             frame.KeysReleased[index] |= IsKeyReleased(key);
         }
         for (var i = 0; i < pairs.Count; i++)

@@ -8,6 +8,22 @@ public static class RaylibKeyMap
 {
     public static readonly IReadOnlyList<(KeyboardKey Key, KeyCode Code)> Pairs = Build();
 
+    // Declared after the pairs, so they are built first.
+    private static readonly KeyCode[] CodesByKey = BuildCodes();
+
+    /// <summary>The engine's key for a Raylib key; <see cref="KeyCode.None"/> for one the engine does not read.</summary>
+    public static KeyCode CodeOf(KeyboardKey key) => (uint)key < (uint)CodesByKey.Length ? CodesByKey[(int)key] : KeyCode.None;
+
+    private static KeyCode[] BuildCodes()
+    {
+        var codes = new KeyCode[Pairs.Max(static pair => (int)pair.Key) + 1];
+        foreach (var (key, code) in Pairs)
+        {
+            codes[(int)key] = code;
+        }
+        return codes;
+    }
+
     private static (KeyboardKey, KeyCode)[] Build()
     {
         var pairs = new List<(KeyboardKey, KeyCode)>

@@ -13,6 +13,8 @@ public sealed class InputFrame
     /// <summary>Keys that went down during the frame, even if they were released again before it ended.</summary>
     public readonly bool[] KeysPressed = new bool[KeyCount];
     public readonly bool[] KeysReleased = new bool[KeyCount];
+    /// <summary>Every key that went down during the frame, in the order it went down and as often as it did.</summary>
+    public readonly List<KeyCode> KeyPresses = new();
 
     public readonly bool[] JoystickButtonsHeld = new bool[JoystickButtonCount];
     public readonly bool[] JoystickButtonsPressed = new bool[JoystickButtonCount];
@@ -37,6 +39,7 @@ public sealed class InputFrame
     public void ClearEdges()
     {
         Array.Clear(KeysPressed);
+        KeyPresses.Clear();
         Array.Clear(KeysReleased);
         Array.Clear(JoystickButtonsPressed);
         Array.Clear(PointerPressed);

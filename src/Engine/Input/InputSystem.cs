@@ -22,6 +22,9 @@ public sealed class InputSystem
 
     public bool GetKeyUp(KeyCode key) => Read(_frame.KeysReleased, (int)key);
 
+    /// <summary>The keys that went down this frame in the order they went down; a key pressed twice is here twice.</summary>
+    public IReadOnlyList<KeyCode> KeyPresses => _frame.KeyPresses;
+
     /// <summary>True when any key went down this frame.</summary>
     public bool AnyKeyDown => Array.IndexOf(_frame.KeysPressed, true) >= 0;
 

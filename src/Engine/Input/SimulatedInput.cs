@@ -12,7 +12,7 @@ public sealed class SimulatedInput : IInputBackend
     /// <summary>The key goes down on the next frame and stays held until <see cref="Release"/>.</summary>
     public void Press(KeyCode key) => _next.Add(frame =>
     {
-        frame.KeysPressed[(int)key] = true;
+        GoDown(frame, key);
         frame.KeysHeld[(int)key] = true;
     });
 
@@ -25,7 +25,7 @@ public sealed class SimulatedInput : IInputBackend
     /// <summary>A press and release within the next frame, as a quick tap arrives from a real keyboard.</summary>
     public void Tap(KeyCode key) => _next.Add(frame =>
     {
-        frame.KeysPressed[(int)key] = true;
+        GoDown(frame, key);
         frame.KeysReleased[(int)key] = true;
     });
 
@@ -77,4 +77,11 @@ public sealed class SimulatedInput : IInputBackend
     }
 
     public void SetCursorVisible(bool visible) => CursorVisible = visible;
+
+    // Presses of one frame keep the order they were given in, a key pressed twice counted twice.
+    private static void GoDown(InputFrame frame, KeyCode key)
+    {
+        frame.KeysPressed[(int)key] = true;
+        frame.KeyPresses.Add(key);
+    }
 }

@@ -3,7 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using static ControlManager;
 
-// The gamepad controller: the left stick and the face, shoulder and menu buttons become gamepad commands.
+// The gamepad controller: the left stick, the D-pad and the face, shoulder and menu buttons become gamepad commands.
 public sealed class ControlJoystick : Component
 {
     public const float AXIS_COORECT_VALUE = 0.15f;
@@ -52,13 +52,12 @@ public sealed class ControlJoystick : Component
     public object getKeyNameToCmd(CommandType cmdType) =>
         spriteToKeyName.TryGetValue(cmdType, out var sprite) ? sprite : commandsToKeyName[cmdType];
 
-    // Held state with no threshold: any lean of the stick counts. The buttons are the ones that send each command,
+    // Held state with no threshold: any lean of the stick or the D-pad counts. The buttons are the ones that send each command,
     // so close is held by 6 or 1 (not by 7, a use button) and skip, help and replay by theirs rather than never.
     public bool isButtonActive(CommandType button)
     {
         var input = World.Input;
-        var horizontal = input.GetAxis(InputSystem.HorizontalAxis);
-        var vertical = input.GetAxis(InputSystem.VerticalAxis);
+        var (horizontal, vertical) = Lean(input);
         switch (button)
         {
             case CommandType.up:
@@ -87,8 +86,7 @@ public sealed class ControlJoystick : Component
             return;
         }
         var input = World.Input;
-        var horizontal = input.GetAxis(InputSystem.HorizontalAxis);
-        var vertical = input.GetAxis(InputSystem.VerticalAxis);
+        var (horizontal, vertical) = Lean(input);
         var verticalDominates = MathF.Abs(vertical) > MathF.Abs(horizontal);
         var horizontalDominates = MathF.Abs(horizontal) > MathF.Abs(vertical);
         Direction(CommandType.up, ref upAxisActive, verticalDominates && vertical > AXIS_COORECT_VALUE);
@@ -103,6 +101,17 @@ public sealed class ControlJoystick : Component
             }
         }
     }
+
+    // The D-pad leans as far as the stick goes, so it steers as the stick does: the same threshold, the same one
+    // command per push, and a diagonal that sends nothing. Of the two, the one leaning further on each axis counts.
+    private static (float Horizontal, float Vertical) Lean(InputSystem input) =>
+        (Stronger(input.GetAxis(InputSystem.HorizontalAxis), DPad(input, DPadButtons.Right, DPadButtons.Left)),
+            Stronger(input.GetAxis(InputSystem.VerticalAxis), DPad(input, DPadButtons.Up, DPadButtons.Down)));
+
+    private static float DPad(InputSystem input, int positive, int negative) =>
+        (input.GetJoystickButton(positive) ? 1f : 0f) - (input.GetJoystickButton(negative) ? 1f : 0f);
+
+    private static float Stronger(float stick, float dPad) => MathF.Abs(dPad) > MathF.Abs(stick) ? dPad : stick;
 
     // Holding the stick sends one command; it must leave the direction before that direction sends again.
     private void Direction(CommandType command, ref bool held, bool leaning)

@@ -3,7 +3,7 @@ using Engine.Objects;
 using static ControlManager;
 
 // The keyboard controller: a fixed key map, the labels of each command's keys, and a scan that sends the command of
-// every key that went down this frame.
+// every key press of this frame.
 public sealed class ControlPlayer : Component
 {
     public sealed class CommandsToKey
@@ -55,14 +55,15 @@ public sealed class ControlPlayer : Component
 
     public void init(ControlManager controlManager) => this.controlManager = controlManager;
 
+    // Each press of the frame is its own command, in the order the keys went down, so quick presses within one frame
+    // are neither merged nor reordered; each is dispatched after the one before has run its listeners.
     protected override void Update()
     {
-        var input = World.Input;
+        var presses = World.Input.KeyPresses;
         var version = keyMapVersion;
-        for (var i = 0; i < keyBoardCommands.Count; i++)
+        for (var i = 0; i < presses.Count; i++)
         {
-            var (key, command) = keyBoardCommands.GetAt(i);
-            if (!input.GetKeyDown(key))
+            if (!keyBoardCommands.TryGetValue(presses[i], out var command))
             {
                 continue;
             }

@@ -43,19 +43,22 @@ public sealed class EditorNaming : Component
             return;
         }
         var input = World.Input;
-        if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
-        {
-            Confirm();
-            return;
-        }
-        if (input.GetKeyDown(KeyCode.Backspace) && Typed.Length > 0)
-        {
-            Typed = Typed[..^1];
-        }
         var shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
-        for (var key = KeyCode.Space; key <= KeyCode.Z; key++)
+        // Every press of the frame in turn, so quick typing loses no letter and keeps their order.
+        var presses = input.KeyPresses;
+        for (var i = 0; i < presses.Count; i++)
         {
-            if (input.GetKeyDown(key) && TypedCharacter(key, shift) is { } typed)
+            var key = presses[i];
+            if (key is KeyCode.Return or KeyCode.KeypadEnter)
+            {
+                Confirm();
+                return;
+            }
+            if (key == KeyCode.Backspace && Typed.Length > 0)
+            {
+                Typed = Typed[..^1];
+            }
+            else if (TypedCharacter(key, shift) is { } typed)
             {
                 Typed += typed;
             }

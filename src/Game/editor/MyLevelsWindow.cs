@@ -46,21 +46,33 @@ public sealed class MyLevelsWindow : Component
         {
             return;
         }
-        var input = World.Input;
-        if (input.GetKeyDown(KeyCode.UpArrow) || input.GetKeyDown(KeyCode.DownArrow))
+        // Every press of the frame in turn, so quick arrows each move a row; a choice ends the frame's keys.
+        var presses = World.Input.KeyPresses;
+        for (var i = 0; i < presses.Count; i++)
         {
-            selected = (selected + (input.GetKeyDown(KeyCode.UpArrow) ? names.Count - 1 : 1)) % names.Count;
-            first = Math.Clamp(first, selected - rows.Length + 1, selected);
-            ShowRows();
+            switch (presses[i])
+            {
+                case KeyCode.UpArrow:
+                    Step(names.Count - 1);
+                    break;
+                case KeyCode.DownArrow:
+                    Step(1);
+                    break;
+                case KeyCode.Return or KeyCode.KeypadEnter:
+                    OpenLevel(selected, edit: false);
+                    return;
+                case KeyCode.E:
+                    OpenLevel(selected, edit: true);
+                    return;
+            }
         }
-        else if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
-        {
-            OpenLevel(selected, edit: false);
-        }
-        else if (input.GetKeyDown(KeyCode.E))
-        {
-            OpenLevel(selected, edit: true);
-        }
+    }
+
+    private void Step(int by)
+    {
+        selected = (selected + by) % names.Count;
+        first = Math.Clamp(first, selected - rows.Length + 1, selected);
+        ShowRows();
     }
 
     private string? DataFolder => Path.GetDirectoryName(World.Store.FilePath);

@@ -1,3 +1,4 @@
+using Engine.Input;
 using static ControlManager;
 
 namespace Game.Tests.Controls;
@@ -42,6 +43,61 @@ public sealed class ControlJoystickTests : GameTest
         Assert.Equal(expected.Length > 0, CurrentControllerIsGamepad);
     }
 
+    public static TheoryData<string[], string[]> DPads => new()
+    {
+        // What the D-pad holds in each frame: U, D, L and R, together where a diagonal is held, "-" for nothing.
+        { ["U", "U", "U"], ["up"] },
+        { ["U", "-", "U"], ["up", "up"] },
+        { ["D", "-", "L", "-", "R"], ["bottom", "left", "right"] },
+        { ["UR", "UR"], [] },
+        { ["U", "UR", "R"], ["up", "right"] },
+        { ["-"], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DPads))]
+    public void The_d_pad_steers_as_the_stick_does_one_command_per_push(string[] frames, string[] expected)
+    {
+        Input.ConnectJoystick("pad");
+        var held = "";
+        foreach (var frame in frames)
+        {
+            foreach (var (letter, button) in DPadLetters)
+            {
+                if (frame.Contains(letter) && !held.Contains(letter))
+                {
+                    Input.PressJoystickButton(button);
+                }
+                else if (!frame.Contains(letter) && held.Contains(letter))
+                {
+                    Input.ReleaseJoystickButton(button);
+                }
+            }
+            held = frame;
+            StepFrames();
+        }
+
+        Assert.Equal(expected, sent);
+        Assert.Equal(expected.Length > 0, CurrentControllerIsGamepad);
+    }
+
+    // A stick barely pushed one way does not hold back the D-pad pressed another way; the one leaning further counts.
+    [Fact]
+    public void The_d_pad_outleans_a_stick_barely_pushed_and_holds_its_command_active()
+    {
+        Input.ConnectJoystick("pad");
+        Input.SetAxes(0f, 0.3f);
+        StepFrames();
+        Input.PressJoystickButton(DPadButtons.Left);
+        StepFrames();
+
+        Assert.Equal(["up", "left"], sent);
+        Assert.True(IsButtonActive(CommandType.left));
+    }
+
+    private static readonly (char Letter, int Button)[] DPadLetters =
+        [('U', DPadButtons.Up), ('D', DPadButtons.Down), ('L', DPadButtons.Left), ('R', DPadButtons.Right)];
+
     [Theory]
     [InlineData(new[] { 0, 7 }, new[] { "use" })]
     [InlineData(new[] { 7 }, new[] { "use" })]
@@ -49,7 +105,7 @@ public sealed class ControlJoystickTests : GameTest
     [InlineData(new[] { 5, 3, 2 }, new[] { "replay", "help", "skip" })]
     [InlineData(new[] { 4, 5 }, new[] { "skip" })]
     [InlineData(new[] { 8, 9 }, new[] { "undo", "hint" })]
-    [InlineData(new[] { 10 }, new string[0])]
+    [InlineData(new[] { 14 }, new string[0])]
     public void Buttons_that_go_down_send_their_commands_in_poll_order(int[] buttons, string[] expected)
     {
         Input.ConnectJoystick("pad");

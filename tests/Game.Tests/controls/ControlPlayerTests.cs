@@ -9,15 +9,19 @@ public sealed class ControlPlayerTests : GameTest
     {
         { [KeyCode.W], ["up"] },
         { [KeyCode.W, KeyCode.UpArrow], ["up", "up"] },
-        { [KeyCode.Return, KeyCode.Escape], ["close", "use"] },
-        { [KeyCode.Space, KeyCode.D, KeyCode.LeftArrow], ["right", "left", "skip"] },
-        { [KeyCode.KeypadEnter, KeyCode.RightShift, KeyCode.R], ["use", "replay", "help"] },
+        { [KeyCode.Return, KeyCode.Escape], ["use", "close"] },
+        { [KeyCode.Escape, KeyCode.Return], ["close", "use"] },
+        { [KeyCode.Space, KeyCode.D, KeyCode.LeftArrow], ["skip", "right", "left"] },
+        { [KeyCode.KeypadEnter, KeyCode.RightShift, KeyCode.R], ["use", "help", "replay"] },
+        { [KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.F1, KeyCode.DownArrow, KeyCode.Return], ["bottom", "bottom", "bottom", "use"] },
         { [KeyCode.F1, KeyCode.Keypad8], [] },
     };
 
+    // Presses closer together than a frame are not merged or reordered: each is a command of its own.
     [Theory]
     [MemberData(nameof(Presses))]
-    public void Keys_that_go_down_in_one_frame_send_their_commands_in_key_map_order(KeyCode[] keys, string[] expected)
+    public void Keys_that_go_down_in_one_frame_send_their_commands_in_the_order_they_went_down(KeyCode[] keys,
+        string[] expected)
     {
         CreateControls();
         var sent = RecordCommands();

@@ -193,6 +193,46 @@ public sealed class EditorSceneTests : ScreenTest
         Assert.Equal("a", EditorSession.Name);
     }
 
+    // Typing quicker than the frames come loses no letter and keeps their order; Enter after them saves the name.
+    [Theory]
+    [InlineData(new[] { KeyCode.O, KeyCode.O, KeyCode.P, KeyCode.S }, "oops_")]
+    [InlineData(new[] { KeyCode.A, KeyCode.B, KeyCode.Backspace, KeyCode.C }, "ac_")]
+    [InlineData(new[] { KeyCode.B, KeyCode.A, KeyCode.Return, KeyCode.C }, "")]
+    public void The_name_takes_every_key_of_a_frame_in_order(KeyCode[] keys, string shown)
+    {
+        OpenEditor(ThreeLamps);
+        Press(KeyCode.S);
+
+        TapKeys(keys);
+
+        Assert.Equal(shown, Shown("NameWindow") ? Get<Engine.Interface.Label>("NameWindow/Typed").Text : "");
+        Assert.Equal(shown == "", File.Exists(Path.Combine(LevelsFolder, "ba.txt")));
+    }
+
+    // Quick arrows within one frame each move a row, and the choice after them takes the row they reached.
+    [Theory]
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.E }, "c")]
+    [InlineData(new[] { KeyCode.UpArrow, KeyCode.E, KeyCode.DownArrow }, "c")]
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.E }, "b")]
+    public void My_levels_takes_every_key_of_a_frame_in_order(KeyCode[] keys, string opened)
+    {
+        OpenEditor(ThreeLamps);
+        Directory.CreateDirectory(LevelsFolder);
+        foreach (var name in new[] { "a", "b", "c" })
+        {
+            File.WriteAllText(Path.Combine(LevelsFolder, name + ".txt"), ThreeLamps);
+        }
+        Press(KeyCode.Escape);
+        StepUntilSettled();
+        Press(KeyCode.L);
+
+        TapKeys(keys);
+        StepUntilSettled();
+
+        Assert.Equal(EditorSession.EditorScene, Trace[^1]);
+        Assert.Equal(opened, EditorSession.Name);
+    }
+
     [Fact]
     public void A_play_test_plays_the_board_in_the_game_scene_and_escape_returns_to_it_unchanged()
     {

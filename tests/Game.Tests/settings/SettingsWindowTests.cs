@@ -10,12 +10,14 @@ public sealed class SettingsWindowTests : ScreenTest
 {
     private const string Rows = "WindowSettings/Panel/";
 
-    private static readonly Dictionary<string, KeyCode> Arrows = new()
+    private static readonly Dictionary<string, KeyCode> Keys = new()
     {
         ["Up"] = KeyCode.UpArrow,
         ["Down"] = KeyCode.DownArrow,
         ["Left"] = KeyCode.LeftArrow,
         ["Right"] = KeyCode.RightArrow,
+        ["Return"] = KeyCode.Return,
+        ["Escape"] = KeyCode.Escape,
     };
 
     // A click and a music track, so the sound and the music can be heard to start.
@@ -73,12 +75,50 @@ public sealed class SettingsWindowTests : ScreenTest
     {
         OpenSettings();
 
-        Press(keys.Split(' ').Select(static k => Arrows[k]).ToArray());
+        Press(keys.Split(' ').Select(static k => Keys[k]).ToArray());
 
         Assert.Equal(music, GetVolume(TypeVolume.MUSIC), 4);
         Assert.Equal(sound, GetVolume(TypeVolume.SOUND), 4);
         Assert.Equal((int)MathF.Round(music * 100), Bar("MusicVolume").currentProgress);
         Assert.Equal((int)MathF.Round(sound * 100), Bar("SoundVolume").currentProgress);
+    }
+
+    // Keys closer together than a frame (a quick player, a slow machine) each act in turn, as keys a frame apart do:
+    // a window one of them opens takes the keys after it.
+    [Theory]
+    [InlineData("Down Left Left", 1f, 0.3f, Settings)]
+    [InlineData("Left Down Down Up Left Right", 0.9f, 0.5f, Settings)]
+    [InlineData("Down Down Down Down Down Down Down Return", 1f, 0.5f, $"{Settings} {Language}")]
+    [InlineData("Down Down Down Down Down Down Down Return Escape Left", 1f, 0.5f, Settings)]
+    public void Keys_pressed_within_one_frame_each_act_in_order(string keys, float music, float sound, string windows)
+    {
+        OpenSettings();
+
+        TapKeys(keys.Split(' ').Select(static k => Keys[k]).ToArray());
+        StepFrames();
+
+        Assert.Equal(windows, OpenWindows);
+        Assert.Equal(music, GetVolume(TypeVolume.MUSIC), 4);
+        Assert.Equal(sound, GetVolume(TypeVolume.SOUND), 4);
+    }
+
+    [Fact]
+    public void The_d_pad_walks_the_rows_and_steps_the_levels_as_the_arrows_do()
+    {
+        Input.ConnectJoystick("pad");
+        OpenSettings();
+
+        foreach (var button in new[] { DPadButtons.Down, DPadButtons.Left, DPadButtons.Left, DPadButtons.Up, DPadButtons.Left })
+        {
+            Input.PressJoystickButton(button);
+            StepFrames();
+            Input.ReleaseJoystickButton(button);
+            StepFrames();
+        }
+
+        Assert.Equal(0.9f, GetVolume(TypeVolume.MUSIC), 4);
+        Assert.Equal(0.3f, GetVolume(TypeVolume.SOUND), 4);
+        Assert.True(ControlManager.CurrentControllerIsGamepad);
     }
 
     [Fact]
@@ -176,7 +216,7 @@ public sealed class SettingsWindowTests : ScreenTest
         OpenSettings();
         ForgetSaves();
 
-        Press(keys.Split(' ').Select(static k => Arrows[k]).ToArray());
+        Press(keys.Split(' ').Select(static k => Keys[k]).ToArray());
 
         Assert.Equal(Settings, OpenWindows);
         var file = Engine.Storage.KeyValueStore.Open(Path.GetDirectoryName(World.Store.FilePath)!, World.Log, WallClock);
