@@ -24,6 +24,7 @@ public sealed class RaylibInput : IInputBackend
         GamepadButton.MiddleRight,
         GamepadButton.LeftTrigger2,
         GamepadButton.RightTrigger2,
+        GamepadButton.RightThumb,
     ];
 
     private static readonly MouseButton[] PointerButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];

@@ -38,7 +38,12 @@ public sealed class ControlPlayer : Component
         (KeyCode.Z, CommandType.undo, true),
         (KeyCode.Backspace, CommandType.undo, false),
         (KeyCode.H, CommandType.hint, true),
+        (KeyCode.Y, CommandType.redo, true),
     ];
+
+    // Ctrl+Shift+Z redoes, as in most programs. While Ctrl is held Shift only makes the chord, so it does not ask
+    // for the solution on the way.
+    private const KeyCode RedoChordKey = KeyCode.Z;
 
     private readonly OrderedDictionary<KeyCode, CommandType> keyBoardCommands = new();
     private readonly Dictionary<CommandType, CommandsToKey> commandsToKeyName = new();
@@ -59,14 +64,16 @@ public sealed class ControlPlayer : Component
     {
         var input = World.Input;
         var version = keyMapVersion;
+        var chord = input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl);
+        var shifted = chord && (input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift));
         for (var i = 0; i < keyBoardCommands.Count; i++)
         {
             var (key, command) = keyBoardCommands.GetAt(i);
-            if (!input.GetKeyDown(key))
+            if (!input.GetKeyDown(key) || chord && key is KeyCode.LeftShift or KeyCode.RightShift)
             {
                 continue;
             }
-            controlManager?.DispatchCommand(command, false);
+            controlManager?.DispatchCommand(shifted && key == RedoChordKey ? CommandType.redo : command, false);
             // A listener rebuilt the map (a reset of the bindings): the rest of this frame's keys send nothing.
             if (keyMapVersion != version)
             {
