@@ -64,8 +64,8 @@ public sealed class ControlPlayer : Component
     {
         var input = World.Input;
         var version = keyMapVersion;
-        var chord = input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl);
-        var shifted = chord && (input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift));
+        var chord = Down(input, KeyCode.LeftControl) || Down(input, KeyCode.RightControl);
+        var shifted = chord && (Down(input, KeyCode.LeftShift) || Down(input, KeyCode.RightShift));
         for (var i = 0; i < keyBoardCommands.Count; i++)
         {
             var (key, command) = keyBoardCommands.GetAt(i);
@@ -81,6 +81,9 @@ public sealed class ControlPlayer : Component
             }
         }
     }
+
+    // Held, or gone down this frame: the keys of a chord pressed quickly may all go down in one frame.
+    private static bool Down(InputSystem input, KeyCode key) => input.GetKey(key) || input.GetKeyDown(key);
 
     public bool isButtonActive(CommandType button)
     {

@@ -49,7 +49,8 @@ public sealed class ControlJoystickTests : GameTest
     [InlineData(new[] { 5, 3, 2 }, new[] { "replay", "help", "skip" })]
     [InlineData(new[] { 4, 5 }, new[] { "skip" })]
     [InlineData(new[] { 8, 9 }, new[] { "undo", "hint" })]
-    [InlineData(new[] { 10 }, new string[0])]
+    [InlineData(new[] { 10 }, new[] { "redo" })]
+    [InlineData(new[] { 11 }, new string[0])]
     public void Buttons_that_go_down_send_their_commands_in_poll_order(int[] buttons, string[] expected)
     {
         Input.ConnectJoystick("pad");
