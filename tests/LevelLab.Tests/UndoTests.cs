@@ -7,7 +7,8 @@ using static LevelHelper.HelpersData;
 namespace LevelLab.Tests;
 
 // Undo on the real game: after every move of levels that hold each kind of piece, taking the move back must give the
-// very board the player had just before it, moving hazards and achievement counts included.
+// very board the player had just before it, moving hazards and achievement counts included. Each redo after one or
+// several undos gives back the very board the undo it reverses was asked on, however long the player waited.
 [Collection(GameCollection.Name)]
 public class UndoTests
 {
@@ -147,6 +148,117 @@ public class UndoTests
         Assert.Equal(3, driver.World.Store.GetInt("BestMoves_2"));
     }
 
+    // Redo. A moving hazard runs along the bottom row while the charge goes to and fro above it.
+    private const string DrawnBoard = "#########\n#@......#\n#.......#\n#.......#\n#M.....*#\n#########";
+    private const string DrawnLinks = "moving 1,1 point1 1,1 point2 6,1 speed 4";
+    private static readonly VMove[] DrawnMoves = [VMove.Rihgt, VMove.Left, VMove.Rihgt, VMove.Left];
+
+    // Level 75 has a moving hazard among its other pieces.
+    [Theory]
+    [InlineData(75, 1)]
+    [InlineData(75, 4)]
+    [InlineData(0, 1)]
+    [InlineData(0, 3)]
+    public void Redos_after_undos_give_back_each_board_the_undos_left(int level, int undos)
+    {
+        var (driver, moves) = Open(level);
+        foreach (var move in moves)
+        {
+            // Off the beat of the moves, so the hazards stand elsewhere at each undo.
+            driver.StepSeconds(0.37);
+            Assert.True(TakeAtOnce(driver, move));
+        }
+        var pictures = new Stack<(BoardPicture Board, string Counter)>();
+        for (var undo = 0; undo < undos; undo++)
+        {
+            driver.StepSeconds(0.53);
+            pictures.Push((Picture(driver), Counter(driver)));
+            DispatchCmd(CommandType.undo, false);
+            driver.Step();
+        }
+        Assert.Equal(moves.Length - undos, MoveHistory.Count);
+
+        while (pictures.TryPop(out var before))
+        {
+            driver.StepSeconds(0.29);
+            DispatchCmd(CommandType.redo, false);
+            driver.Step();
+            Assert.Equal(before, (Picture(driver), Counter(driver)));
+        }
+        Assert.Equal(moves.Length, MoveHistory.Count);
+        // Nothing is left to put back.
+        var charge = LivePieces.First<MoveController>(driver.World);
+        DispatchCmd(CommandType.redo, false);
+        driver.Step();
+        Assert.Same(charge, LivePieces.First<MoveController>(driver.World));
+    }
+
+    // What comes between the undo and the redo: a new move or a restart leave nothing to put back; a window up or the
+    // solution playback refuse the redo while they last.
+    public static TheoryData<string> Between => ["move", "restart", "window", "playback"];
+
+    [Theory]
+    [MemberData(nameof(Between))]
+    public void Redo_is_refused_after_a_new_move_or_a_restart_under_a_window_and_during_playback(string between)
+    {
+        var driver = GameDriver.StartNew();
+        Assert.True(driver.OpenLevel(2));
+        var moves = GetVectors(2)[..2];
+        foreach (var move in moves)
+        {
+            Assert.True(TakeAtOnce(driver, move));
+        }
+        DispatchCmd(CommandType.undo, false);
+        driver.Step();
+        switch (between)
+        {
+            case "move":
+                // Even the undone move taken again is a new one.
+                Assert.True(TakeAtOnce(driver, moves[^1]));
+                break;
+            case "restart":
+                DispatchCmd(CommandType.replay, false);
+                Assert.True(driver.StepUntilSettled());
+                break;
+            case "window":
+                DispatchCmd(CommandType.close, false);
+                driver.Step();
+                Assert.True(driver.World.Interface.Windows.AnyUp);
+                break;
+            default:
+                DispatchCmd(CommandType.help, false);
+                Assert.True(driver.StepUntilSettled());
+                Assert.True(HelperManager.Activated);
+                break;
+        }
+        var count = MoveHistory.Count;
+        var charge = LivePieces.First<MoveController>(driver.World);
+
+        DispatchCmd(CommandType.redo, false);
+        driver.Step();
+
+        Assert.Same(charge, LivePieces.First<MoveController>(driver.World));
+        Assert.Equal(count, MoveHistory.Count);
+    }
+
+    // The drawn board stands in for level 1; any other level is the shipped one with the first moves of its solution.
+    private static (GameDriver Driver, VMove[] Moves) Open(int level)
+    {
+        if (level == 0)
+        {
+            var board = Rules.Tests.Boards.Parse(DrawnBoard, DrawnLinks);
+            var drawn = GameDriver.StartNew(new GameSetup { LevelBoards = new Dictionary<int, Board> { [1] = board } });
+            Assert.True(drawn.OpenLevel(1));
+            return (drawn, DrawnMoves);
+        }
+        var driver = GameDriver.StartNew();
+        Assert.True(driver.OpenLevel(level));
+        return (driver, GetVectors(level)[..6]);
+    }
+
+    private static string Counter(GameDriver driver) =>
+        driver.World.Scenes.Find("MoveCounter")!.GetComponent<Engine.Interface.Label>()!.Text;
+
     // The move sent on this very frame, without the pause the player makes, so the board before it is the one an
     // undo must give back; false when the board is still moving after it or the charge is gone.
     private static bool TakeAtOnce(GameDriver driver, VMove move)
@@ -156,7 +268,7 @@ public class UndoTests
         return driver.StepUntil(() => !watch.StillMoving(), 10) && watch.ChargeAlive;
     }
 
-    // Everything an undo must give back, as the player would see it.
+    // Everything an undo or a redo must give back, as the player would see it.
     private sealed record BoardPicture(string Board, UInt128 State, string MovingHazards, string Counts, long Step);
 
     private static BoardPicture Picture(GameDriver driver)

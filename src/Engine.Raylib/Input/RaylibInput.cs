@@ -29,6 +29,7 @@ public sealed class RaylibInput : IInputBackend
         GamepadButton.LeftFaceDown,
         GamepadButton.LeftFaceLeft,
         GamepadButton.LeftFaceRight,
+        GamepadButton.RightThumb,
     ];
 
     private static readonly MouseButton[] PointerButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];

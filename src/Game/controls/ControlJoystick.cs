@@ -19,6 +19,7 @@ public sealed class ControlJoystick : Component
         (CommandType.skip, [4, 5]),
         (CommandType.undo, [8]),
         (CommandType.hint, [9]),
+        (CommandType.redo, [14]),
     ];
 
     private readonly Dictionary<CommandType, string> commandsToKeyName = new()
@@ -34,6 +35,7 @@ public sealed class ControlJoystick : Component
         [CommandType.skip] = "RB",
         [CommandType.undo] = "LT",
         [CommandType.hint] = "RT",
+        [CommandType.redo] = "R3",
     };
 
     // Picture labels take precedence over the texts; none are given, so every label is a text.

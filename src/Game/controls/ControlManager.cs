@@ -18,6 +18,7 @@ public sealed class ControlManager : Component
         replay = 8,
         undo = 9,
         hint = 10,
+        redo = 11,
     }
 
     public const string EVENT_CHANGE_CONTROLLER = "EventChangeController";

@@ -38,7 +38,12 @@ public sealed class ControlPlayer : Component
         (KeyCode.Z, CommandType.undo, true),
         (KeyCode.Backspace, CommandType.undo, false),
         (KeyCode.H, CommandType.hint, true),
+        (KeyCode.Y, CommandType.redo, true),
     ];
+
+    // Ctrl+Shift+Z redoes, as in most programs. While Ctrl is held Shift only makes the chord, so it does not ask
+    // for the solution on the way.
+    private const KeyCode RedoChordKey = KeyCode.Z;
 
     private readonly OrderedDictionary<KeyCode, CommandType> keyBoardCommands = new();
     private readonly Dictionary<CommandType, CommandsToKey> commandsToKeyName = new();
@@ -61,13 +66,17 @@ public sealed class ControlPlayer : Component
     {
         var presses = World.Input.KeyPresses;
         var version = keyMapVersion;
+        var input = World.Input;
+        var chord = Down(input, KeyCode.LeftControl) || Down(input, KeyCode.RightControl);
+        var shifted = chord && (Down(input, KeyCode.LeftShift) || Down(input, KeyCode.RightShift));
         for (var i = 0; i < presses.Count; i++)
         {
-            if (!keyBoardCommands.TryGetValue(presses[i], out var command))
+            var key = presses[i];
+            if (!keyBoardCommands.TryGetValue(key, out var command) || chord && key is KeyCode.LeftShift or KeyCode.RightShift)
             {
                 continue;
             }
-            controlManager?.DispatchCommand(command, false);
+            controlManager?.DispatchCommand(shifted && key == RedoChordKey ? CommandType.redo : command, false);
             // A listener rebuilt the map (a reset of the bindings): the rest of this frame's keys send nothing.
             if (keyMapVersion != version)
             {
@@ -75,6 +84,9 @@ public sealed class ControlPlayer : Component
             }
         }
     }
+
+    // Held, or gone down this frame: the keys of a chord pressed quickly may all go down in one frame.
+    private static bool Down(InputSystem input, KeyCode key) => input.GetKey(key) || input.GetKeyDown(key);
 
     public bool isButtonActive(CommandType button)
     {

@@ -14,7 +14,7 @@ public sealed class CursorController : Component
     [
         CommandType.bottom, CommandType.up, CommandType.left, CommandType.right, CommandType.close,
         CommandType.use, CommandType.help, CommandType.replay, CommandType.skip,
-        CommandType.undo, CommandType.hint,
+        CommandType.undo, CommandType.hint, CommandType.redo,
     ];
 
     private Vector3 oldPos;

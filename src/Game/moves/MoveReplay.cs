@@ -1,9 +1,9 @@
 using Engine;
 using Glowpath.Rules;
 
-/// <summary>Plays the moves that stay after an undo on the fresh board, on the fixed step, between two real frames:
-/// each move on the physics step it was first taken on, then on up to the step of the undone move. Moving hazards
-/// go by physics steps alone, so the board comes out exactly as the player had it.</summary>
+/// <summary>Plays the moves on the board after an undo or a redo on the fresh board, on the fixed step, between two
+/// real frames: each move on the physics step it was first taken on, then on up to the step the board was left on.
+/// Moving hazards go by physics steps alone, so the board comes out exactly as the player had it.</summary>
 public static class MoveReplay
 {
     // Far more than any move needs to end, should a move not be taken as it was the first time.
@@ -34,7 +34,7 @@ public static class MoveReplay
                 }
                 world.SimulateFrame();
             }
-            world.Log.Error($"Undo: the replay of {moves.Length} moves did not end.");
+            world.Log.Error($"Undo or redo: the replay of {moves.Length} moves did not end.");
         }
         finally
         {

@@ -3,9 +3,10 @@ using Engine.Objects;
 using Engine.Scenes;
 using Glowpath.Rules;
 
-/// <summary>Keeps the history of the level attempt and takes back its last move on the undo command: the game
-/// scene is built afresh, without the loading panel, and the moves that stay are replayed before the next frame is
-/// drawn. Its button is pressed by the undo command. Refused, with a shake, during the solution playback, while a move is under way and with nothing to undo.</summary>
+/// <summary>Keeps the history of the level attempt, takes back its last move on the undo command and puts back the
+/// move last taken back on the redo command: the game scene is built afresh, without the loading panel, and the
+/// moves on the board are replayed before the next frame is drawn. Both are refused during the solution playback,
+/// under a window, on a cleared or lost level and while a move is under way; a refused undo shakes its button.</summary>
 public sealed class MoveUndo : Component
 {
     public RefusalShake? refusal;
@@ -14,11 +15,25 @@ public sealed class MoveUndo : Component
 
     public void Undo()
     {
-        if (!CanUndoNow() || !MoveHistory.Undo())
+        if (!CanReplayNow() || !MoveHistory.Undo(World.Time.FixedStepCount - MoveHistory.LevelStartStep))
         {
             refusal?.Shake();
             return;
         }
+        ReplayOnFreshBoard();
+    }
+
+    // Redo has keys but no button: the bands around the board have no room left for one.
+    public void Redo()
+    {
+        if (CanReplayNow() && MoveHistory.Redo())
+        {
+            ReplayOnFreshBoard();
+        }
+    }
+
+    private void ReplayOnFreshBoard()
+    {
         World.Scenes.LoadScene(ScenesList.GAME_SCENE);
         World.AfterFrame(() => MoveReplay.Run(World));
     }
@@ -29,6 +44,7 @@ public sealed class MoveUndo : Component
         MoveHistory.BeginAttempt(LevelManager.CurrentLevel, HelperManager.Activated);
         World.Scenes.SceneLoaded += OnSceneLoaded;
         MoveController.MoveAccepted += OnMove;
+        ControlManager.AddListener(ControlManager.CommandType.redo, Redo);
         EventManager.AddEventListener(GameEvents.GAME_OVER, OnGameOver);
         EventManager.AddEventListener(GameEvents.LEVEL_CLEAR, OnLevelClear);
     }
@@ -37,11 +53,12 @@ public sealed class MoveUndo : Component
     {
         World.Scenes.SceneLoaded -= OnSceneLoaded;
         MoveController.MoveAccepted -= OnMove;
+        ControlManager.RemoveListener(ControlManager.CommandType.redo, Redo);
         EventManager.RemoveEventListener(GameEvents.GAME_OVER, OnGameOver);
         EventManager.RemoveEventListener(GameEvents.LEVEL_CLEAR, OnLevelClear);
     }
 
-    private bool CanUndoNow() => recording && MoveHistory.CanUndo && !GameController.CompleteLevel
+    private bool CanReplayNow() => recording && !GameController.CompleteLevel
         && !GameController.GameOverLevel && !World.Interface.Windows.AnyUp
         && !World.Scenes.IsLoading && LivePieces.AtRest(World);
 

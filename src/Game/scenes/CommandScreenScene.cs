@@ -10,7 +10,10 @@ public static class CommandScreenScene
 {
     public const string Name = "CommandScreen";
 
-    private const float RowHeight = 84f;
+    // Rows fill the room between the title and the bottom edge, no taller than this.
+    private const float MaxRowHeight = 84f;
+    private const float RowsTop = 370f;
+    private const float RowsBottom = -520f;
     private const float RowWidth = 900f;
     private static readonly Vector2 FromBottomLeft = new(GuiBuild.HudButtonSize.X / 2f + 30f, GuiBuild.HudButtonSize.Y / 2f + 30f);
 
@@ -28,6 +31,7 @@ public static class CommandScreenScene
         [CommandType.replay] = PhraseIds.RESTART,
         [CommandType.undo] = PhraseIds.UNDO,
         [CommandType.hint] = PhraseIds.HINT,
+        [CommandType.redo] = PhraseIds.REDO,
     };
 
     public static void Register(World world) => world.Scenes.Register(Name, _ => Build(world));
@@ -44,10 +48,10 @@ public static class CommandScreenScene
         titleLabel.AddComponent<LabelTranslator>().idPhrase = LevelPhrases.CHECK_KEYS;
 
         var commands = Enum.GetValues<CommandType>();
-        var top = (commands.Length - 1) * RowHeight / 2f;
+        var rowHeight = MathF.Min(MaxRowHeight, (RowsTop - RowsBottom) / commands.Length);
         for (var i = 0; i < commands.Length; i++)
         {
-            AddRow(world, canvas, commands[i], top - i * RowHeight);
+            AddRow(world, canvas, commands[i], RowsTop - (i + 0.5f) * rowHeight, rowHeight);
         }
 
         // Escape leaves for the title, as it goes back everywhere else; Escape on the title then quits.
@@ -69,9 +73,9 @@ public static class CommandScreenScene
         label.Color = Color.FromHex("#8A94A8");
     }
 
-    private static void AddRow(World world, Engine.Objects.GameObject canvas, CommandType command, float y)
+    private static void AddRow(World world, Engine.Objects.GameObject canvas, CommandType command, float y, float height)
     {
-        var row = Element(world, canvas, $"Row {command}", new Vector2(0f, y - 40f), new Vector2(RowWidth, RowHeight - 12f));
+        var row = Element(world, canvas, $"Row {command}", new Vector2(0f, y), new Vector2(RowWidth, height - 12f));
         var background = row.AddComponent<Image>();
         var name = Element(world, row, "Command", new Vector2(-RowWidth / 4f, 0f), new Vector2(RowWidth / 2f - 40f, 60f));
         var nameLabel = name.AddComponent<Label>();

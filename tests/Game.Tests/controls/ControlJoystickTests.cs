@@ -105,7 +105,8 @@ public sealed class ControlJoystickTests : GameTest
     [InlineData(new[] { 5, 3, 2 }, new[] { "replay", "help", "skip" })]
     [InlineData(new[] { 4, 5 }, new[] { "skip" })]
     [InlineData(new[] { 8, 9 }, new[] { "undo", "hint" })]
-    [InlineData(new[] { 14 }, new string[0])]
+    [InlineData(new[] { 14 }, new[] { "redo" })]
+    [InlineData(new[] { 15 }, new string[0])]
     public void Buttons_that_go_down_send_their_commands_in_poll_order(int[] buttons, string[] expected)
     {
         Input.ConnectJoystick("pad");

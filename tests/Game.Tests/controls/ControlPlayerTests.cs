@@ -15,6 +15,13 @@ public sealed class ControlPlayerTests : GameTest
         { [KeyCode.KeypadEnter, KeyCode.RightShift, KeyCode.R], ["use", "help", "replay"] },
         { [KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.F1, KeyCode.DownArrow, KeyCode.Return], ["bottom", "bottom", "bottom", "use"] },
         { [KeyCode.F1, KeyCode.Keypad8], [] },
+        // Redo: Y, or Ctrl+Shift+Z, where Shift only makes the chord; Ctrl+Z is still an undo.
+        { [KeyCode.Y], ["redo"] },
+        { [KeyCode.LeftControl, KeyCode.LeftShift, KeyCode.Z], ["redo"] },
+        { [KeyCode.RightControl, KeyCode.RightShift, KeyCode.Z], ["redo"] },
+        { [KeyCode.LeftControl, KeyCode.Z], ["undo"] },
+        { [KeyCode.LeftControl, KeyCode.LeftShift], [] },
+        { [KeyCode.LeftShift, KeyCode.Z], ["help", "undo"] },
     };
 
     // Presses closer together than a frame are not merged or reordered: each is a command of its own.
@@ -29,6 +36,22 @@ public sealed class ControlPlayerTests : GameTest
         TapKeys(keys);
 
         Assert.Equal(expected, sent);
+    }
+
+    // As a player presses it: Ctrl down, then Shift, then Z, each on a later frame.
+    [Fact]
+    public void Ctrl_then_shift_then_z_sends_redo_alone()
+    {
+        CreateControls();
+        var sent = RecordCommands();
+
+        Input.Press(KeyCode.LeftControl);
+        StepFrames();
+        Input.Press(KeyCode.LeftShift);
+        StepFrames();
+        TapKeys(KeyCode.Z);
+
+        Assert.Equal(["redo"], sent);
     }
 
     [Fact]

@@ -80,13 +80,14 @@ public static class En
         [69] = "A red-ringed button destroys the charge: use a block",
         [70] = "light every neuron",
 
-        // 71 to 76: undo, hint, the move counter and the par.
+        // 71 to 77: undo, hint, the move counter, the par and redo.
         [71] = "Undo",
         [72] = "Hint",
         [73] = "Moves",
         [74] = "Par",
         [75] = "No way to clear from here — undo or restart",
         [76] = "Best",
+        [77] = "Redo",
 
         // The level editor, 80 to 149.
         [80] = "Create",

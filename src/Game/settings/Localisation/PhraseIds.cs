@@ -35,4 +35,5 @@ public static class PhraseIds
     public const int PAR = 74;
     public const int NO_WAY = 75;
     public const int BEST = 76;
+    public const int REDO = 77;
 }
