@@ -2,8 +2,9 @@ using Engine.Input;
 using Engine.Objects;
 using static ControlManager;
 
-// The keyboard controller: a fixed key map, the labels of each command's keys, and a scan that sends the command of
-// every key that went down this frame.
+// The keyboard controller: the key map built from the player's bindings (KeyCodeController), the labels of each
+// command's keys, and a scan that sends the command of every key that went down this frame. While a binding is being
+// chosen it sends nothing and hands the next key that goes down to the one choosing, so any key can be bound.
 public sealed class ControlPlayer : Component
 {
     public sealed class CommandsToKey
@@ -17,7 +18,7 @@ public sealed class ControlPlayer : Component
     public const string CHANGE_TYPE_CONTROL_TO_KEYBOARD = "CHANGE_TYPE_CONTROL_TO_KEYBOARD";
     public const string MAIN_CONTROL_KEYBOARD = "MAIN_CONTROL_KEYBOARD";
 
-    // The key map, in the order its entries are made and keys are scanned.
+    // The default keys, in the order the key map's entries are made and keys are scanned.
     private static readonly (KeyCode Key, CommandType Command, bool Main)[] KeyMap =
     [
         (KeyCode.W, CommandType.up, true),
@@ -45,6 +46,11 @@ public sealed class ControlPlayer : Component
     private bool mainControl = true;
     private ControlManager? controlManager;
     private int keyMapVersion;
+    private Action<KeyCode>? capture;
+
+    public static IReadOnlyList<(KeyCode Key, CommandType Command, bool Main)> DefaultKeys => KeyMap;
+
+    private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>().Where(key => key != KeyCode.None).ToArray();
 
     protected override void Awake()
     {
@@ -55,9 +61,30 @@ public sealed class ControlPlayer : Component
 
     public void init(ControlManager controlManager) => this.controlManager = controlManager;
 
+    /// <summary>The next key that goes down, from the next frame on, goes to <paramref name="onKey"/> instead of
+    /// sending its command; one capture at a time, a later one replacing it.</summary>
+    public void CaptureNextKey(Action<KeyCode> onKey) => capture = onKey;
+
+    public void CancelCapture(Action<KeyCode> onKey)
+    {
+        if (capture == onKey)
+        {
+            capture = null;
+        }
+    }
+
     protected override void Update()
     {
         var input = World.Input;
+        if (capture is { } taking)
+        {
+            if (input.AnyKeyDown && Array.Find(AllKeys, input.GetKeyDown) is var key and not KeyCode.None)
+            {
+                capture = null;
+                taking(key);
+            }
+            return;
+        }
         var version = keyMapVersion;
         for (var i = 0; i < keyBoardCommands.Count; i++)
         {
@@ -67,8 +94,9 @@ public sealed class ControlPlayer : Component
                 continue;
             }
             controlManager?.DispatchCommand(command, false);
-            // A listener rebuilt the map (a reset of the bindings): the rest of this frame's keys send nothing.
-            if (keyMapVersion != version)
+            // A listener rebuilt the map (a reset of the bindings) or began choosing a key: the rest of this frame's
+            // keys send nothing.
+            if (keyMapVersion != version || capture is not null)
             {
                 return;
             }
@@ -88,10 +116,12 @@ public sealed class ControlPlayer : Component
         return false;
     }
 
+    // The preferred key of the label choice, or the other one while the preferred one has no key.
     public string getKeyNameToCmd(CommandType cmdType)
     {
         var keys = commandsToKeyName[cmdType];
-        return mainControl || keys.AlternativeCommand.Length == 0 ? keys.MainCommand : keys.AlternativeCommand;
+        var (preferred, other) = mainControl ? (keys.MainCommand, keys.AlternativeCommand) : (keys.AlternativeCommand, keys.MainCommand);
+        return preferred.Length > 0 ? preferred : other;
     }
 
     public string getKeyNameToCmd(CommandType cmdType, bool isAlternative)
@@ -105,16 +135,24 @@ public sealed class ControlPlayer : Component
         keyMapVersion++;
         keyBoardCommands.Clear();
         commandsToKeyName.Clear();
-        foreach (var (key, command, main) in KeyMap)
+        // The default table's order first, then the bindings it gives no key, so every command has both.
+        var bindings = KeyMap.Select(row => new KeyCodeController.KeyBinding(row.Command, !row.Main))
+            .Concat(KeyCodeController.AllBindings()).Distinct();
+        foreach (var binding in bindings)
         {
-            initCmd(command, key, main);
+            initCmd(binding.Command, KeyCodeController.KeyOf(binding), !binding.Alternative);
         }
     }
 
+    // A binding with no key sends nothing and shows no label.
     private void initCmd(CommandType cmdType, KeyCode defaultKey, bool mainCommand)
     {
-        keyBoardCommands.TryAdd(defaultKey, cmdType);
-        var label = DataKeys.GetKeyName(defaultKey);
+        var label = "";
+        if (defaultKey != KeyCode.None)
+        {
+            keyBoardCommands.TryAdd(defaultKey, cmdType);
+            label = DataKeys.GetKeyName(defaultKey);
+        }
         if (!commandsToKeyName.TryGetValue(cmdType, out var keys))
         {
             keys = new CommandsToKey();

@@ -33,7 +33,7 @@ public sealed class CommandScreenTests : GameTest
             World.Scenes.Find($"Row {command}")!.Transform.Find("Command")!.GameObject.GetComponent<Label>()!.Text;
 
         Assert.Equal(
-            ["Up", "Down", "Left", "Right", "Back", "Select", "Skip", "Solution", "Restart", "Undo", "Hint"],
+            ["Up", "Down", "Left", "Right", "Menu, back", "Select", "Skip", "Solution", "Restart", "Undo", "Hint"],
             Enum.GetNames<ControlManager.CommandType>().Select(NameOf));
         Phrase.SetNewLanguage(LanguageCode.Russian);
         Assert.Equal("Вправо", NameOf("right"));
