@@ -13,7 +13,7 @@ using static InterfaceBuild;
 public static class ControlsWindowLayout
 {
     private const float RowWidth = 1160f;
-    private const float RowStep = 46f;
+    private const float RowStep = 50f;
     private const float FirstRowY = 262f;
     private const float TextSize = 30f;
     private static readonly Vector2 RowSize = new(RowWidth, RowStep - 6f);

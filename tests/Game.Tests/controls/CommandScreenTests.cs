@@ -12,8 +12,13 @@ public sealed class CommandScreenTests : GameTest
         StepFrames(2);
         var right = World.Scenes.Find("Row right")!.GetComponent<CommandIndicator>()!;
         var left = World.Scenes.Find("Row left")!.GetComponent<CommandIndicator>()!;
-        Assert.Equal("D", right.keyLabel!.Text);
+        Assert.Equal("D   ▶", right.keyLabel!.Text);
         Assert.Equal("ESC", World.Scenes.Find("Row close")!.GetComponent<CommandIndicator>()!.keyLabel!.Text);
+
+        // The player's own keys, as they change.
+        KeyCodeController.Bind(new KeyCodeController.KeyBinding(ControlManager.CommandType.right, false), KeyCode.Q);
+        StepFrames();
+        Assert.Equal("Q   ▶", right.keyLabel.Text);
 
         TapKeys(KeyCode.RightArrow);
         StepFrames(); // the rows may update before the key scan within a frame
