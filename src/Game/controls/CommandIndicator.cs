@@ -3,8 +3,9 @@ using Engine.Objects;
 using Engine.Rendering;
 using static ControlManager;
 
-/// <summary>One row of the key-check screen: a command's name and key label, lit for half a second each time the
-/// dispatcher sends that command, so a player can see that every key reaches the game.</summary>
+/// <summary>One row of the key-check screen: a command's name and the player's keys for it (both keyboard keys, or
+/// the gamepad's button), lit for half a second each time the dispatcher sends that command, so a player can see that
+/// every key reaches the game.</summary>
 public sealed class CommandIndicator : Component
 {
     private const double LitSeconds = 0.5;
@@ -24,14 +25,24 @@ public sealed class CommandIndicator : Component
     protected override void Update()
     {
         // Labels follow the active controller, so a gamepad press switches them to button names.
-        if (keyLabel is not null && GetKeyName(command) is string name)
+        if (keyLabel is not null)
         {
-            keyLabel.Text = name;
+            keyLabel.Text = KeysText();
         }
         if (background is not null)
         {
             background.Color = World.Time.RealTime < litUntil ? litColor : idleColor;
         }
+    }
+
+    private string KeysText()
+    {
+        if (CurrentControllerIsGamepad && JoystickEnabled)
+        {
+            return GetKeyName(command) as string ?? "";
+        }
+        var (main, alternative) = GetKeyboardKeyNames(command);
+        return main.Length > 0 && alternative.Length > 0 ? $"{main}   {alternative}" : main + alternative;
     }
 
     private void Light() => litUntil = World.Time.RealTime + LitSeconds;

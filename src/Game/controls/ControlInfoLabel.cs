@@ -5,7 +5,7 @@ using Engine.Rendering;
 using static ControlManager;
 
 /// <summary>The hint next to a control: the key or button that sends one command on the active controller, on a
-/// keyboard or a gamepad background.</summary>
+/// keyboard or a gamepad background. Follows the player's bindings as they change.</summary>
 public sealed class ControlInfoLabel : Component
 {
     public Label? label;
@@ -21,12 +21,14 @@ public sealed class ControlInfoLabel : Component
         changeControllerSkin();
         EventManager.AddEventListener(EVENT_CHANGE_CONTROLLER, changeControllerSkin);
         EventManager.AddEventListener(ControlPlayer.CHANGE_TYPE_CONTROL_TO_KEYBOARD, changeControllerSkin);
+        EventManager.AddEventListener(KeyCodeController.UPDATE_CONTROL, changeControllerSkin);
     }
 
     protected override void OnDisable()
     {
         EventManager.RemoveEventListener(EVENT_CHANGE_CONTROLLER, changeControllerSkin);
         EventManager.RemoveEventListener(ControlPlayer.CHANGE_TYPE_CONTROL_TO_KEYBOARD, changeControllerSkin);
+        EventManager.RemoveEventListener(KeyCodeController.UPDATE_CONTROL, changeControllerSkin);
     }
 
     private void changeControllerSkin()

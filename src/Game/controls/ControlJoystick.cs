@@ -52,7 +52,7 @@ public sealed class ControlJoystick : Component
     public void init(ControlManager controlManager) => this.controlManager = controlManager;
 
     public object getKeyNameToCmd(CommandType cmdType) =>
-        spriteToKeyName.TryGetValue(cmdType, out var sprite) ? sprite : commandsToKeyName[cmdType];
+        spriteToKeyName.TryGetValue(cmdType, out var sprite) ? sprite : commandsToKeyName.GetValueOrDefault(cmdType, "");
 
     // Held state with no threshold: any lean of the stick or the D-pad counts. The buttons are the ones that send each command,
     // so close is held by 6 or 1 (not by 7, a use button) and skip, help and replay by theirs rather than never.

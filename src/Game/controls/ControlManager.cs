@@ -112,6 +112,10 @@ public sealed class ControlManager : Component
             ? (keyboard.getKeyNameToCmd(cmdType, false), keyboard.getKeyNameToCmd(cmdType, true))
             : ("", "");
 
+    // The gamepad's label of a command whether or not a gamepad is plugged in, for the list of controls.
+    public static string GetGamepadButtonName(CommandType cmdType) =>
+        instance?.cntrJoystick?.getKeyNameToCmd(cmdType) as string ?? "";
+
     public static bool IsButtonActive(CommandType button)
     {
         if (instance is null)

@@ -2,8 +2,9 @@ using Engine.Input;
 using Engine.Objects;
 using static ControlManager;
 
-// The keyboard controller: a fixed key map, the labels of each command's keys, and a scan that sends the command of
-// every key press of this frame.
+// The keyboard controller: the key map built from the player's bindings (KeyCodeController), the labels of each
+// command's keys, and a scan that sends the command of every key press of this frame, in order. While a binding is
+// being chosen it sends nothing and hands the next key that goes down to the one choosing, so any key can be bound.
 public sealed class ControlPlayer : Component
 {
     public sealed class CommandsToKey
@@ -17,7 +18,7 @@ public sealed class ControlPlayer : Component
     public const string CHANGE_TYPE_CONTROL_TO_KEYBOARD = "CHANGE_TYPE_CONTROL_TO_KEYBOARD";
     public const string MAIN_CONTROL_KEYBOARD = "MAIN_CONTROL_KEYBOARD";
 
-    // The key map, in the order its entries are made and keys are scanned.
+    // The default keys, in the order the key map's entries are made and keys are scanned.
     private static readonly (KeyCode Key, CommandType Command, bool Main)[] KeyMap =
     [
         (KeyCode.W, CommandType.up, true),
@@ -50,6 +51,10 @@ public sealed class ControlPlayer : Component
     private bool mainControl = true;
     private ControlManager? controlManager;
     private int keyMapVersion;
+    private Action<KeyCode>? capture;
+
+    public static IReadOnlyList<(KeyCode Key, CommandType Command, bool Main)> DefaultKeys => KeyMap;
+
 
     protected override void Awake()
     {
@@ -60,11 +65,32 @@ public sealed class ControlPlayer : Component
 
     public void init(ControlManager controlManager) => this.controlManager = controlManager;
 
+    /// <summary>The next key that goes down, from the next frame on, goes to <paramref name="onKey"/> instead of
+    /// sending its command; one capture at a time, a later one replacing it.</summary>
+    public void CaptureNextKey(Action<KeyCode> onKey) => capture = onKey;
+
+    public void CancelCapture(Action<KeyCode> onKey)
+    {
+        if (capture == onKey)
+        {
+            capture = null;
+        }
+    }
+
     // Each press of the frame is its own command, in the order the keys went down, so quick presses within one frame
     // are neither merged nor reordered; each is dispatched after the one before has run its listeners.
     protected override void Update()
     {
         var presses = World.Input.KeyPresses;
+        if (capture is { } taking)
+        {
+            if (presses.Count > 0)
+            {
+                capture = null;
+                taking(presses[0]);
+            }
+            return;
+        }
         var version = keyMapVersion;
         var input = World.Input;
         var chord = Down(input, KeyCode.LeftControl) || Down(input, KeyCode.RightControl);
@@ -77,8 +103,9 @@ public sealed class ControlPlayer : Component
                 continue;
             }
             controlManager?.DispatchCommand(shifted && key == RedoChordKey ? CommandType.redo : command, false);
-            // A listener rebuilt the map (a reset of the bindings): the rest of this frame's keys send nothing.
-            if (keyMapVersion != version)
+            // A listener rebuilt the map (a reset of the bindings) or began choosing a key: the rest of this frame's
+            // keys send nothing.
+            if (keyMapVersion != version || capture is not null)
             {
                 return;
             }
@@ -101,10 +128,12 @@ public sealed class ControlPlayer : Component
         return false;
     }
 
+    // The preferred key of the label choice, or the other one while the preferred one has no key.
     public string getKeyNameToCmd(CommandType cmdType)
     {
         var keys = commandsToKeyName[cmdType];
-        return mainControl || keys.AlternativeCommand.Length == 0 ? keys.MainCommand : keys.AlternativeCommand;
+        var (preferred, other) = mainControl ? (keys.MainCommand, keys.AlternativeCommand) : (keys.AlternativeCommand, keys.MainCommand);
+        return preferred.Length > 0 ? preferred : other;
     }
 
     public string getKeyNameToCmd(CommandType cmdType, bool isAlternative)
@@ -118,16 +147,24 @@ public sealed class ControlPlayer : Component
         keyMapVersion++;
         keyBoardCommands.Clear();
         commandsToKeyName.Clear();
-        foreach (var (key, command, main) in KeyMap)
+        // The default table's order first, then the bindings it gives no key, so every command has both.
+        var bindings = KeyMap.Select(row => new KeyCodeController.KeyBinding(row.Command, !row.Main))
+            .Concat(KeyCodeController.AllBindings()).Distinct();
+        foreach (var binding in bindings)
         {
-            initCmd(command, key, main);
+            initCmd(binding.Command, KeyCodeController.KeyOf(binding), !binding.Alternative);
         }
     }
 
+    // A binding with no key sends nothing and shows no label.
     private void initCmd(CommandType cmdType, KeyCode defaultKey, bool mainCommand)
     {
-        keyBoardCommands.TryAdd(defaultKey, cmdType);
-        var label = DataKeys.GetKeyName(defaultKey);
+        var label = "";
+        if (defaultKey != KeyCode.None)
+        {
+            keyBoardCommands.TryAdd(defaultKey, cmdType);
+            label = DataKeys.GetKeyName(defaultKey);
+        }
         if (!commandsToKeyName.TryGetValue(cmdType, out var keys))
         {
             keys = new CommandsToKey();

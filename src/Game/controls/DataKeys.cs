@@ -3,6 +3,9 @@ using Engine.Input;
 // The short on-screen label of a key.
 public static class DataKeys
 {
+    // Shown for a binding that has no key.
+    public const string NO_KEY = "—";
+
     private static readonly Dictionary<KeyCode, string> keysSymbols = BuildSymbols();
 
     // Keys without a label of their own show their name in upper case (F1 gives "F1").

@@ -5,6 +5,7 @@ public sealed class WindowSettings : ISingoltoneObj
     private static readonly SingleInstance<WindowSettings> instances = new();
 
     public WindowSelectLanguage? windowSelectLanguage;
+    public WindowControls? windowControls;
 
     // The object's own flag, not the hierarchy: the window counts as shown even under a hidden parent.
     public static bool Activated => instances.Value is { GameObject.ActiveSelf: true };
@@ -28,7 +29,9 @@ public sealed class WindowSettings : ISingoltoneObj
 
     public void OpenLanguageSettings() => windowSelectLanguage?.Open();
 
-    // The language window opens over this one: a close meant for it must leave this one be.
+    public void OpenControls() => windowControls?.Open();
+
+    // The language and Controls windows open over this one: a close meant for it must leave this one be.
     public void Close()
     {
         if (!World.Interface.Windows.IsTop(GameObject))

@@ -17,12 +17,14 @@ public sealed class StartHintText : Component
         Refresh();
         EventManager.AddEventListener(EVENT_CHANGE_CONTROLLER, Refresh);
         EventManager.AddEventListener(Phrase.UPDATE_LANGUAGE, Refresh);
+        EventManager.AddEventListener(KeyCodeController.UPDATE_CONTROL, Refresh);
     }
 
     protected override void OnDisable()
     {
         EventManager.RemoveEventListener(EVENT_CHANGE_CONTROLLER, Refresh);
         EventManager.RemoveEventListener(Phrase.UPDATE_LANGUAGE, Refresh);
+        EventManager.RemoveEventListener(KeyCodeController.UPDATE_CONTROL, Refresh);
     }
 
     private void Refresh()
@@ -44,7 +46,13 @@ public sealed class StartHintText : Component
         {
             return Phrase.GetPhrase(PhraseIds.SWIPE) + " " + SWIPE_ARROW;
         }
+        // The player's own keys; a binding left without a key is not named.
         var (main, alternative) = GetKeyboardKeyNames(CommandType.right);
+        if (main.Length == 0 || alternative.Length == 0)
+        {
+            var key = main.Length > 0 ? main : alternative.Length > 0 ? alternative : DataKeys.NO_KEY;
+            return Phrase.GetPhrase(PhraseIds.PRESS_ONE_KEY, key);
+        }
         return Phrase.GetPhrase(LevelPhrases.PRESS_KEYS, alternative, main);
     }
 }

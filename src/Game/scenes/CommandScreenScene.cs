@@ -17,14 +17,15 @@ public static class CommandScreenScene
     private const float RowWidth = 900f;
     private static readonly Vector2 FromBottomLeft = new(GuiBuild.HudButtonSize.X / 2f + 30f, GuiBuild.HudButtonSize.Y / 2f + 30f);
 
-    // Each command by what it does for the player, in the words of the buttons it presses.
-    private static readonly IReadOnlyDictionary<CommandType, int> CommandPhrases = new Dictionary<CommandType, int>
+    // Each command by what it does for the player, in the words of the buttons it presses; the Controls window names
+    // them the same way.
+    public static readonly IReadOnlyDictionary<CommandType, int> CommandPhrases = new Dictionary<CommandType, int>
     {
         [CommandType.up] = LevelPhrases.UP,
         [CommandType.bottom] = LevelPhrases.DOWN,
         [CommandType.left] = LevelPhrases.LEFT,
         [CommandType.right] = LevelPhrases.RIGHT,
-        [CommandType.close] = PhraseIds.BACK,
+        [CommandType.close] = PhraseIds.MENU_BACK,
         [CommandType.use] = PhraseIds.SELECT,
         [CommandType.skip] = PhraseIds.SKIP,
         [CommandType.help] = PhraseIds.SOLUTION,

@@ -5,7 +5,7 @@ using Utils.GUI;
 using static GuiBuild;
 using static InterfaceBuild;
 
-/// <summary>The settings window and the language window it opens, added to a scene's canvas over everything before
+/// <summary>The settings window and the language and Controls windows it opens, added to a scene's canvas over everything before
 /// them. R on a screen with a <see cref="ButtonOpenSettings"/>, or a menu's Settings button, opens them.</summary>
 public static class SettingsWindows
 {
@@ -17,6 +17,7 @@ public static class SettingsWindows
         var layout = WindowLayout.Create(world, windows, "WindowSettings", PhraseIds.SETTINGS, SettingsRows.Frame,
             out WindowSettings settings);
         settings.windowSelectLanguage = LanguageWindow(world, windows);
+        settings.windowControls = ControlsWindowLayout.Add(world, windows);
         // Before the rows, so the bars have their levels and callbacks as the window is first shown.
         var volumes = layout.Panel.AddComponent<VolumeControllerInitilizerGUI>();
         var rows = new SettingsRows(world, layout);
@@ -26,6 +27,7 @@ public static class SettingsWindows
         ColourModeRows.Monochrome(rows.AddSwitchRow("MonochromeMode", PhraseIds.MONOCHROME));
         DisplayRows.Build(rows.AddChoiceRow("Resolution", PhraseIds.RESOLUTION), rows.AddChoiceRow("WindowMode", PhraseIds.SCREEN),
             rows.AddChoiceRow("Monitor", PhraseIds.MONITOR));
+        rows.AddOpenRow("Controls", PhraseIds.CONTROLS, settings.OpenControls);
         rows.AddOpenRow("Language", PhraseIds.LANGUAGE, settings.OpenLanguageSettings);
         rows.AddActionRow("Back", PhraseIds.BACK, settings.Close);
         volumes.controllers = [.. rows.Volumes];

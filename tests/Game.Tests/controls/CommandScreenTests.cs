@@ -12,8 +12,13 @@ public sealed class CommandScreenTests : GameTest
         StepFrames(2);
         var right = World.Scenes.Find("Row right")!.GetComponent<CommandIndicator>()!;
         var left = World.Scenes.Find("Row left")!.GetComponent<CommandIndicator>()!;
-        Assert.Equal("D", right.keyLabel!.Text);
+        Assert.Equal("D   ▶", right.keyLabel!.Text);
         Assert.Equal("ESC", World.Scenes.Find("Row close")!.GetComponent<CommandIndicator>()!.keyLabel!.Text);
+
+        // The player's own keys, as they change.
+        KeyCodeController.Bind(new KeyCodeController.KeyBinding(ControlManager.CommandType.right, false), KeyCode.Q);
+        StepFrames();
+        Assert.Equal("Q   ▶", right.keyLabel.Text);
 
         TapKeys(KeyCode.RightArrow);
         StepFrames(); // the rows may update before the key scan within a frame
@@ -33,7 +38,7 @@ public sealed class CommandScreenTests : GameTest
             World.Scenes.Find($"Row {command}")!.Transform.Find("Command")!.GameObject.GetComponent<Label>()!.Text;
 
         Assert.Equal(
-            ["Up", "Down", "Left", "Right", "Back", "Select", "Skip", "Solution", "Restart", "Undo", "Hint", "Redo"],
+            ["Up", "Down", "Left", "Right", "Menu, back", "Select", "Skip", "Solution", "Restart", "Undo", "Hint", "Redo"],
             Enum.GetNames<ControlManager.CommandType>().Select(NameOf));
         Phrase.SetNewLanguage(LanguageCode.Russian);
         Assert.Equal("Вправо", NameOf("right"));

@@ -86,22 +86,6 @@ public sealed class ControlPlayerTests : GameTest
         Assert.Equal(1, updates);
     }
 
-    [Fact]
-    public void The_reset_stores_nothing_and_leaves_every_binding_without_a_code()
-    {
-        CreateControls();
-
-        KeyCodeController.SetDefaultSettings();
-
-        foreach (var command in Enum.GetValues<CommandType>())
-        {
-            Assert.False(World.Store.HasKey(command.ToString()));
-            Assert.Equal(0, KeyCodeController.GetKeyCode(command));
-            Assert.Equal(0, KeyCodeController.GetKeyCodeAlternative(command));
-        }
-        Assert.Equal("W", GetKeyName(CommandType.up));
-    }
-
     public static TheoryData<int, CommandType, string> Labels => new()
     {
         { 1, CommandType.up, "W" },

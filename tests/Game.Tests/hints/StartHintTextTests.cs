@@ -37,6 +37,19 @@ public sealed class StartHintTextTests : GameTest
     }
 
     [Fact]
+    public void The_hint_names_the_players_own_keys_and_only_the_keys_there_are()
+    {
+        var hint = CreateHint(World);
+        StepFrames();
+
+        KeyCodeController.Bind(new(ControlManager.CommandType.right, false), Engine.Input.KeyCode.Q);
+        Assert.Equal("PRESS ▶ OR Q", hint.label!.Text);
+        // The arrow goes to hint, which had no other key: right is left with Q alone.
+        KeyCodeController.Bind(new(ControlManager.CommandType.hint, true), Engine.Input.KeyCode.RightArrow);
+        Assert.Equal("PRESS Q", hint.label.Text);
+    }
+
+    [Fact]
     public void On_a_touch_screen_the_hint_shows_the_swipe()
     {
         var phone = new PlatformWorld(Clock, Input, PlatformKind.Mobile);

@@ -14,8 +14,9 @@ public abstract class ScreenTest : SceneFlowTest
     protected const string Menu = "WindowMenuGameScreen";
     protected const string Settings = "WindowSettings";
     protected const string Language = "WindowSelectLanguage";
+    protected const string Controls = "WindowControls";
 
-    private static readonly string[] Windows = [Menu, Settings, Language];
+    private static readonly string[] Windows = [Menu, Settings, Language, Controls];
 
     protected override string? DataFolder => ContentRoot is { } content ? Path.Combine(content, "data") : null;
 

@@ -70,7 +70,7 @@ public sealed class SettingsWindowTests : ScreenTest
     [InlineData("Down Left Left", 1f, 0.3f)]
     [InlineData("Down Right Right Right Right Right Right", 1f, 1f)]
     [InlineData("Down Left Left Left Left Left Left", 1f, 0f)]
-    [InlineData("Up Up Up Up Up Up Up Up Left", 1f, 0.4f)]
+    [InlineData("Up Up Up Up Up Up Up Up Up Left", 1f, 0.4f)]
     public void Left_and_right_step_the_selected_row_by_a_tenth(string keys, float music, float sound)
     {
         OpenSettings();
@@ -197,7 +197,7 @@ public sealed class SettingsWindowTests : ScreenTest
             .Where(o => o.GetComponent<ItemGUI>() is not null).Select(o => o.Name);
         Assert.Equal(
             ["MusicVolume", "SoundVolume", "ColorBlindMode", "MonochromeMode", "Resolution", "WindowMode", "Monitor",
-                "Language", "Back"],
+                "Controls", "Language", "Back"],
             rows);
         var shown = ShownPhrases().ToList();
         Assert.Contains((41, "Громкость музыки"), shown);

@@ -152,6 +152,19 @@ public static class En
         [139] = "Not saved: the disk is full",
         [140] = "New level",
         [141] = "{0} (not saved)",
+        [160] = "Controls",
+        [161] = "Key",
+        [162] = "Other key",
+        [163] = "Gamepad",
+        [164] = "Reset to defaults",
+        [165] = "Choose a key and press {0} to change it",
+        [166] = "Press the new key for {0} ({1} cancels)",
+        [167] = "{0} was the key of {1}: {1} now has {2}",
+        [168] = "{0} was the key of {1}: {1} now has no key",
+        [169] = "{0} always goes back: choose the other key",
+        [170] = "Every key is back to its default",
+        [171] = "Menu, back",
+        [172] = "PRESS {0}",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

@@ -36,4 +36,19 @@ public static class PhraseIds
     public const int NO_WAY = 75;
     public const int BEST = 76;
     public const int REDO = 77;
+
+    // The Controls window and the texts that name the player's own keys.
+    public const int CONTROLS = 160;
+    public const int KEY = 161;
+    public const int OTHER_KEY = 162;
+    public const int GAMEPAD = 163;
+    public const int RESET_KEYS = 164;
+    public const int CHOOSE_KEY = 165;
+    public const int PRESS_NEW_KEY = 166;
+    public const int KEY_SWAPPED = 167;
+    public const int KEY_TAKEN = 168;
+    public const int ESCAPE_STAYS = 169;
+    public const int KEYS_RESET = 170;
+    public const int MENU_BACK = 171;
+    public const int PRESS_ONE_KEY = 172;
 }

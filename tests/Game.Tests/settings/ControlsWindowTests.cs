@@ -1,0 +1,100 @@
+using Engine.Input;
+using Engine.Interface;
+using Game.Tests.Scenes;
+
+namespace Game.Tests.Settings;
+
+// The Controls window over the title's settings window, driven by keys as a player does.
+public sealed class ControlsWindowTests : ScreenTest
+{
+    private const string ControlsPanel = "WindowControls/Panel/";
+
+    private string Cap(string command, string slot) => Get<Label>($"{ControlsPanel}Row {command}/{slot}/Key").Text;
+
+    private string Notice => Get<Label>(ControlsPanel + "Notice").Text;
+
+    private void OpenControls()
+    {
+        OpenTitle();
+        Press(KeyCode.R);
+        Get<Button>("WindowSettings/Panel/Controls").Click();
+        StepFrames();
+        Assert.Equal($"{Settings} {Controls}", OpenWindows);
+    }
+
+    [Fact]
+    public void A_chosen_cap_takes_the_next_key_pressed_stores_it_and_the_key_plays_while_escape_cancels_then_leaves()
+    {
+        OpenControls();
+        var sent = RecordCommands();
+
+        // Down to right's main key; use waits for the new key.
+        Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
+        Assert.Equal(KeyBindingCap.WAITING, Cap("right", "Main"));
+        Assert.Equal("Press the new key for Right (ESC cancels)", Notice);
+        sent.Clear();
+        Press(KeyCode.Q);
+
+        Assert.Empty(sent);
+        Assert.Equal("Q", Cap("right", "Main"));
+        Assert.Equal((int)KeyCode.Q, World.Store.GetInt("right"));
+        Press(KeyCode.Q);
+        Assert.Equal(["right"], sent);
+
+        // Escape while waiting cancels and leaves the key as it was; the next Escape closes this window alone.
+        Press(KeyCode.Return, KeyCode.Escape);
+        Assert.Equal("Q", Cap("right", "Main"));
+        Assert.Equal($"{Settings} {Controls}", OpenWindows);
+        Press(KeyCode.Escape);
+        Assert.Equal(Settings, OpenWindows);
+    }
+
+    [Fact]
+    public void A_taken_key_swaps_with_a_one_line_notice_escape_stays_and_the_reset_brings_the_defaults_back()
+    {
+        OpenControls();
+
+        Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return, KeyCode.W);
+        Assert.Equal("W was the key of Up: Up now has D", Notice);
+        Assert.Equal("D", Cap("up", "Main"));
+
+        Press(KeyCode.DownArrow, KeyCode.Return);
+        Assert.Equal("ESC always goes back: choose the other key", Notice);
+        Assert.Equal("ESC", Cap("close", "Main"));
+
+        Get<Button>(ControlsPanel + "Reset").Click();
+        StepFrames();
+        Assert.Equal("W", Cap("up", "Main"));
+        Assert.Equal("D", Cap("right", "Main"));
+        Assert.Equal("Every key is back to its default", Notice);
+    }
+
+    [Fact]
+    public void Every_command_has_a_row_and_every_text_follows_the_language()
+    {
+        World.Store.SetInt(Phrase.LANGUAGE, (int)LanguageCode.Russian);
+        OpenControls();
+
+        foreach (var command in Enum.GetNames<ControlManager.CommandType>())
+        {
+            Assert.True(Shown($"{ControlsPanel}Row {command}"));
+        }
+        Assert.Equal("LS RIGHT", Get<Label>(ControlsPanel + "Row right/Gamepad").Text);
+        Assert.Equal("Выберите клавишу и нажмите ENTER, чтобы сменить её", Notice);
+        Assert.All(ShownPhrases(), label => Assert.Equal(Localistaion.Ru.GetPhrases()[label.Id], label.Text));
+    }
+
+    [Fact]
+    public void The_game_screens_key_caps_and_start_hint_show_the_rebound_keys()
+    {
+        OpenLevel1();
+
+        KeyCodeController.Bind(new(ControlManager.CommandType.replay, false), KeyCode.T);
+        KeyCodeController.Bind(new(ControlManager.CommandType.right, false), KeyCode.Q);
+        StepFrames();
+
+        Assert.Contains(AllObjects(), o => o.ActiveInHierarchy && o.GetComponent<ControlInfoLabel>() is { command: ControlManager.CommandType.replay }
+            && o.GetComponent<ControlInfoLabel>()!.label!.Text == "T");
+        Assert.Contains(AllObjects(), o => o.ActiveInHierarchy && o.GetComponent<StartHintText>()?.label?.Text == "PRESS ▶ OR Q");
+    }
+}
