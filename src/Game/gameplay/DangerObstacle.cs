@@ -18,24 +18,17 @@ public sealed class DangerObstacle : Component
 
     public void AddListenerExplode(Callback listener) => listeners += listener;
 
-    // Once only: a charge and a block striking it in one step must not explode it, and count it, twice.
+    // A charge and a block striking it in one step must not explode it, and count it, twice.
     public void Explode()
     {
-        if (exploded)
+        if (!PieceBreak.Once(ref exploded, boxCollider, explosion, body))
         {
             return;
-        }
-        exploded = true;
-        if (boxCollider is not null)
-        {
-            boxCollider.Enabled = false;
         }
         if (GetComponent<Rigidbody2D>() is { } rBody)
         {
             rBody.BodyType = RigidbodyType2D.Static;
         }
-        explosion?.SetActive(true);
-        body?.SetActive(false);
         listeners?.Invoke();
         if (Name.Contains("StaticDangerObstacle", StringComparison.Ordinal))
         {

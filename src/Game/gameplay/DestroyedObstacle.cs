@@ -11,21 +11,12 @@ public sealed class DestroyedObstacle : Component
 
     private bool broken;
 
-    // Once only: two bodies striking it in one step break it, and count it, once.
     public void Explode()
     {
-        if (broken)
+        if (PieceBreak.Once(ref broken, boxCollider, explosion, body))
         {
-            return;
+            AchievementsManager.RegisterAction("Ach_GlassWall");
         }
-        broken = true;
-        if (boxCollider is not null)
-        {
-            boxCollider.Enabled = false;
-        }
-        explosion?.SetActive(true);
-        body?.SetActive(false);
-        AchievementsManager.RegisterAction("Ach_GlassWall");
     }
 
     protected override void OnContactBegin(Contact contact)

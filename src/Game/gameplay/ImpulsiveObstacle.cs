@@ -55,21 +55,11 @@ public sealed class ImpulsiveObstacle : Component
     // carry it round for ever.
     public bool TakeRide(Teleport pad) => ridden.Add(pad);
 
-    // Once only: a lamp and a hazard struck in one step must not report the awaited explosion twice.
+    // A lamp and a hazard struck in one step must not report the awaited explosion twice.
     public void Explode()
     {
-        if (exploded)
-        {
-            return;
-        }
-        exploded = true;
-        if (boxCollider is not null)
-        {
-            boxCollider.Enabled = false;
-        }
-        explosion?.SetActive(true);
-        body?.SetActive(false);
-        if (HelperManager.Activated && WaitExplosionForHelp())
+        if (PieceBreak.Once(ref exploded, boxCollider, explosion, body) && HelperManager.Activated
+            && WaitExplosionForHelp())
         {
             EventManager.DispatchEvent(EVENT_EXPLOSIVE_FOR_HELP);
         }

@@ -2,7 +2,6 @@ using Engine;
 using Engine.Interface;
 using Engine.Objects;
 using Engine.Platform;
-using static ControlManager;
 
 /// <summary>The monitor row: left and right move the game to the previous or next monitor, wrapping round, and the
 /// other display rows follow. With one monitor the row does nothing.</summary>
@@ -24,17 +23,9 @@ public sealed class MonitorSelectorGUI : Component
         return stored >= 0 && stored < world.Display.MonitorCount ? stored : 0;
     }
 
-    protected override void OnEnable()
-    {
-        AddListener(CommandType.left, lastMonitor);
-        AddListener(CommandType.right, nextMonitor);
-    }
+    protected override void OnEnable() => SideCommands.Listen(lastMonitor, nextMonitor);
 
-    protected override void OnDisable()
-    {
-        RemoveListener(CommandType.left, lastMonitor);
-        RemoveListener(CommandType.right, nextMonitor);
-    }
+    protected override void OnDisable() => SideCommands.Stop(lastMonitor, nextMonitor);
 
     public void nextMonitor()
     {

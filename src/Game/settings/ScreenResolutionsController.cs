@@ -3,7 +3,6 @@ using Engine;
 using Engine.Interface;
 using Engine.Objects;
 using Engine.Platform;
-using static ControlManager;
 
 /// <summary>The resolution row: left and right step through the sizes the monitor offers, each size once, and the
 /// one chosen is stored. Also sets full screen at the monitor's own size on the very first start.</summary>
@@ -28,17 +27,9 @@ public sealed class ScreenResolutionsController : Component
         currentRes = Array.FindIndex(resolutions, mode => mode.Width == width && mode.Height == height);
     }
 
-    protected override void OnEnable()
-    {
-        AddListener(CommandType.left, LastResolutions);
-        AddListener(CommandType.right, NextResolutions);
-    }
+    protected override void OnEnable() => SideCommands.Listen(LastResolutions, NextResolutions);
 
-    protected override void OnDisable()
-    {
-        RemoveListener(CommandType.left, LastResolutions);
-        RemoveListener(CommandType.right, NextResolutions);
-    }
+    protected override void OnDisable() => SideCommands.Stop(LastResolutions, NextResolutions);
 
     /// <summary>Each width and height once, at the refresh rate it first comes with, in the platform's order.</summary>
     public static DisplayMode[] WithoutRepeats(IEnumerable<DisplayMode> modes) =>

@@ -1,5 +1,4 @@
 using Engine.Objects;
-using static ControlManager;
 using static VolumeManager;
 
 /// <summary>One volume row of the settings window: a segmented bar of the stored level that left and right step by a
@@ -21,16 +20,11 @@ public sealed class VolumeControllerGUI : Component
 
     protected override void OnEnable()
     {
-        AddListener(CommandType.left, minusVolume);
-        AddListener(CommandType.right, plusVolume);
+        SideCommands.Listen(minusVolume, plusVolume);
         updateProgreesbar();
     }
 
-    protected override void OnDisable()
-    {
-        RemoveListener(CommandType.left, minusVolume);
-        RemoveListener(CommandType.right, plusVolume);
-    }
+    protected override void OnDisable() => SideCommands.Stop(minusVolume, plusVolume);
 
     public void init()
     {

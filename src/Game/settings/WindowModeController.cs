@@ -1,6 +1,5 @@
 using Engine.Objects;
 using Engine.Timing;
-using static ControlManager;
 
 /// <summary>The full screen / window row: left or right switches between the two, and the label follows once the
 /// window has settled.</summary>
@@ -10,17 +9,9 @@ public sealed class WindowModeController : Component
 
     public LabelWindowedMode? label;
 
-    protected override void OnEnable()
-    {
-        AddListener(CommandType.left, ChangeState);
-        AddListener(CommandType.right, ChangeState);
-    }
+    protected override void OnEnable() => SideCommands.Listen(ChangeState, ChangeState);
 
-    protected override void OnDisable()
-    {
-        RemoveListener(CommandType.left, ChangeState);
-        RemoveListener(CommandType.right, ChangeState);
-    }
+    protected override void OnDisable() => SideCommands.Stop(ChangeState, ChangeState);
 
     public void ChangeState()
     {

@@ -82,24 +82,19 @@ internal static class PiecePainter
                     width * 0.6f, width * 0.3f);
             }
         }
-        var soma = new Mask(Size, Size);
-        soma.Disc(Px(0.5f), Px(0.5f), Px(lit ? 0.22f : 0.19f));
+        var soma = Disc(lit ? 0.22f : 0.19f);
         var picture = new Picture(Size, Size);
         if (lit)
         {
             Lay(picture, Union(cell, soma).Blurred(5), 1f, 0.45f);
             Lay(picture, cell, 0.85f);
             Lay(picture, soma, 1f);
-            var nucleus = new Mask(Size, Size);
-            nucleus.Disc(Px(0.5f), Px(0.5f), Px(0.09f));
-            Lay(picture, nucleus, 0.4f);
+            Lay(picture, Disc(0.09f), 0.4f);
             return picture;
         }
-        var hollow = new Mask(Size, Size);
-        hollow.Disc(Px(0.5f), Px(0.5f), Px(0.12f));
         Lay(picture, cell, 0.8f);
         Lay(picture, soma, 1f);
-        Lay(picture, hollow, 0.35f);
+        Lay(picture, Disc(0.12f), 0.35f);
         return picture;
     }
 
@@ -116,17 +111,10 @@ internal static class PiecePainter
     private static Picture Glass()
     {
         var picture = new Picture(Size, Size);
-        var pane = new Mask(Size, Size);
-        var frame = new Mask(Size, Size);
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var distance = InterfacePainter.RoundedBox(x + 0.5f - Size / 2f, y + 0.5f - Size / 2f, Px(0.45f), Px(0.45f), Px(0.06f));
-                pane.Values[y * Size + x] = InterfacePainter.Coverage(distance);
-                frame.Values[y * Size + x] = InterfacePainter.Coverage(MathF.Abs(distance + Px(0.03f)) - Px(0.03f));
-            }
-        }
+        // How far a pixel lies outside the pane's rounded edge; the frame is a band just inside it.
+        static float Edge(float dx, float dy) => InterfacePainter.RoundedBox(dx, dy, Px(0.45f), Px(0.45f), Px(0.06f));
+        var pane = Field((dx, dy) => InterfacePainter.Coverage(Edge(dx, dy)));
+        var frame = Field((dx, dy) => InterfacePainter.Coverage(MathF.Abs(Edge(dx, dy) + Px(0.03f)) - Px(0.03f)));
         var cracks = new Mask(Size, Size);
         var (cx, cy) = (0.6f, 0.4f);
         (float X, float Y)[] ends = [(0.08f, 0.22f), (0.3f, 0.92f), (0.92f, 0.8f), (0.9f, 0.1f), (0.5f, 0.06f)];
@@ -136,12 +124,10 @@ internal static class PiecePainter
             Stroke(cracks, cx, cy, mx, my, 0.018f, 0.014f);
             Stroke(cracks, mx, my, ex, ey, 0.014f, 0.008f);
         }
-        var impact = new Mask(Size, Size);
-        impact.Disc(Px(cx), Px(cy), Px(0.05f));
         Lay(picture, pane, 1f, 0.3f);
         Lay(picture, frame, 1f, 0.85f);
         Lay(picture, cracks, 1f);
-        Lay(picture, impact, 1f);
+        Lay(picture, Disc(0.05f, cx, cy), 1f);
         return picture;
     }
 
@@ -152,18 +138,7 @@ internal static class PiecePainter
         Lay(picture, Box(0.43f, 0.43f, 0.08f), 0.95f);
         Lay(picture, Box(0.31f, 0.31f, 0.05f), 0.55f);
         var arrows = new Mask(Size, Size);
-        for (var side = 0; side < 4; side++)
-        {
-            var angle = side * MathF.PI / 2f;
-            var (dx, dy) = (MathF.Cos(angle), MathF.Sin(angle));
-            var (tip, foot, half) = (0.27f, 0.13f, 0.1f);
-            MarkPainter.Fill(arrows,
-            [
-                (0.5f + dx * tip, 0.5f + dy * tip),
-                (0.5f + dx * foot - dy * half, 0.5f + dy * foot + dx * half),
-                (0.5f + dx * foot + dy * half, 0.5f + dy * foot - dx * half),
-            ]);
-        }
+        Arrowheads(arrows, turn: 0f, tip: 0.27f, foot: 0.13f, half: 0.1f);
         Lay(picture, arrows, 1f);
         return picture;
     }
@@ -171,31 +146,19 @@ internal static class PiecePainter
     // A spiked mine with a dark eye.
     private static Picture Hazard()
     {
-        var shape = new Mask(Size, Size);
-        MarkPainter.Fill(shape, Spikes(12, 0.47f, 0.26f, twist: 0f));
-        shape.Disc(Px(0.5f), Px(0.5f), Px(0.28f));
-        var eye = new Mask(Size, Size);
-        eye.Disc(Px(0.5f), Px(0.5f), Px(0.11f));
         var picture = new Picture(Size, Size);
-        Lay(picture, shape, 1f);
-        Lay(picture, eye, 0.35f);
+        Lay(picture, Spiked(12, 0.47f, 0.26f, twist: 0f, body: 0.28f), 1f);
+        Lay(picture, Disc(0.11f), 0.35f);
         return picture;
     }
 
     // A saw blade with hooked teeth round a hub: the hazard that travels.
     private static Picture Saw()
     {
-        var shape = new Mask(Size, Size);
-        MarkPainter.Fill(shape, Spikes(8, 0.48f, 0.3f, twist: 0.3f));
-        shape.Disc(Px(0.5f), Px(0.5f), Px(0.33f));
-        var hub = new Mask(Size, Size);
-        hub.Disc(Px(0.5f), Px(0.5f), Px(0.16f));
-        var axle = new Mask(Size, Size);
-        axle.Disc(Px(0.5f), Px(0.5f), Px(0.06f));
         var picture = new Picture(Size, Size);
-        Lay(picture, shape, 1f);
-        Lay(picture, hub, 0.45f);
-        Lay(picture, axle, 1f);
+        Lay(picture, Spiked(8, 0.48f, 0.3f, twist: 0.3f, body: 0.33f), 1f);
+        Lay(picture, Disc(0.16f), 0.45f);
+        Lay(picture, Disc(0.06f), 1f);
         return picture;
     }
 
@@ -232,21 +195,13 @@ internal static class PiecePainter
     // A round push button seen from above: a raised cap in its ring, or, pressed, a small cap sunk into it.
     private static Picture Button(bool pressed)
     {
-        var ring = new Mask(Size, Size);
-        ring.Disc(Px(0.5f), Px(0.5f), Px(0.42f));
-        var well = new Mask(Size, Size);
-        well.Disc(Px(0.5f), Px(0.5f), Px(0.33f));
-        var cap = new Mask(Size, Size);
-        cap.Disc(Px(0.5f), Px(pressed ? 0.5f : 0.47f), Px(pressed ? 0.2f : 0.29f));
-        var shine = new Mask(Size, Size);
-        shine.Disc(Px(0.43f), Px(0.38f), Px(0.08f));
         var picture = new Picture(Size, Size);
-        Lay(picture, ring, pressed ? 0.5f : 0.75f);
-        Lay(picture, well, 0.2f);
-        Lay(picture, cap, pressed ? 0.45f : 1f);
+        Lay(picture, Disc(0.42f), pressed ? 0.5f : 0.75f);
+        Lay(picture, Disc(0.33f), 0.2f);
+        Lay(picture, Disc(pressed ? 0.2f : 0.29f, 0.5f, pressed ? 0.5f : 0.47f), pressed ? 0.45f : 1f);
         if (!pressed)
         {
-            Lay(picture, shine, 1f, 0.6f);
+            Lay(picture, Disc(0.08f, 0.43f, 0.38f), 1f, 0.6f);
         }
         return picture;
     }
@@ -254,11 +209,8 @@ internal static class PiecePainter
     // A ring of teeth round a button: only a block may press it.
     private static Picture DangerRim()
     {
-        var rim = new Mask(Size, Size);
-        MarkPainter.Fill(rim, Spikes(14, 0.49f, 0.38f, twist: 0f));
-        rim.Disc(Px(0.5f), Px(0.5f), Px(0.4f));
         var picture = new Picture(Size, Size);
-        Lay(picture, rim, 1f);
+        Lay(picture, Spiked(14, 0.49f, 0.38f, twist: 0f, body: 0.4f), 1f);
         return picture;
     }
 
@@ -292,26 +244,15 @@ internal static class PiecePainter
     {
         var shape = Ring(0.14f, 0.03f);
         shape.Disc(Px(0.5f), Px(0.5f), Px(0.045f));
-        for (var side = 0; side < 4; side++)
-        {
-            var angle = side * MathF.PI / 2f + MathF.PI / 4f;
-            var (dx, dy) = (MathF.Cos(angle), MathF.Sin(angle));
-            var (tip, foot, half) = (0.24f, 0.42f, 0.09f);
-            MarkPainter.Fill(shape,
-            [
-                (0.5f + dx * tip, 0.5f + dy * tip),
-                (0.5f + dx * foot - dy * half, 0.5f + dy * foot + dx * half),
-                (0.5f + dx * foot + dy * half, 0.5f + dy * foot - dx * half),
-            ]);
-        }
+        Arrowheads(shape, turn: MathF.PI / 4f, tip: 0.24f, foot: 0.42f, half: 0.09f);
         var picture = new Picture(Size, Size);
         Lay(picture, shape.Blurred(4), 1f, 0.4f);
         Lay(picture, shape, 1f);
         return picture;
     }
 
-    // A star polygon of sharp points; twist leans each point forward, as a saw's teeth.
-    private static (float X, float Y)[] Spikes(int count, float outer, float inner, float twist)
+    // A disc of sharp points round a body of the given radius; twist leans each point forward, as a saw's teeth.
+    private static Mask Spiked(int count, float outer, float inner, float twist, float body)
     {
         var points = new (float X, float Y)[count * 2];
         for (var i = 0; i < points.Length; i++)
@@ -320,37 +261,58 @@ internal static class PiecePainter
             var radius = i % 2 == 0 ? outer : inner;
             points[i] = (0.5f + radius * MathF.Cos(angle), 0.5f + radius * MathF.Sin(angle));
         }
-        return points;
+        var shape = new Mask(Size, Size);
+        MarkPainter.Fill(shape, points);
+        shape.Disc(Px(0.5f), Px(0.5f), Px(body));
+        return shape;
+    }
+
+    // Four arrowheads, a quarter turn apart from the first at turn, their tips and feet that far from the middle and
+    // their feet twice half wide.
+    private static void Arrowheads(Mask mask, float turn, float tip, float foot, float half)
+    {
+        for (var side = 0; side < 4; side++)
+        {
+            var angle = side * MathF.PI / 2f + turn;
+            var (dx, dy) = (MathF.Cos(angle), MathF.Sin(angle));
+            MarkPainter.Fill(mask,
+            [
+                (0.5f + dx * tip, 0.5f + dy * tip),
+                (0.5f + dx * foot - dy * half, 0.5f + dy * foot + dx * half),
+                (0.5f + dx * foot + dy * half, 0.5f + dy * foot - dx * half),
+            ]);
+        }
+    }
+
+    // A disc in picture units, about the middle unless told otherwise.
+    private static Mask Disc(float radius, float cx = 0.5f, float cy = 0.5f)
+    {
+        var disc = new Mask(Size, Size);
+        disc.Disc(Px(cx), Px(cy), Px(radius));
+        return disc;
     }
 
     // A rounded box about the middle, in picture units, moved down by shiftDown.
-    private static Mask Box(float halfWidth, float halfHeight, float radius, float shiftDown = 0f)
-    {
-        var box = new Mask(Size, Size);
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var distance = InterfacePainter.RoundedBox(x + 0.5f - Size / 2f, y + 0.5f - Size / 2f - Px(shiftDown),
-                    Px(halfWidth), Px(halfHeight), Px(radius));
-                box.Values[y * Size + x] = InterfacePainter.Coverage(distance);
-            }
-        }
-        return box;
-    }
+    private static Mask Box(float halfWidth, float halfHeight, float radius, float shiftDown = 0f) =>
+        Field((dx, dy) => InterfacePainter.Coverage(InterfacePainter.RoundedBox(dx, dy - Px(shiftDown), Px(halfWidth),
+            Px(halfHeight), Px(radius))));
 
-    private static Mask Ring(float radius, float halfWidth)
+    private static Mask Ring(float radius, float halfWidth) =>
+        Field((dx, dy) => InterfacePainter.Coverage(
+            MathF.Abs(MathF.Sqrt(MathF.Pow(dx, 2) + MathF.Pow(dy, 2)) - Px(radius)) - Px(halfWidth)));
+
+    // Each pixel's coverage from where its centre lies from the middle of the picture, in pixels.
+    private static Mask Field(Func<float, float, float> coverage)
     {
-        var ring = new Mask(Size, Size);
+        var mask = new Mask(Size, Size);
         for (var y = 0; y < Size; y++)
         {
             for (var x = 0; x < Size; x++)
             {
-                var distance = MathF.Sqrt(MathF.Pow(x + 0.5f - Size / 2f, 2) + MathF.Pow(y + 0.5f - Size / 2f, 2));
-                ring.Values[y * Size + x] = InterfacePainter.Coverage(MathF.Abs(distance - Px(radius)) - Px(halfWidth));
+                mask.Values[y * Size + x] = coverage(x + 0.5f - Size / 2f, y + 0.5f - Size / 2f);
             }
         }
-        return ring;
+        return mask;
     }
 
     private static Mask Union(Mask a, Mask b)

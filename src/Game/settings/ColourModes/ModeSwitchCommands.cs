@@ -1,5 +1,4 @@
 using Engine.Objects;
-using static ControlManager;
 
 /// <summary>Left and right flip a mode's switch, but only while the switch's row is the selection of the menu that
 /// has the keys; otherwise every open menu's rows would flip at once.</summary>
@@ -7,17 +6,9 @@ public sealed class ModeSwitchCommands : Component
 {
     public ModeSwitchGUI? modeSwitch;
 
-    protected override void OnEnable()
-    {
-        AddListener(CommandType.left, Flip);
-        AddListener(CommandType.right, Flip);
-    }
+    protected override void OnEnable() => SideCommands.Listen(Flip, Flip);
 
-    protected override void OnDisable()
-    {
-        RemoveListener(CommandType.left, Flip);
-        RemoveListener(CommandType.right, Flip);
-    }
+    protected override void OnDisable() => SideCommands.Stop(Flip, Flip);
 
     private void Flip()
     {

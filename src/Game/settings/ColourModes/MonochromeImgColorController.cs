@@ -1,10 +1,9 @@
 using Engine.Interface;
-using Engine.Objects;
 using Engine.Rendering;
 
 /// <summary>Paints the image on its object plain white in the monochrome mode, and back to the colour it was built
 /// with otherwise.</summary>
-public sealed class MonochromeImgColorController : Component
+public sealed class MonochromeImgColorController : MonochromeFollower
 {
     public Image? img;
     public Color defaultColor;
@@ -18,15 +17,6 @@ public sealed class MonochromeImgColorController : Component
         }
     }
 
-    protected override void OnEnable()
-    {
-        SetColor();
-        EventManager.AddEventListener(MonochromeMode.EVENT_CHANGE_MONOCHROME_MODE, SetColor);
-    }
-
-    protected override void OnDisable() =>
-        EventManager.RemoveEventListener(MonochromeMode.EVENT_CHANGE_MONOCHROME_MODE, SetColor);
-
     public void SetColor()
     {
         if (img is not null)
@@ -34,4 +24,6 @@ public sealed class MonochromeImgColorController : Component
             img.Color = MonochromeMode.Enabled ? Color.White : defaultColor;
         }
     }
+
+    protected override void Follow() => SetColor();
 }
