@@ -88,8 +88,8 @@ public sealed class SettingsWindowTests : ScreenTest
     [Theory]
     [InlineData("Down Left Left", 1f, 0.3f, Settings)]
     [InlineData("Left Down Down Up Left Right", 0.9f, 0.5f, Settings)]
-    [InlineData("Down Down Down Down Down Down Down Return", 1f, 0.5f, $"{Settings} {Language}")]
-    [InlineData("Down Down Down Down Down Down Down Return Escape Left", 1f, 0.5f, Settings)]
+    [InlineData("Down Down Down Down Down Down Down Down Return", 1f, 0.5f, $"{Settings} {Language}")]
+    [InlineData("Down Down Down Down Down Down Down Down Return Escape Left", 1f, 0.5f, Settings)]
     public void Keys_pressed_within_one_frame_each_act_in_order(string keys, float music, float sound, string windows)
     {
         OpenSettings();
