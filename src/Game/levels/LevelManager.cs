@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Objects;
 using Engine.Scenes;
+using Engine.Timing;
 
 /// <summary>Brings the current level's scene into the game scene, records a cleared level and moves on to the next.
 /// Class-wide, it answers which levels are unlocked and complete from the one stored number.</summary>
@@ -10,12 +11,14 @@ public sealed class LevelManager : Component
     public const string LEVEL_COMPLETE_STATE = "LEVEL_COMPLETE_STATE";
     public const string LEVEL_SCENE_PREFIX = "Level_";
 
+    private const float PlayTestEndSeconds = 1.5f;
+
     /// <summary>The level being played or about to be played; never stored, so every run starts at 1.</summary>
     public static int CurrentLevel { get; set; } = 1;
 
     public WindowGameOver? windowGameOver;
 
-    private bool listensForClear;
+    private Action? onClear;
 
     /// <summary>The scene of the board the game scene plays: the current level's, or the board being play-tested.</summary>
     public static string BoardSceneInPlay => EditorSession.PlayTesting ? EditorSession.BoardScene : LevelSceneName(CurrentLevel);
@@ -52,13 +55,15 @@ public sealed class LevelManager : Component
     protected override void Awake()
     {
         World.Scenes.LoadScene(BoardSceneInPlay, LoadMode.Additive);
-        // Playback records nothing and shows no result: it ends by reloading the level itself. A play-test of a
-        // board being made is no level of the game's, so its clear counts for nothing either.
-        if (!HelperManager.Activated && !EditorSession.PlayTesting)
+        // Playback records nothing and shows no result: it ends by reloading the level itself.
+        if (HelperManager.Activated)
         {
-            EventManager.AddEventListener(GameEvents.LEVEL_CLEAR, SelectNextLevel);
-            listensForClear = true;
+            return;
         }
+        // A play-test of a board being made is no level of the game's: its clear counts for nothing and has no result
+        // window to move on from, so the play-test ends there, or the lit board would take no key at all.
+        onClear = EditorSession.PlayTesting ? EndPlayTest : SelectNextLevel;
+        EventManager.AddEventListener(GameEvents.LEVEL_CLEAR, onClear);
     }
 
     public void SelectNextLevel()
@@ -72,11 +77,20 @@ public sealed class LevelManager : Component
         windowGameOver?.Show();
     }
 
+    // A moment on the lit board, then back where the play-test came from, the edited board as it was left.
+    private void EndPlayTest() => StartRoutine(LeavePlayTest());
+
+    private static IEnumerator<object?> LeavePlayTest()
+    {
+        yield return new WaitSeconds(PlayTestEndSeconds);
+        EditorSession.Leave();
+    }
+
     protected override void OnDestroy()
     {
-        if (listensForClear)
+        if (onClear is not null)
         {
-            EventManager.RemoveEventListener(GameEvents.LEVEL_CLEAR, SelectNextLevel);
+            EventManager.RemoveEventListener(GameEvents.LEVEL_CLEAR, onClear);
         }
         World.Store.Save();
     }

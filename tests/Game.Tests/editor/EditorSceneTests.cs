@@ -256,6 +256,36 @@ public sealed class EditorSceneTests : ScreenTest
         Assert.Equal(BoardTile.Floor, EditorSession.Board[new BoardCell(4, 2)]);
     }
 
+    // A quick player's sequence: Enter in the editor, then the one slide that lights the lamp while the loading panel
+    // is still going away. A play-test shows no result and has no next level, so it ends by itself, back in the editor.
+    [Fact]
+    public void A_play_test_the_player_clears_goes_back_to_the_editor_with_the_board_as_left()
+    {
+        OpenEditor("""
+            #######
+            #@...*#
+            #######
+            """);
+        var drawn = BoardText;
+        Press(KeyCode.Return);
+        while (!PreloaderGame.LoadComplete || FindAll<MoveController>().Count == 0)
+        {
+            StepFrames();
+        }
+        Assert.True(PanelShown);
+        Press(KeyCode.RightArrow);
+        StepSeconds(1);
+        Assert.True(GameController.CompleteLevel);
+
+        StepSeconds(3);
+        StepUntilSettled();
+
+        Assert.Equal(EditorSession.EditorScene, Trace[^1]);
+        Assert.False(EditorSession.PlayTesting);
+        Assert.Equal(drawn, BoardText);
+        Assert.Equal(0, World.Store.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
+    }
+
     [Fact]
     public void A_play_test_undoes_counts_against_the_boards_own_par_and_leaves_the_levels_records_alone()
     {
