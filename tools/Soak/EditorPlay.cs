@@ -5,7 +5,7 @@ namespace Soak;
 // A player at the level editor: keys at random from the editor's own (the cursor, the palette, place and remove,
 // undo and redo, the board's size and colour group), and now and then a save under one of a few names, a play-test,
 // the solution's playback or the way back to the title. Each key goes out through the tap it is given, a frame each.
-public sealed class EditorPlay(Random random, KeptWatch kept, Action<KeyCode> tap, Func<LevelEditor?> find)
+public sealed class EditorPlay(Random random, Action<KeyCode> tap, Func<LevelEditor?> find)
 {
     private const double BackShare = 0.02;
     private const double PlayTestShare = 0.08;
@@ -72,7 +72,6 @@ public sealed class EditorPlay(Random random, KeptWatch kept, Action<KeyCode> ta
             tap(KeyCode.Escape);
             return $"save as {name}{answer} refused: {editor.Status}";
         }
-        kept.Saved(EditorSession.Name);
         return $"saved {EditorSession.Name}{answer}";
     }
 

@@ -31,6 +31,8 @@ public sealed partial class SoakRun
                     Lost(_kept.LostBoards(myLevels.Names), Figures.BoardLost);
                 }
             },
+            // Every save counts, the soak's own and those random keys make in the editor.
+            BoardSaved = _kept.Saved,
         };
         _driver = GameDriver.Start(launch.Setup(_dataFolder) with { Trace = watch }, _store, WallClock);
     }

@@ -73,7 +73,7 @@ public sealed partial class SoakRun
         _dataFolder = dataFolder;
         _store = KeyValueStore.Open(dataFolder, _log, WallClock);
         _kept = new KeptWatch(dataFolder, _log, WallClock);
-        _editor = new EditorPlay(_random, _kept, TapKey, () => LivePieces.First<LevelEditor>(_driver.World));
+        _editor = new EditorPlay(_random, TapKey, () => LivePieces.First<LevelEditor>(_driver.World));
         _highest = Progress;
         Start(SoakLaunch.Plain);
     }

@@ -40,6 +40,9 @@ public static class EditorSession
 
     /// <summary>A fresh session on a board, as "Create", "--edit" and "My levels" open it; "My levels" names the
     /// file it came from.</summary>
+    /// <summary>Told the name of each board written to "My levels", whichever way the save was asked for.</summary>
+    public static Action<string>? Saved;
+
     public static void Open(EditorBoard board, string name, string? savedFile = null)
     {
         (Board, Name, History, PlayTesting, PlayedBoard, Solution) = (board, name, new EditorHistory(), false, null, []);
@@ -98,5 +101,6 @@ public static class EditorSession
     {
         Open(EditorBoard.Empty(), "");
         Group = 0;
+        Saved = null;
     }
 }

@@ -100,6 +100,7 @@ public sealed partial class LevelEditor
             SafeFile.WriteAtomically(path, stream => stream.Write(text));
             var name = LevelFolder.NameOf(path);
             (EditorSession.Name, EditorSession.SavedFile, EditorSession.Unsaved) = (name, path, false);
+            EditorSession.Saved?.Invoke(name);
             Say(() => EditorPhrases.Format(EditorPhrases.SAVED, name));
             Refresh();
             return true;

@@ -42,6 +42,7 @@ public static class GlowpathGame
         EventManager.Dispatched += trace.Event;
         ControlManager.Dispatched += trace.Command;
         WindowVisibility.Changed += trace.Window;
+        EditorSession.Saved += trace.BoardSaved;
     }
 
     private static void Install(World world, GameSetup setup)
