@@ -7,11 +7,19 @@ public sealed record WindowOptions
     /// <summary>Size of the window when it is not borderless.</summary>
     public ScreenSize Size { get; init; } = ScreenSize.Default;
 
+    /// <summary>The size a full screen draws its picture at, scaled to the monitor; null: the monitor's own size, as
+    /// when no resolution was chosen yet.</summary>
+    public ScreenSize? Resolution { get; init; }
+
     /// <summary>A decorated window of <see cref="Size"/>; otherwise a borderless window covering the monitor.</summary>
     public bool Windowed { get; init; }
 
     /// <summary>The size or mode was asked for on the command line, so the game's start-up choice gives way.</summary>
     public bool ChosenOnCommandLine { get; init; }
+
+    /// <summary>Where the player left the window in an earlier run: used when it still lies wholly on the monitor the
+    /// window opens on, instead of <see cref="Size"/>.</summary>
+    public WindowPlacement? Placement { get; init; }
 
     /// <summary>The monitor to open on, counted from 0; the primary one when out of range.</summary>
     public int Monitor { get; init; }

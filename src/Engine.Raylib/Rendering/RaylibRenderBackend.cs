@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Rendering;
 using Raylib_cs;
 using BlendMode = Engine.Rendering.BlendMode;
@@ -14,6 +15,7 @@ namespace Engine.Raylib.Rendering;
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private ScreenEffectPass? _effects;
+    private readonly ScaledPicture _picture = new();
 
     /// <summary>Textures made or loaded and not yet unloaded, font atlases apart.</summary>
     public int LiveTextures { get; private set; }
@@ -38,7 +40,17 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool _freedSinceLastFrame;
     private bool _trimDue;
 
-    public (int Width, int Height) RenderSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    public (int Width, int Height) RenderSize => _picture.Size is { } size
+        ? (size.Width, size.Height)
+        : (Rl.GetScreenWidth(), Rl.GetScreenHeight());
+
+    /// <summary>From the next frame on, draws each frame at this size and scales it to the screen keeping its
+    /// proportions; null draws straight to the screen.</summary>
+    public void DrawAt(ScreenSize? size) => _picture.DrawAt(size);
+
+    /// <summary>Puts a frame drawn at another size onto the screen before the frame ends, for a screenshot of what the
+    /// screen shows.</summary>
+    public void ShowFrame() => _picture.Show();
 
     public unsafe Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
     {
@@ -126,6 +138,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _quads = 0;
         _texts = 0;
         Rl.BeginDrawing();
+        _picture.Begin();
         Rl.ClearBackground(ToRaylib(clear));
         // Sprites turned past 90 degrees about x or y show their back, which must stay visible.
         Rlgl.DisableBackfaceCulling();
@@ -180,7 +193,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginScreenEffects(in ScreenEffectSettings effects)
     {
-        _effects ??= new ScreenEffectPass();
+        _effects ??= new ScreenEffectPass(_picture.Resume);
         var (width, height) = RenderSize;
         _effects.Begin(width, height);
     }
@@ -215,7 +228,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.ClearBackground(ToRaylib(clear));
     }
 
-    public void EndRenderTarget() => Rl.EndTextureMode();
+    public void EndRenderTarget()
+    {
+        Rl.EndTextureMode();
+        _picture.Resume();
+    }
 
     public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height, int toX, int toY)
     {
@@ -229,6 +246,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void EndFrame()
     {
+        _picture.Show();
         Rl.EndDrawing();
         if (_freedSinceLastFrame)
         {
@@ -246,6 +264,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         _effects?.Dispose();
         _effects = null;
+        _picture.Dispose();
     }
 
     private Texture Wrap(Texture2D texture, string name)

@@ -112,7 +112,7 @@ public sealed class DisplaySettingsTests : GameTest
     }
 
     [Fact]
-    public void The_window_mode_label_follows_a_toggle_after_a_fifth_of_a_second_and_a_change_of_language_at_once()
+    public void The_window_mode_label_follows_every_switch_after_a_fifth_of_a_second_and_a_change_of_language_at_once()
     {
         CreateControls();
         Display.SetResolution(1920, 1080, fullScreen: true);
@@ -127,9 +127,17 @@ public sealed class DisplaySettingsTests : GameTest
         StepFrames(2);
         Assert.Equal("Windowed", label.label.Text);
 
+        // F11 or Alt+Enter switch the display itself, and the row follows them the same way.
+        Display.ToggleFullScreen();
+        StepFrames(11);
+        Assert.Equal("Windowed", label.label.Text);
+        StepFrames(2);
+        Assert.Equal("Full Screen", label.label.Text);
+
         DispatchCmd(CommandType.left);
+        StepFrames(13);
         Phrase.SetNewLanguage(LanguageCode.Russian);
-        Assert.Equal("Во весь экран", label.label.Text);
+        Assert.Equal("Оконный", label.label.Text);
     }
 
     [Fact]
