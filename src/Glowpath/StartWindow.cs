@@ -12,30 +12,24 @@ namespace Glowpath;
 /// </summary>
 public static class StartWindow
 {
-    public static WindowOptions For(LaunchOptions options, KeyValueStore store, Log log)
+    public static WindowOptions For(LaunchOptions options, KeyValueStore store, Log log) => new()
     {
-        var resolution = options.Size ?? StoredSize(store, log);
-        return new WindowOptions
-        {
-            Size = resolution ?? ScreenSize.Default,
-            Resolution = resolution,
-            Windowed = options.Windowed || store.GetInt(IDisplay.FullScreenKey, 1) == 0,
-            ChosenOnCommandLine = options.Windowed || options.Size is not null,
-            Placement = options.Size is null ? WindowPlacement.Read(store) : null,
-            Monitor = store.GetInt(IDisplay.MonitorKey, 0),
-            ScreenshotPath = options.ScreenshotPath,
-            Uncapped = options.Bench is not null || options.RoundTrips is not null,
-        };
-    }
+        Size = options.Size ?? StoredSize(store, log),
+        Windowed = options.Windowed || store.GetInt(IDisplay.FullScreenKey, 1) == 0,
+        ChosenOnCommandLine = options.Windowed || options.Size is not null,
+        Placement = options.Size is null ? WindowPlacement.Read(store) : null,
+        Monitor = store.GetInt(IDisplay.MonitorKey, 0),
+        ScreenshotPath = options.ScreenshotPath,
+        Uncapped = options.Bench is not null || options.RoundTrips is not null,
+    };
 
     // A size no window can have (a hand-edited or damaged settings file) must not open the game off screen or fail.
-    // Null when none is chosen yet.
-    private static ScreenSize? StoredSize(KeyValueStore store, Log log)
+    private static ScreenSize StoredSize(KeyValueStore store, Log log)
     {
         if (!store.HasKey(ScreenResolutionsController.RESOLUTION_WIDTH)
             && !store.HasKey(ScreenResolutionsController.RESOLUTION_HEIGHT))
         {
-            return null;
+            return ScreenSize.Default;
         }
         var width = store.GetInt(ScreenResolutionsController.RESOLUTION_WIDTH, ScreenSize.Default.Width);
         var height = store.GetInt(ScreenResolutionsController.RESOLUTION_HEIGHT, ScreenSize.Default.Height);
@@ -45,6 +39,6 @@ public static class StartWindow
             return size;
         }
         log.Warning($"The stored window size {text} cannot be used; the window opens at {ScreenSize.Default}.");
-        return null;
+        return ScreenSize.Default;
     }
 }

@@ -7,20 +7,17 @@ namespace Glowpath.Tests;
 
 public sealed class StartWindowTests
 {
-    // Stored size (or none), stored full screen (or none), command line size and --windowed; what the window opens
-    // at, and the size a full screen draws at (none: the monitor's own).
+    // Stored size (or none), stored full screen (or none), command line size and --windowed; what the window opens at.
     [Theory]
-    [InlineData(null, null, null, false, "1280x720", false, false, null)]
-    [InlineData("1600x900", 0, null, false, "1600x900", true, false, "1600x900")]
-    [InlineData("1600x900", 1, null, false, "1600x900", false, false, "1600x900")]
-    [InlineData("1600x900", 1, null, true, "1600x900", true, true, "1600x900")]
-    [InlineData("1600x900", 0, "800x600", false, "800x600", true, true, "800x600")]
-    [InlineData(null, 1, "800x600", false, "800x600", false, true, "800x600")]
-    [InlineData("0x0", 0, null, false, "1280x720", true, false, null)]
-    [InlineData("100000x100000", 0, null, false, "1280x720", true, false, null)]
+    [InlineData(null, null, null, false, "1280x720", false, false)]
+    [InlineData("1600x900", 0, null, false, "1600x900", true, false)]
+    [InlineData("1600x900", 1, null, false, "1600x900", false, false)]
+    [InlineData("1600x900", 1, null, true, "1600x900", true, true)]
+    [InlineData("1600x900", 0, "800x600", false, "800x600", true, true)]
+    [InlineData("0x0", 0, null, false, "1280x720", true, false)]
+    [InlineData("100000x100000", 0, null, false, "1280x720", true, false)]
     public void The_window_opens_as_chosen_before_unless_the_command_line_says_otherwise(string? stored,
-        int? fullScreen, string? size, bool windowed, string opens, bool opensWindowed, bool chosenOnCommandLine,
-        string? resolution)
+        int? fullScreen, string? size, bool windowed, string opens, bool opensWindowed, bool chosenOnCommandLine)
     {
         var log = new Log();
         var warnings = new List<string>();
@@ -42,7 +39,6 @@ public sealed class StartWindowTests
         Assert.Equal(opens, window.Size.ToString());
         Assert.Equal(opensWindowed, window.Windowed);
         Assert.Equal(chosenOnCommandLine, window.ChosenOnCommandLine);
-        Assert.Equal(resolution, window.Resolution?.ToString());
         var unusable = stored is "0x0" or "100000x100000";
         Assert.Equal(unusable ? [$"Warning: The stored window size {stored} cannot be used; the window opens at 1280x720."] : [],
             warnings);

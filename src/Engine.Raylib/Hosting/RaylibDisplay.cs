@@ -8,16 +8,14 @@ namespace Engine.Raylib.Hosting;
 
 /// <summary>The window's monitors and mode through Raylib. Full screen is a borderless window over the whole monitor
 /// at its native size: switching the monitor's own video mode leaves the desktop at the game's size when the game
-/// stops unexpectedly, and some window managers misplace such a window. The chosen resolution is the window's size,
-/// and in full screen the size the picture is drawn at before it is scaled to the monitor. A window the player moved
-/// or resized is kept where it was left, and opens there at the next start.</summary>
+/// stops unexpectedly, and some window managers misplace such a window. The chosen resolution is the window's size
+/// (drawing at another size in full screen and scaling the picture up costs more than the whole frame on software
+/// GL). A window the player moved or resized is kept where it was left, and opens there at the next start.</summary>
 internal sealed class RaylibDisplay(KeyValueStore store, WindowOptions options) : IDisplay
 {
     private IReadOnlyList<DisplayMode>? _modes;
     private ScreenSize _windowSize = options.Size;
 
-    // Null until a resolution is chosen: full screen then shows the monitor's own size.
-    private ScreenSize? _resolution = options.Resolution;
     private readonly WindowFollower _window = new(options.Placement);
 
     // The platform's list, read once: it changes only when monitors are plugged in, which the game does not follow.
@@ -34,12 +32,6 @@ internal sealed class RaylibDisplay(KeyValueStore store, WindowOptions options) 
 
     public bool WindowChosenAtLaunch => options.ChosenOnCommandLine;
 
-    /// <summary>The size each frame is drawn at before it is scaled to the screen: the chosen resolution in full
-    /// screen, when it is not the monitor's own; null when frames are drawn straight to the screen.</summary>
-    public ScreenSize? PictureSize => IsFullScreen && _resolution is { } chosen && MonitorSize(CurrentMonitor) != chosen
-        ? chosen
-        : null;
-
     public ScreenSize? MonitorSize(int monitor)
     {
         if (monitor < 0 || monitor >= GetMonitorCount())
@@ -53,7 +45,6 @@ internal sealed class RaylibDisplay(KeyValueStore store, WindowOptions options) 
     public void SetResolution(int width, int height, bool fullScreen)
     {
         _windowSize = new ScreenSize(width, height);
-        _resolution = _windowSize;
         // A resolution chosen in the settings is the window's size from now on, wherever the player had left it.
         _window.Forget();
         if (WindowPlacement.Read(store) is not null)

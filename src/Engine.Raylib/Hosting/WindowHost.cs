@@ -100,7 +100,6 @@ public sealed class WindowHost : Host
             _appliedFrameRate = rate;
         }
         _display.FollowWindow(World.Time.RealTime);
-        _drawing.DrawAt(_display.PictureSize);
     }
 
     // A move or resize of the window that has not settled yet is kept too.
@@ -153,7 +152,6 @@ public sealed class WindowHost : Host
     // Read back before the buffers swap: afterwards the back buffer no longer holds this frame.
     private void WriteScreenshot(string path)
     {
-        _drawing.ShowFrame();
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try

@@ -7,10 +7,6 @@ public sealed record WindowOptions
     /// <summary>Size of the window when it is not borderless.</summary>
     public ScreenSize Size { get; init; } = ScreenSize.Default;
 
-    /// <summary>The size a full screen draws its picture at, scaled to the monitor; null: the monitor's own size, as
-    /// when no resolution was chosen yet.</summary>
-    public ScreenSize? Resolution { get; init; }
-
     /// <summary>A decorated window of <see cref="Size"/>; otherwise a borderless window covering the monitor.</summary>
     public bool Windowed { get; init; }
 

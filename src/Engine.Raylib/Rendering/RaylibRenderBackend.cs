@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Rendering;
 using Raylib_cs;
 using BlendMode = Engine.Rendering.BlendMode;
@@ -15,7 +14,6 @@ namespace Engine.Raylib.Rendering;
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private ScreenEffectPass? _effects;
-    private readonly ScaledPicture _picture = new();
 
     /// <summary>Textures made or loaded and not yet unloaded, font atlases apart.</summary>
     public int LiveTextures { get; private set; }
@@ -40,17 +38,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool _freedSinceLastFrame;
     private bool _trimDue;
 
-    public (int Width, int Height) RenderSize => _picture.Size is { } size
-        ? (size.Width, size.Height)
-        : (Rl.GetScreenWidth(), Rl.GetScreenHeight());
-
-    /// <summary>From the next frame on, draws each frame at this size and scales it to the screen keeping its
-    /// proportions; null draws straight to the screen.</summary>
-    public void DrawAt(ScreenSize? size) => _picture.DrawAt(size);
-
-    /// <summary>Puts a frame drawn at another size onto the screen before the frame ends, for a screenshot of what the
-    /// screen shows.</summary>
-    public void ShowFrame() => _picture.Show();
+    public (int Width, int Height) RenderSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
     public unsafe Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
     {
@@ -138,7 +126,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _quads = 0;
         _texts = 0;
         Rl.BeginDrawing();
-        _picture.Begin();
         Rl.ClearBackground(ToRaylib(clear));
         // Sprites turned past 90 degrees about x or y show their back, which must stay visible.
         Rlgl.DisableBackfaceCulling();
@@ -193,7 +180,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginScreenEffects(in ScreenEffectSettings effects)
     {
-        _effects ??= new ScreenEffectPass(_picture.Resume);
+        _effects ??= new ScreenEffectPass();
         var (width, height) = RenderSize;
         _effects.Begin(width, height);
     }
@@ -228,11 +215,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rl.ClearBackground(ToRaylib(clear));
     }
 
-    public void EndRenderTarget()
-    {
-        Rl.EndTextureMode();
-        _picture.Resume();
-    }
+    public void EndRenderTarget() => Rl.EndTextureMode();
 
     public void DrawRenderTarget(RenderTarget target, int x, int y, int width, int height, int toX, int toY)
     {
@@ -246,7 +229,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void EndFrame()
     {
-        _picture.Show();
         Rl.EndDrawing();
         if (_freedSinceLastFrame)
         {
@@ -264,7 +246,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         _effects?.Dispose();
         _effects = null;
-        _picture.Dispose();
     }
 
     private Texture Wrap(Texture2D texture, string name)

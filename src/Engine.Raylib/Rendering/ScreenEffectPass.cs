@@ -5,12 +5,16 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Draws a camera into an offscreen picture, then onto the frame through the greyscale shader;
-/// <paramref name="resumeFrame"/> goes back to drawing the frame once the picture is done.</summary>
-internal sealed class ScreenEffectPass(Action resumeFrame) : IDisposable
+/// <summary>Draws a camera into an offscreen picture, then onto the screen through the greyscale shader.</summary>
+internal sealed class ScreenEffectPass : IDisposable
 {
-    private readonly Shader _shader = Rl.LoadShaderFromMemory(ScreenEffectShader.Vertex, ScreenEffectShader.Fragment);
+    private readonly Shader _shader;
     private RenderTexture2D _target;
+
+    public ScreenEffectPass()
+    {
+        _shader = Rl.LoadShaderFromMemory(ScreenEffectShader.Vertex, ScreenEffectShader.Fragment);
+    }
 
     public void Begin(int width, int height)
     {
@@ -27,7 +31,6 @@ internal sealed class ScreenEffectPass(Action resumeFrame) : IDisposable
     public void End()
     {
         Rl.EndTextureMode();
-        resumeFrame();
         var size = new Vector2(_target.Texture.Width, _target.Texture.Height);
         Rl.BeginShaderMode(_shader);
         // Render textures are stored upside down; a negative height flips them back.

@@ -34,9 +34,8 @@ public interface IDisplay
     /// start-up choice for the run.</summary>
     bool WindowChosenAtLaunch { get; }
 
-    /// <summary>The size is the window's; in full screen, which covers the whole monitor, the picture is drawn at that
-    /// size and scaled to the monitor, keeping its proportions. A window placed by the player gives way to it.
-    /// </summary>
+    /// <summary>Full screen covers the whole monitor at its native size; the size is the window's when it is not, and
+    /// replaces where the player had left the window.</summary>
     void SetResolution(int width, int height, bool fullScreen);
 
     void ToggleFullScreen();
