@@ -9,7 +9,9 @@ public sealed class FullScreenKeys(IInputBackend devices, IDisplay display) : II
     public void Poll(InputFrame frame)
     {
         devices.Poll(frame);
-        var alt = Held(frame, KeyCode.LeftAlt) || Held(frame, KeyCode.RightAlt);
+        // Alt down at any moment of the frame counts: it may have gone down, or been let go, within the frame that saw
+        // Enter.
+        var alt = Down(frame, KeyCode.LeftAlt) || Down(frame, KeyCode.RightAlt);
         var enter = Pressed(frame, KeyCode.Return) || Pressed(frame, KeyCode.KeypadEnter);
         if (!Pressed(frame, KeyCode.F11) && !(alt && enter))
         {
@@ -26,7 +28,8 @@ public sealed class FullScreenKeys(IInputBackend devices, IDisplay display) : II
 
     public void SetCursorVisible(bool visible) => devices.SetCursorVisible(visible);
 
-    private static bool Held(InputFrame frame, KeyCode key) => frame.KeysHeld[(int)key];
+    private static bool Down(InputFrame frame, KeyCode key) =>
+        frame.KeysHeld[(int)key] || frame.KeysPressed[(int)key] || frame.KeysReleased[(int)key];
 
     private static bool Pressed(InputFrame frame, KeyCode key) => frame.KeysPressed[(int)key];
 }

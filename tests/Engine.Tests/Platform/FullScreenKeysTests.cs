@@ -5,20 +5,22 @@ namespace Engine.Tests.Platform;
 
 public sealed class FullScreenKeysTests
 {
-    // Keys held from an earlier frame, keys that go down in this one; whether the mode switches, and which of the
-    // keys that went down the game still sees.
+    // Keys held from an earlier frame (let go in this one, when tapped), keys that go down in this one (and are let go
+    // within it, when tapped); whether the mode switches, and which of the keys that went down the game still sees.
     [Theory]
-    [InlineData("", "F11", true, "")]
-    [InlineData("", "LeftAlt Return", true, "LeftAlt")]
-    [InlineData("RightAlt", "KeypadEnter", true, "")]
-    [InlineData("LeftAlt", "Return KeypadEnter", true, "")]
-    [InlineData("LeftAlt", "F11 Return", true, "")]
-    [InlineData("", "Return", false, "Return")]
-    [InlineData("", "LeftAlt", false, "LeftAlt")]
-    [InlineData("LeftShift", "Return", false, "Return")]
-    [InlineData("", "F10 F12", false, "F10 F12")]
+    [InlineData("", "F11", false, true, "")]
+    [InlineData("", "LeftAlt Return", false, true, "LeftAlt")]
+    [InlineData("", "LeftAlt Return", true, true, "LeftAlt")]
+    [InlineData("RightAlt", "KeypadEnter", false, true, "")]
+    [InlineData("LeftAlt", "Return", true, true, "")]
+    [InlineData("LeftAlt", "Return KeypadEnter", false, true, "")]
+    [InlineData("LeftAlt", "F11 Return", false, true, "")]
+    [InlineData("", "Return", false, false, "Return")]
+    [InlineData("", "LeftAlt", false, false, "LeftAlt")]
+    [InlineData("LeftShift", "Return", false, false, "Return")]
+    [InlineData("", "F10 F12", true, false, "F10 F12")]
     public void F11_and_Alt_with_Enter_switch_the_mode_and_the_game_never_sees_the_keys_that_did(string held,
-        string pressed, bool switches, string seen)
+        string pressed, bool tapped, bool switches, string seen)
     {
         var devices = new SimulatedInput();
         var display = new HeadlessDisplay();
@@ -33,9 +35,23 @@ public sealed class FullScreenKeysTests
         keys.Poll(frame);
         frame.ClearEdges();
 
+        if (tapped)
+        {
+            foreach (var key in Keys(held))
+            {
+                devices.Release(key);
+            }
+        }
         foreach (var key in Keys(pressed))
         {
-            devices.Press(key);
+            if (tapped)
+            {
+                devices.Tap(key);
+            }
+            else
+            {
+                devices.Press(key);
+            }
         }
         keys.Poll(frame);
 
