@@ -7,30 +7,11 @@
 set -euo pipefail
 source "$(dirname "$0")/../game-command.sh"
 game_command "$1"
-work="$(mktemp -d)"
+source "$(dirname "$0")/private-server.sh"
 data="$work/data"
 mkdir -p "$data"
-server_pid=""
-game_pid=""
-cleanup() {
-    if [[ -n "$game_pid" ]]; then kill -KILL "$game_pid" 2>/dev/null || true; fi
-    if [[ -n "$server_pid" ]]; then kill "$server_pid" 2>/dev/null || true; fi
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-fail() {
-    echo "$1" >&2
-    sed 's/^/    /' "$data/glowpath.log" >&2 2>/dev/null || true
-    exit 1
-}
-
-# A private server on a display number it picks itself, so nothing else of the machine's is touched.
-: >"$work/display"
-Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
-server_pid=$!
-for _ in $(seq 100); do grep -q '^[0-9]' "$work/display" && break; sleep 0.1; done
-export DISPLAY=":$(head -1 "$work/display")"
+start_server 1920x1080
+export DISPLAY="$display"
 
 # A player who chose 1280x720 in a window on an earlier start.
 printf '{"version":1,"ints":{"FirstLaunchResolution":0,"ResolutionWidth":1280,"ResolutionHeight":720,"DisplayFullScreen":0}}' \
@@ -40,13 +21,13 @@ start() {
     "${game_cmd[@]}" --data-dir "$data" >/dev/null 2>"$work/game.err" &
     game_pid=$!
     window="$(timeout 20 xdotool search --sync --onlyvisible --name '^Glowpath$' | head -1)" \
-        || fail "The game's window did not show."
+        || fail "The game's window did not show." "$data"
 }
 
 stop() {
     kill -TERM "$game_pid"
     for _ in $(seq 100); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; done
-    wait "$game_pid" || fail "The game ended with an error: $(grep -v '^ALSA' "$work/game.err" | tail -3)"
+    wait "$game_pid" || fail "The game ended with an error: $(grep -v '^ALSA' "$work/game.err" | tail -3)" "$data"
     game_pid=""
 }
 
@@ -57,7 +38,7 @@ geometry() {
 
 expect() { # geometry what
     for _ in $(seq 50); do [[ $(geometry) == "$1" ]] && return 0; sleep 0.1; done
-    fail "$2: the window is at $(geometry), not $1."
+    fail "$2: the window is at $(geometry), not $1." "$data"
 }
 
 stored() { jq -r '[.ints.WindowWidth, .ints.WindowHeight, .ints.WindowX, .ints.WindowY] | "\(.[0])x\(.[1])+\(.[2])+\(.[3])"' \
@@ -73,12 +54,12 @@ xdotool keydown --window "$window" alt key --window "$window" Return keyup --win
 expect 1920x1080+0+0 "Alt+Enter"
 xdotool keydown --window "$window" alt key --window "$window" Return keyup --window "$window" alt
 expect 1280x720+320+180 "Alt+Enter again"
-[[ $(jq .ints.DisplayFullScreen "$data/prefs.json") == 0 ]] || fail "The window mode was not stored."
+[[ $(jq .ints.DisplayFullScreen "$data/prefs.json") == 0 ]] || fail "The window mode was not stored." "$data"
 
 xdotool windowsize "$window" 1000 600 windowmove "$window" 150 90
 expect 1000x600+150+90 "The player's resize and move"
 sleep 1 # the move settles and is stored before the game stops
-[[ $(stored) == 1000x600+150+90 ]] || fail "The settled move was not stored: $(stored)."
+[[ $(stored) == 1000x600+150+90 ]] || fail "The settled move was not stored: $(stored)." "$data"
 xdotool key --window "$window" F11
 expect 1920x1080+0+0 "F11 in the moved window"
 xdotool key --window "$window" F11
@@ -91,7 +72,7 @@ expect 1000x600+150+90 "A start after the move"
 xdotool windowmove "$window" 400 300
 expect 1000x600+400+300 "The second move"
 sleep 0.2 # a few frames, less than the half second a move takes to settle
-[[ $(stored) == 1000x600+150+90 ]] || fail "The second move was stored before it settled: $(stored)."
+[[ $(stored) == 1000x600+150+90 ]] || fail "The second move was stored before it settled: $(stored)." "$data"
 stop
 start
 expect 1000x600+400+300 "A start right after the second move"
