@@ -13,10 +13,11 @@ namespace Engine.Raylib.Hosting;
 /// GL). A window the player moved or resized is kept where it was left, and opens there at the next start.</summary>
 internal sealed class RaylibDisplay(KeyValueStore store, WindowOptions options) : IDisplay
 {
-    private IReadOnlyList<DisplayMode>? _modes;
-    private ScreenSize _windowSize = options.Size;
-
     private readonly WindowFollower _window = new(options.Placement);
+    private IReadOnlyList<DisplayMode>? _modes;
+
+    // The chosen resolution: the window's size wherever the player has not left it at another.
+    private ScreenSize _windowSize = options.Size;
 
     // The platform's list, read once: it changes only when monitors are plugged in, which the game does not follow.
     public IReadOnlyList<DisplayMode> Modes => _modes ??= XRandrModes.Read()
