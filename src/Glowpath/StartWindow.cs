@@ -7,8 +7,9 @@ using Engine.Storage;
 
 namespace Glowpath;
 
-/// <summary>The window a run opens with: the size, mode and monitor the player chose in an earlier run, unless the
-/// command line asks for a size or a window, which then wins for this run.</summary>
+/// <summary>The window a run opens with: the size, mode and monitor the player chose in an earlier run, and where the
+/// player left the window, unless the command line asks for a size or a window, which then wins for this run.
+/// </summary>
 public static class StartWindow
 {
     public static WindowOptions For(LaunchOptions options, KeyValueStore store, Log log) => new()
@@ -16,6 +17,7 @@ public static class StartWindow
         Size = options.Size ?? StoredSize(store, log),
         Windowed = options.Windowed || store.GetInt(IDisplay.FullScreenKey, 1) == 0,
         ChosenOnCommandLine = options.Windowed || options.Size is not null,
+        Placement = options.Size is null ? WindowPlacement.Read(store) : null,
         Monitor = store.GetInt(IDisplay.MonitorKey, 0),
         ScreenshotPath = options.ScreenshotPath,
         Uncapped = options.Bench is not null || options.RoundTrips is not null,

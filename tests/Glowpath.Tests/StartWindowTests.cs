@@ -43,4 +43,20 @@ public sealed class StartWindowTests
         Assert.Equal(unusable ? [$"Warning: The stored window size {stored} cannot be used; the window opens at 1280x720."] : [],
             warnings);
     }
+
+    [Theory]
+    [InlineData(null, "150,90 1000x600 on 0")]
+    [InlineData("800x600", null)]
+    public void Where_the_player_left_the_window_goes_with_it_unless_the_command_line_gives_a_size(string? size,
+        string? placed)
+    {
+        var log = new Log();
+        var store = new KeyValueStore(log);
+        new WindowPlacement(150, 90, new ScreenSize(1000, 600), 0).Write(store);
+        ScreenSize? asked = ScreenSize.TryParse(size, out var parsed) ? parsed : null;
+
+        var window = StartWindow.For(new LaunchOptions { Size = asked, Windowed = true }, store, log);
+
+        Assert.Equal(placed, window.Placement is { } at ? $"{at.X},{at.Y} {at.Size} on {at.Monitor}" : null);
+    }
 }

@@ -6,51 +6,23 @@
 set -euo pipefail
 source "$(dirname "$0")/../game-command.sh"
 game_command "$1"
-work="$(mktemp -d)"
-server_pid=""
-game_pid=""
-cleanup() {
-    if [[ -n "$game_pid" ]]; then kill -KILL "$game_pid" 2>/dev/null || true; fi
-    if [[ -n "$server_pid" ]]; then kill "$server_pid" 2>/dev/null || true; fi
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-fail() {
-    echo "$1" >&2
-    sed 's/^/    /' "$work/$2/glowpath.log" >&2 2>/dev/null || true
-    exit 1
-}
-
-wait_for_line() { # file pattern tenths-of-a-second
-    for _ in $(seq "$3"); do grep -q -- "$2" "$1" 2>/dev/null && return 0; sleep 0.1; done
-    return 1
-}
-
-# A private server on a display number it picks itself, so nothing else of the machine's is touched.
-start_server() {
-    : >"$work/display"
-    Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
-    server_pid=$!
-    wait_for_line "$work/display" '^[0-9]' 100 || { echo "Xvfb did not start." >&2; exit 1; }
-    display=":$(head -1 "$work/display")"
-}
+source "$(dirname "$0")/private-server.sh"
 
 for loss in "window destroyed" "X server stopped"; do
     case="${loss// /-}"
     data="$work/$case"
     mkdir -p "$data"
-    start_server
+    start_server 1280x720
     DISPLAY="$display" "${game_cmd[@]}" --data-dir "$data" --windowed --size 640x360 --level 1 \
         --trace "$work/$case.trace" >/dev/null 2>"$work/$case.err" &
     game_pid=$!
     window="$(DISPLAY="$display" timeout 20 xdotool search --sync --onlyvisible --name '^Glowpath$' | head -1)" \
-        || fail "$loss: the game's window did not show." "$case"
-    wait_for_line "$work/$case.trace" ' scene Level_1$' 200 || fail "$loss: level 1 did not open." "$case"
+        || fail "$loss: the game's window did not show." "$data"
+    wait_for_line "$work/$case.trace" ' scene Level_1$' 200 || fail "$loss: level 1 did not open." "$data"
     sleep 1 # the loading panel lifts
     # One slide to the right clears the first level.
     DISPLAY="$display" xdotool key --window "$window" Right
-    wait_for_line "$work/$case.trace" ' window ResultWindow shown$' 100 || fail "$loss: level 1 was not cleared." "$case"
+    wait_for_line "$work/$case.trace" ' window ResultWindow shown$' 100 || fail "$loss: level 1 was not cleared." "$data"
 
     if [[ $loss == "window destroyed" ]]; then
         DISPLAY="$display" xdotool windowclose "$window"
@@ -58,7 +30,7 @@ for loss in "window destroyed" "X server stopped"; do
         kill "$server_pid"
     fi
     for _ in $(seq 300); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; done
-    if kill -0 "$game_pid" 2>/dev/null; then fail "$loss: the game did not end within 30 s." "$case"; fi
+    if kill -0 "$game_pid" 2>/dev/null; then fail "$loss: the game did not end within 30 s." "$data"; fi
     code=0
     wait "$game_pid" || code=$?
     game_pid=""
@@ -66,9 +38,9 @@ for loss in "window destroyed" "X server stopped"; do
     wait "$server_pid" 2>/dev/null || true
     server_pid=""
 
-    ((code == 0)) || fail "$loss: the game ended with exit code $code: $(grep -v '^ALSA' "$work/$case.err" | tail -3)" "$case"
+    ((code == 0)) || fail "$loss: the game ended with exit code $code: $(grep -v '^ALSA' "$work/$case.err" | tail -3)" "$data"
     grep -Eq 'Stopped after [0-9]+ frames: DisplayLost\.$' "$data/glowpath.log" \
-        || fail "$loss: the log does not say the run stopped." "$case"
-    grep -q '"LEVEL_COMPLETE_STATE": 1' "$data/prefs.json" || fail "$loss: prefs.json lacks the cleared level." "$case"
+        || fail "$loss: the log does not say the run stopped." "$data"
+    grep -q '"LEVEL_COMPLETE_STATE": 1' "$data/prefs.json" || fail "$loss: prefs.json lacks the cleared level." "$data"
     echo "With its $loss, the game saved and ended as a closed window does."
 done

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Platform;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
@@ -15,12 +16,14 @@ namespace Engine.Raylib.Hosting;
 public sealed class WindowHost : Host
 {
     private readonly WindowOptions _options;
+    private readonly RaylibDisplay _display;
     private readonly RaylibRenderBackend _drawing = new();
     private int _appliedFrameRate = int.MinValue;
 
-    private WindowHost(World world, WindowOptions options) : base(world)
+    private WindowHost(World world, WindowOptions options, RaylibDisplay display) : base(world)
     {
         _options = options;
+        _display = display;
         PresentThrough(_drawing).Finished = FrameFinished;
     }
 
@@ -46,34 +49,34 @@ public sealed class WindowHost : Host
             Clock = clock,
             Log = log,
             Store = store,
-            InputBackend = new RaylibInput(),
+            InputBackend = new FullScreenKeys(new RaylibInput(), display),
             Audio = audio,
             Display = display,
         });
-        var host = new WindowHost(world, options);
+        var host = new WindowHost(world, options, display);
         XServerLoss.Watch(host.EndWithoutDisplay);
         return host;
     }
 
-    // On the monitor asked for, full screen or as a window no larger than that monitor.
+    // On the monitor asked for, full screen or as a window: where the player left it, or no larger than that monitor.
     private static RaylibDisplay PlaceWindow(WindowOptions options, Log log, KeyValueStore store)
     {
         if (options.Monitor > 0 && options.Monitor < GetMonitorCount())
         {
             SetWindowMonitor(options.Monitor);
         }
-        var display = new RaylibDisplay(store, options.Size, options.ChosenOnCommandLine);
+        var display = new RaylibDisplay(store, options);
         if (!options.Windowed)
         {
             display.EnterFullScreen();
             return display;
         }
         var fitted = WindowFit.Within(options.Size, display.MonitorSize(display.CurrentMonitor));
-        if (fitted != options.Size)
+        if (fitted != options.Size && options.Placement is null)
         {
             log.Info($"The window of {options.Size} is larger than its monitor; it opens at {fitted}.");
         }
-        display.ShowWindowAtItsSize();
+        display.ShowWindow();
         return display;
     }
 
@@ -96,7 +99,11 @@ public sealed class WindowHost : Host
             SetTargetFPS(Math.Max(0, rate));
             _appliedFrameRate = rate;
         }
+        _display.FollowWindow(World.Time.RealTime);
     }
+
+    // A move or resize of the window that has not settled yet is kept too.
+    protected override void BeforeSave() => _display.KeepPlacement();
 
     private void FrameFinished()
     {

@@ -13,6 +13,10 @@ public sealed record WindowOptions
     /// <summary>The size or mode was asked for on the command line, so the game's start-up choice gives way.</summary>
     public bool ChosenOnCommandLine { get; init; }
 
+    /// <summary>Where the player left the window in an earlier run: used when it still lies wholly on the monitor the
+    /// window opens on, instead of <see cref="Size"/>.</summary>
+    public WindowPlacement? Placement { get; init; }
+
     /// <summary>The monitor to open on, counted from 0; the primary one when out of range.</summary>
     public int Monitor { get; init; }
 

@@ -59,8 +59,13 @@ public abstract class Host : IDisposable
     public bool Stop(HostExitReason reason)
     {
         World.Log.Info($"Stopped after {FramesRun} frames: {reason}.");
+        BeforeSave();
         return World.Store.Save();
     }
+
+    /// <summary>Writes into the store what the host keeps back until the run ends or it settles; it makes no call to
+    /// the window system, which may be gone.</summary>
+    protected virtual void BeforeSave() { }
 
     /// <summary>True while drawing the frame after which the loop ends (a quit asked for during this frame counts).
     /// Checked from the world's Present, so a window can keep a picture of the very last frame.</summary>

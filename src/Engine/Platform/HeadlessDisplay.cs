@@ -12,6 +12,7 @@ public sealed class HeadlessDisplay : IDisplay
     ];
 
     private int _monitorCount = 1;
+    private bool _fullScreen;
 
     public IReadOnlyList<DisplayMode> Modes { get; set; } = FakeModes;
 
@@ -28,7 +29,20 @@ public sealed class HeadlessDisplay : IDisplay
 
     public ScreenSize WindowSize { get; private set; } = ScreenSize.Default;
 
-    public bool IsFullScreen { get; private set; }
+    public bool IsFullScreen
+    {
+        get => _fullScreen;
+        private set
+        {
+            if (_fullScreen != value)
+            {
+                _fullScreen = value;
+                ModeChanged?.Invoke();
+            }
+        }
+    }
+
+    public event Action? ModeChanged;
 
     public bool WindowChosenAtLaunch { get; set; }
 

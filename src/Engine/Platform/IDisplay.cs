@@ -26,12 +26,16 @@ public interface IDisplay
 
     bool IsFullScreen { get; }
 
+    /// <summary>Raised after the game switched between full screen and a window, whatever switched it (a settings
+    /// row, a hot key).</summary>
+    event Action? ModeChanged;
+
     /// <summary>True when the command line chose this run's window size or mode, which then wins over the game's own
     /// start-up choice for the run.</summary>
     bool WindowChosenAtLaunch { get; }
 
-    /// <summary>Full screen covers the whole monitor at its native size; the size is the window's when it is not.
-    /// </summary>
+    /// <summary>Full screen covers the whole monitor at its native size; the size is the window's when it is not, and
+    /// replaces where the player had left the window.</summary>
     void SetResolution(int width, int height, bool fullScreen);
 
     void ToggleFullScreen();

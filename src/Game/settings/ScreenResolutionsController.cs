@@ -5,7 +5,8 @@ using Engine.Objects;
 using Engine.Platform;
 
 /// <summary>The resolution row: left and right step through the sizes the monitor offers, each size once, and the
-/// one chosen is stored. Also sets full screen at the monitor's own size on the very first start.</summary>
+/// one chosen is stored and becomes the window's size; in full screen, which has the monitor's own size, the row
+/// changes nothing. Also sets full screen at the monitor's own size on the very first start.</summary>
 public sealed class ScreenResolutionsController : Component
 {
     public const string FIRST_LAUNCH_RESOLUTION = "FirstLaunchResolution";
@@ -35,10 +36,10 @@ public sealed class ScreenResolutionsController : Component
     public static DisplayMode[] WithoutRepeats(IEnumerable<DisplayMode> modes) =>
         modes.DistinctBy(mode => (mode.Width, mode.Height)).ToArray();
 
-    // A platform that offers no size leaves nothing to step through.
+    // A platform that offers no size leaves nothing to step through, and in full screen the size is the monitor's.
     public void NextResolutions()
     {
-        if (resolutions.Length > 0)
+        if (resolutions.Length > 0 && !World.Display.IsFullScreen)
         {
             currentRes = currentRes + 1 >= resolutions.Length ? 0 : currentRes + 1;
             SetResolutions();
@@ -47,7 +48,7 @@ public sealed class ScreenResolutionsController : Component
 
     public void LastResolutions()
     {
-        if (resolutions.Length > 0)
+        if (resolutions.Length > 0 && !World.Display.IsFullScreen)
         {
             currentRes = currentRes - 1 < 0 ? resolutions.Length - 1 : currentRes - 1;
             SetResolutions();

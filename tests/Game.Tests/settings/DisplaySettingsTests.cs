@@ -55,7 +55,7 @@ public sealed class DisplaySettingsTests : GameTest
         var click = ClickSource();
         World.Store.SetInt(ScreenResolutionsController.RESOLUTION_WIDTH, width);
         World.Store.SetInt(ScreenResolutionsController.RESOLUTION_HEIGHT, height);
-        Display.SetResolution(width, height, fullScreen: true);
+        Display.SetResolution(width, height, fullScreen: false);
         var row = Spawn<ScreenResolutionsController>(row => row.labelResolution = row.AddComponent<Label>());
         Assert.Equal($"{width}x{height}", row.labelResolution!.Text);
 
@@ -64,8 +64,42 @@ public sealed class DisplaySettingsTests : GameTest
         Assert.Equal(chosen, row.labelResolution.Text);
         Assert.Equal(chosen, Display.WindowSize.ToString());
         Assert.Equal(chosen, ScreenResolutionsController.ResolutionText(World));
-        Assert.True(Display.IsFullScreen);
+        Assert.False(Display.IsFullScreen);
         Assert.True(click.IsPlaying);
+    }
+
+    [Fact]
+    public void In_full_screen_the_resolution_row_is_greyed_and_changes_nothing_until_the_game_is_in_a_window_again()
+    {
+        CreateControls();
+        var click = ClickSource();
+        GameSettings.ResolutionWidth.Set(World, 1280);
+        GameSettings.ResolutionHeight.Set(World, 720);
+        Display.SetResolution(1280, 720, fullScreen: true);
+        var colour = new Engine.Rendering.Color(0.9f, 0.9f, 1f);
+        var row = Spawn<SettingsRow>(row =>
+        {
+            row.lastButton = World.CreateObject("Last", row.Transform).AddComponent<Button>();
+            row.nextButton = World.CreateObject("Next", row.Transform).AddComponent<Button>();
+            row.value = World.CreateObject("Value", row.Transform).AddComponent<Label>();
+            row.value.Color = colour;
+            row.value.AddComponent<LabelResolutionScreen>().label = row.value;
+            row.AddComponent<ScreenResolutionsController>().labelResolution = row.value;
+        });
+
+        DispatchCmd(CommandType.right);
+        Assert.Equal("1280x720", row.value!.Text);
+        Assert.False(click.IsPlaying);
+        Assert.Equal(colour.WithAlpha(LabelResolutionScreen.GREYED_ALPHA), row.value.Color);
+        Assert.False(row.lastButton!.Interactable || row.nextButton!.Interactable);
+
+        // F11 back to a window, as the window-mode row would.
+        Display.ToggleFullScreen();
+        Assert.Equal(colour, row.value.Color);
+        Assert.True(row.lastButton.Interactable && row.nextButton!.Interactable);
+        DispatchCmd(CommandType.right);
+        Assert.Equal("1600x900", row.value.Text);
+        Assert.Equal(new ScreenSize(1600, 900), Display.WindowSize);
     }
 
     [Fact]
@@ -112,7 +146,7 @@ public sealed class DisplaySettingsTests : GameTest
     }
 
     [Fact]
-    public void The_window_mode_label_follows_a_toggle_after_a_fifth_of_a_second_and_a_change_of_language_at_once()
+    public void The_window_mode_label_follows_every_switch_after_a_fifth_of_a_second_and_a_change_of_language_at_once()
     {
         CreateControls();
         Display.SetResolution(1920, 1080, fullScreen: true);
@@ -127,9 +161,17 @@ public sealed class DisplaySettingsTests : GameTest
         StepFrames(2);
         Assert.Equal("Windowed", label.label.Text);
 
+        // F11 or Alt+Enter switch the display itself, and the row follows them the same way.
+        Display.ToggleFullScreen();
+        StepFrames(11);
+        Assert.Equal("Windowed", label.label.Text);
+        StepFrames(2);
+        Assert.Equal("Full Screen", label.label.Text);
+
         DispatchCmd(CommandType.left);
+        StepFrames(13);
         Phrase.SetNewLanguage(LanguageCode.Russian);
-        Assert.Equal("Во весь экран", label.label.Text);
+        Assert.Equal("Оконный", label.label.Text);
     }
 
     [Fact]

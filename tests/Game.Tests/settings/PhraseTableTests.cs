@@ -51,7 +51,7 @@ public sealed class PhraseTableTests : GameTest
         { 40, "Earned", "Получено" },
         { 41, "Music Volume", "Громкость музыки" },
         { 42, "Sound Volume", "Громкость звука" },
-        { 43, "Resolution", "Разрешение" },
+        { 43, "Window Size", "Размер окна" },
         { 44, "Monitor", "Монитор" },
         { 45, "Screen", "Экран" },
     };

@@ -50,7 +50,7 @@ public static class En
         [40] = "Earned",
         [41] = "Music Volume",
         [42] = "Sound Volume",
-        [43] = "Resolution",
+        [43] = "Window Size",
         [44] = "Monitor",
         [45] = "Screen",
         // The screens around a level, first meetings with pieces, the start hint and the key check: 46 to 70.

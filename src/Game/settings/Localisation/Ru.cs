@@ -49,7 +49,7 @@ public static class Ru
         [40] = "Получено",
         [41] = "Громкость музыки",
         [42] = "Громкость звука",
-        [43] = "Разрешение",
+        [43] = "Размер окна",
         [44] = "Монитор",
         [45] = "Экран",
         // The screens around a level, first meetings with pieces, the start hint and the key check: 46 to 70.
