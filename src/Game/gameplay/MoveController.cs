@@ -130,6 +130,12 @@ public sealed class MoveController : Component
         {
             return;
         }
+        // A new board is up before the loading panel has gone: a move made blind could strike a hazard next to the
+        // charge and ask for the reload again, over and over while keys are pressed.
+        if (PreloaderGUI.Covering)
+        {
+            return;
+        }
         moved = true;
         heading = vector;
         // Sent after a block it is still touching from the push, the charge sets off a step later, once the block has

@@ -18,6 +18,9 @@ public sealed class PreloaderGUI : Component
 
     public static PreloaderGUI? Instance => instances.Value;
 
+    /// <summary>The panel is up: showing, covering the screen or fading out.</summary>
+    public static bool Covering => Instance is { GameObject.ActiveSelf: true };
+
     public static void Show() => Instance?.showPreloader();
 
     public static void HidePreloader() => Instance?.hidePreloader();

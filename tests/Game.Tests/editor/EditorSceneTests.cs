@@ -268,11 +268,7 @@ public sealed class EditorSceneTests : ScreenTest
             """);
         var drawn = BoardText;
         Press(KeyCode.Return);
-        while (!PreloaderGame.LoadComplete || FindAll<MoveController>().Count == 0)
-        {
-            StepFrames();
-        }
-        Assert.True(PanelShown);
+        StepUntilSettled();
         Press(KeyCode.RightArrow);
         StepSeconds(1);
         Assert.True(GameController.CompleteLevel);

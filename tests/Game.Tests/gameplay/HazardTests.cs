@@ -4,6 +4,32 @@ namespace Game.Tests.Gameplay;
 
 public sealed class HazardTests : BoardTest
 {
+    // The reloaded board is up while the loading panel still covers it: a key pressed then must not send the charge
+    // into the hazard beside it, which would reload the level again before the player has seen it.
+    [Fact]
+    public void A_move_made_while_the_loading_panel_covers_the_board_is_ignored()
+    {
+        Play("""
+            #####
+            #@x*#
+            #####
+            """);
+        using (World.BeginBatch())
+        {
+            PreloaderPanel.Build(World);
+        }
+        StepFrames();
+        PreloaderGUI.Instance!.GameObject.SetActive(true);
+
+        Send(CommandType.right);
+        Assert.True(Charge.GetComponent<Character>()!.iAmAlive);
+        Assert.DoesNotContain(GameEvents.GAME_OVER, Events);
+
+        PreloaderGUI.Instance.GameObject.SetActive(false);
+        Send(CommandType.right);
+        Assert.Contains(GameEvents.GAME_OVER, Events);
+    }
+
     [Fact]
     public void A_block_pushed_into_a_hazard_destroys_it_and_itself_and_the_charge_lives()
     {
