@@ -16,6 +16,12 @@ internal sealed class OpeningAudio(Task<IAudioBackend> opening) : IAudioBackend
 
     public IAudioVoice CreateVoice(AudioClip clip) => Device.CreateVoice(clip);
 
+    public float MasterVolume
+    {
+        get => Device.MasterVolume;
+        set => Device.MasterVolume = value;
+    }
+
     public void Update()
     {
         if (opening.IsCompletedSuccessfully)

@@ -24,6 +24,8 @@ public static class SettingsWindows
         rows.AddVolumeRow("SoundVolume", PhraseIds.SOUND_VOLUME, VolumeManager.TypeVolume.SOUND);
         ColourModeRows.Daltonism(rows.AddSwitchRow("ColorBlindMode", PhraseIds.COLOR_BLIND));
         ColourModeRows.Monochrome(rows.AddSwitchRow("MonochromeMode", PhraseIds.MONOCHROME));
+        ComfortRows.Build(rows.AddChoiceRow("InBackground", PhraseIds.IN_BACKGROUND),
+            rows.AddSwitchRow("ReduceMotion", PhraseIds.REDUCE_MOTION));
         DisplayRows.Build(rows.AddChoiceRow("Resolution", PhraseIds.RESOLUTION), rows.AddChoiceRow("WindowMode", PhraseIds.SCREEN),
             rows.AddChoiceRow("Monitor", PhraseIds.MONITOR));
         rows.AddOpenRow("Language", PhraseIds.LANGUAGE, settings.OpenLanguageSettings);

@@ -151,6 +151,14 @@ public static class En
         [139] = "Not saved: the disk is full",
         [140] = "New level",
         [141] = "{0} (not saved)",
+
+        // 160 to 165: what the game does in the background, and less motion on screen.
+        [160] = "In the background",
+        [161] = "Keep playing",
+        [162] = "Mute",
+        [163] = "Pause",
+        [164] = "Paused",
+        [165] = "Reduce motion",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

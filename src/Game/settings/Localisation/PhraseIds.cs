@@ -35,4 +35,12 @@ public static class PhraseIds
     public const int PAR = 74;
     public const int NO_WAY = 75;
     public const int BEST = 76;
+
+    // The comfort rows of the settings window and the notice over a game paused in the background.
+    public const int IN_BACKGROUND = 160;
+    public const int KEEP_PLAYING = 161;
+    public const int MUTE = 162;
+    public const int PAUSE = 163;
+    public const int PAUSED = 164;
+    public const int REDUCE_MOTION = 165;
 }

@@ -150,6 +150,14 @@ public static class Ru
         [139] = "Не сохранено: диск переполнен",
         [140] = "Новый уровень",
         [141] = "{0} (не сохранён)",
+
+        // 160 to 165: what the game does in the background, and less motion on screen.
+        [160] = "В фоне",
+        [161] = "Играть дальше",
+        [162] = "Без звука",
+        [163] = "Пауза",
+        [164] = "Пауза",
+        [165] = "Меньше движения",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
