@@ -5,7 +5,7 @@ using Engine.Objects;
 /// the stored volumes and each sound's own level stay as they are.</summary>
 public sealed class BackgroundFade : Component
 {
-    public const float FADE_SECONDS = 0.25f;
+    public const float FADE_SECONDS = 0.2f;
 
     private float gain = 1f;
 
