@@ -55,7 +55,7 @@ public static class BoardAnimations
     public static AnimatorController GentleBrightening { get; } = AnimatorController.Single(
         new AnimationClip("Brighten", 1.2f)
             .Active(ClearBurstName, Key(0f, true))
-            .Float<Light2D>("", static (light, value) => light.Intensity = value, Key(0f, 0.25f), Key(1.2f, 0.45f))
+            .Float<Light2D>("", static (light, value) => light.Intensity = value, Key(0f, 0.25f), Key(1.2f, 0.38f))
             .Float<Light2D>("", static (light, value) => light.Radius = value, Key(0f, 6f), Key(1.2f, 16f)));
 
     private static AnimatorController BuildChargeSquash()

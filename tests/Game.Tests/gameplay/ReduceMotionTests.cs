@@ -73,7 +73,7 @@ public sealed class ReduceMotionTests : ScreenTest
     // setting is taken as the level is cleared, not as it was built.
     [Theory]
     [InlineData(false, 0.6f, true)]
-    [InlineData(true, 0.45f, false)]
+    [InlineData(true, 0.38f, false)]
     public void The_clear_moment_swells_and_falls_or_rises_gently(bool reduce, float peak, bool fallsBack)
     {
         OpenLevel1(reduce);
