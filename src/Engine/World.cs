@@ -59,6 +59,9 @@ public sealed partial class World
     public InterfaceSystem Interface { get; }
     public PlatformInfo Platform { get; }
     public IDisplay Display { get; }
+
+    /// <summary>Whether the window is the one the player is using; the host keeps it up to date.</summary>
+    public WindowFocus Focus { get; } = new();
     public KeyValueStore Store { get; }
     public ResourceLibrary Resources { get; }
     public Random Random { get; }

@@ -353,7 +353,7 @@ public sealed partial class SoakRun
 
     private void WatchLoading()
     {
-        if (_loads.Stalled(_driver.Settled, _driver.World.Time.RealTime))
+        if (_loads.Stalled(_driver.Settled, PreloaderGame.LoadComplete, _driver.World.Time.RealTime))
         {
             var what = $"a change to {PreloaderGame.NameScene} is still under way after {LoadWatch.LimitSeconds} s";
             PrintTrail(Figures.Stalled(what), what);

@@ -16,11 +16,32 @@ internal sealed class OpeningAudio(Task<IAudioBackend> opening) : IAudioBackend
 
     public IAudioVoice CreateVoice(AudioClip clip) => Device.CreateVoice(clip);
 
+    // Kept here until the device is open, so a fade as the window first shows does not wait for the device.
+    private float _masterVolume = 1f;
+
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set
+        {
+            _masterVolume = Math.Clamp(value, 0f, 1f);
+            if (opening.IsCompletedSuccessfully)
+            {
+                opening.Result.MasterVolume = _masterVolume;
+            }
+        }
+    }
+
     public void Update()
     {
         if (opening.IsCompletedSuccessfully)
         {
-            opening.Result.Update();
+            var device = opening.Result;
+            if (device.MasterVolume != _masterVolume)
+            {
+                device.MasterVolume = _masterVolume;
+            }
+            device.Update();
         }
     }
 

@@ -72,6 +72,12 @@ public sealed class RaylibAudio : IAudioBackend
         return voice;
     }
 
+    public float MasterVolume
+    {
+        get => GetMasterVolume();
+        set => SetMasterVolume(Math.Clamp(value, 0f, 1f));
+    }
+
     public void Update()
     {
         foreach (var voice in _voices)

@@ -87,6 +87,8 @@ public sealed class WindowHost : Host
 
     protected override void BeforeFrame()
     {
+        World.Focus.Focused = IsWindowFocused();
+        World.Focus.Minimized = IsWindowMinimized();
         // The icon waits for the world's first frame: nobody looks for it sooner.
         if (FramesRun == 1 && _options.IconPath is { } icon)
         {

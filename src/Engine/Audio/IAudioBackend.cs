@@ -14,6 +14,10 @@ public interface IAudioBackend : IDisposable
     /// <summary>A voice plays one clip; several voices may play the same clip at once.</summary>
     IAudioVoice CreateVoice(AudioClip clip);
 
+    /// <summary>0 to 1, over every voice at once: the game turns its whole sound down with it while leaving each
+    /// voice's own volume as it is. 1 at first.</summary>
+    float MasterVolume { get; set; }
+
     /// <summary>Called once per frame to keep streams fed.</summary>
     void Update();
 }

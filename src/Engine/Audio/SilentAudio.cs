@@ -23,6 +23,12 @@ public sealed class SilentAudio(IClock clock) : IAudioBackend
         return new SilentVoice(clock, clip, () => LiveVoices--);
     }
 
+    public float MasterVolume
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 1f);
+    } = 1f;
+
     public void Update() { }
 
     public void Dispose() { }

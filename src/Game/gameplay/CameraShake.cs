@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Objects;
 
-// The camera's jolt when anything explodes.
+// The camera's jolt when anything explodes; none while the player asks for less motion.
 public sealed class CameraShake : Component
 {
     public const string SHAKE = "cameraShake";
@@ -21,7 +21,7 @@ public sealed class CameraShake : Component
 
     private void shake()
     {
-        if (animator is null)
+        if (animator is null || ReduceMotion.Enabled)
         {
             return;
         }

@@ -30,6 +30,13 @@ public static class AchievementPopupLayout
                 new(ShowSeconds - SlideSeconds, ShownY), new(ShowSeconds, HiddenY))
             .Event(ShowSeconds, nameof(HintAchievements.hide)));
 
+    // For reduce motion: the plate shows in its place for as long, with no slide.
+    private static readonly AnimatorController Still = AnimatorController.Single(
+        new AnimationClip("Slide", ShowSeconds)
+            .Float<RectTransform>("Panel", static (rect, y) => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y },
+                new(0f, ShownY), new(ShowSeconds, ShownY))
+            .Event(ShowSeconds, nameof(HintAchievements.hide)));
+
     public static void Build(World world)
     {
         var root = Canvas(world, "HintAchievements", SortOrder);
@@ -37,6 +44,7 @@ public static class AchievementPopupLayout
         var animator = root.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Slide;
+        CalmWhenReduced.Offer(animator, Still);
 
         var panel = Picture(world, root, "Panel", PANEL_PICTURE, Vector2.Zero, PanelSize, PanelColor);
         panel.RaycastTarget = false;

@@ -25,6 +25,12 @@ public static class BoardAnimations
             .Scale("", Key(0f, Vector3.One * 0.6f), Key(0.12f, Vector3.One * 3f), Key(0.45f, Vector3.One * 3.6f))
             .Alpha("", Key(0f, 1f), Key(0.45f, 0f)));
 
+    // For reduce motion: a dimmer glow that barely grows and takes longer to go.
+    public static AnimatorController CalmFlash { get; } = AnimatorController.Single(
+        new AnimationClip("Flash", 0.8f)
+            .Scale("", Key(0f, Vector3.One), Key(0.8f, Vector3.One * 1.6f))
+            .Alpha("", Key(0f, 0.45f), Key(0.8f, 0f)));
+
     public static AnimatorController CameraShake { get; } = BuildCameraShake();
 
     // The collider goes at once; the door then fades and thins out of the way.
@@ -44,6 +50,13 @@ public static class BoardAnimations
             .Float<Light2D>("", static (light, value) => light.Intensity = value,
                 Key(0f, 0.25f), Key(0.45f, 0.6f), Key(1.2f, 0.5f))
             .Float<Light2D>("", static (light, value) => light.Radius = value, Key(0f, 6f), Key(0.45f, 15f), Key(1.2f, 16f)));
+
+    // For reduce motion: the light rises evenly to a little less, with no swell to fall back from, over the same time.
+    public static AnimatorController GentleBrightening { get; } = AnimatorController.Single(
+        new AnimationClip("Brighten", 1.2f)
+            .Active(ClearBurstName, Key(0f, true))
+            .Float<Light2D>("", static (light, value) => light.Intensity = value, Key(0f, 0.25f), Key(1.2f, 0.38f))
+            .Float<Light2D>("", static (light, value) => light.Radius = value, Key(0f, 6f), Key(1.2f, 16f)));
 
     private static AnimatorController BuildChargeSquash()
     {

@@ -18,7 +18,9 @@ public static class BoardEffects
         effect.AddComponent<Explosion>();
         var flash = BoardShapes.Child(world, effect, "Flash");
         BoardShapes.Sprite(flash, SpriteShape.Glow, color, 1f, BoardLayers.Effect).Blend = BlendMode.Additive;
-        flash.AddComponent<Animator>().Controller = BoardAnimations.Flash;
+        var animator = flash.AddComponent<Animator>();
+        animator.Controller = BoardAnimations.Flash;
+        CalmWhenReduced.Offer(animator, BoardAnimations.CalmFlash);
         return effect;
     }
 

@@ -6,7 +6,8 @@ public static class ColourModeRows
 
     public static MonochromeControllerGUI Monochrome(SettingsRow row) => Add<MonochromeControllerGUI>(row);
 
-    private static TSwitch Add<TSwitch>(SettingsRow row) where TSwitch : ModeSwitchGUI, new()
+    /// <summary>Any on/off setting's switch row works the same way.</summary>
+    public static TSwitch Add<TSwitch>(SettingsRow row) where TSwitch : ModeSwitchGUI, new()
     {
         var modeSwitch = row.AddComponent<TSwitch>();
         modeSwitch.skinEnable = row.skinOn;

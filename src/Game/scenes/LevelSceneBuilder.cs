@@ -119,6 +119,7 @@ public static class LevelSceneBuilder
         var brightening = lightObject.AddComponent<Animator>();
         brightening.Controller = BoardAnimations.Brightening;
         lightObject.AddComponent<LightLevelComplete>().animator = brightening;
+        CalmWhenReduced.Offer(brightening, BoardAnimations.GentleBrightening);
         lightObject.AddComponent<LightController>().spriteGlow = glow;
         AddClearBurst(world, lightObject, board, palette);
 

@@ -6,7 +6,8 @@ using Engine.Objects;
 
 /// <summary>The objects kept for the whole run: the event bus, the command dispatcher with its controllers, the
 /// loading panel, the effects player, the music, the game-service sign-in, the achievement popup, the pointer's
-/// auto-hide and the notice shown when progress cannot be saved. Made by whichever scene the program starts in.</summary>
+/// auto-hide, the notice shown when progress cannot be saved and the quiet in the background. Made by whichever
+/// scene the program starts in.</summary>
 public static class PersistentObjects
 {
     public const string MUSIC_PLAYLIST_ID = "MainMusic";
@@ -30,6 +31,21 @@ public static class PersistentObjects
         cursor.KeepAcrossLoads();
         cursor.AddComponent<CursorController>();
         CreateSaveNotice(world);
+        CreateBackgroundQuiet(world);
+    }
+
+    // The fade goes with the effects player; the "Paused" notice lies over every window, the loading panel and the
+    // popups, dimming the picture behind it.
+    private static void CreateBackgroundQuiet(World world)
+    {
+        world.CreateObject("BackgroundFade").AddComponent<BackgroundFade>().GameObject.KeepAcrossLoads();
+        var canvas = InterfaceBuild.Canvas(world, "BackgroundPause", PreloaderPanel.SortOrder + 2);
+        canvas.KeepAcrossLoads();
+        var notice = InterfaceBuild.FilledImage(world, canvas, "Notice", InterfaceBuild.Night.WithAlpha(0.6f)).GameObject;
+        notice.SetActive(false);
+        GuiBuild.Caption(world, notice, "Caption", PhraseIds.PAUSED, Vector2.Zero, new Vector2(900f, 160f), 96f,
+            InterfaceBuild.Glow);
+        canvas.AddComponent<BackgroundPause>().notice = notice;
     }
 
     // Above the loading panel, so the notice stays readable through scene changes; in the strip above the corner

@@ -35,7 +35,10 @@ public static class ResultWindowLayout
         ("Content/Tube/Progress", 1f),
     ];
 
-    private static readonly AnimatorController Animations = BuildAnimations();
+    private static readonly AnimatorController Animations = BuildAnimations(startScale: 0.88f);
+
+    // For reduce motion: the same fades with the content at its full size throughout.
+    private static readonly AnimatorController CalmAnimations = BuildAnimations(startScale: 1f);
 
     public static WindowGameOver Build(World world, CutScenesController cutScenes)
     {
@@ -46,6 +49,7 @@ public static class ResultWindowLayout
         var animator = root.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Animations;
+        CalmWhenReduced.Offer(animator, CalmAnimations);
 
         FilledImage(world, root, "Backdrop", Night);
         window.background = FilledImage(world, root, "Background", Color.White);
@@ -164,11 +168,11 @@ public static class ResultWindowLayout
         badge.SetActive(LevelManager.CurrentLevel < LevelManager.MAX_LEVEL);
     }
 
-    private static AnimatorController BuildAnimations()
+    private static AnimatorController BuildAnimations(float startScale)
     {
         const float Delay = RevealDelaySeconds;
         var open = new AnimationClip("Open", OpenSeconds)
-            .Scale("Content", new(0f, new Vector3(0.88f)), new(Delay, new Vector3(0.88f)), new(OpenSeconds, Vector3.One))
+            .Scale("Content", new(0f, new Vector3(startScale)), new(Delay, new Vector3(startScale)), new(OpenSeconds, Vector3.One))
             .Float<PanelSparks>("Sparks", static (s, v) => s.Opacity = v, new(0f, 0f), new(Delay, 0f), new(OpenSeconds, 1f))
             .Event(OpenSeconds, nameof(WindowGameOver.FillProgressLevel));
         foreach (var (path, alpha) in FadedIn)

@@ -12,18 +12,18 @@ using static VolumeManager;
 /// the row's controller through the returned <see cref="SettingsRow"/>.</summary>
 public sealed class SettingsRows(World world, WindowLayout layout)
 {
-    public static readonly WindowFrame Frame = new(new Vector2(1280f, 940f), "SettingsPanel", 82f, -44f);
+    public static readonly WindowFrame Frame = new(new Vector2(1280f, 1060f), "SettingsPanel", 72f, -44f);
 
     private const float FrameGlow = 18f;
-    private const float LabelSize = 36f;
+    private const float LabelSize = 34f;
     private const int Segments = 11;
-    private static readonly Vector2 RowSize = new(1160f, 76f);
+    private static readonly Vector2 RowSize = new(1160f, 66f);
     // The label holds the left half, the value the right half.
     private static readonly Vector2 LabelAt = new(-290f, 0f);
-    private static readonly Vector2 LabelBox = new(500f, 64f);
+    private static readonly Vector2 LabelBox = new(500f, 58f);
     private const float ValueLeft = 20f;
     private const float ValueRight = 560f;
-    private static readonly Vector2 ArrowSize = new(56f, 56f);
+    private static readonly Vector2 ArrowSize = new(52f, 52f);
     private const float SegmentStep = 40f;
     private static readonly Color SegmentOff = Muted.WithAlpha(0.28f);
 
@@ -70,7 +70,7 @@ public sealed class SettingsRows(World world, WindowLayout layout)
         row.nextButton = Arrow(row, "Next", ">", ValueRight - ArrowSize.X / 2f);
         var middle = (ValueLeft + ValueRight) / 2f;
         var value = Element(world, row.GameObject, "Value", new Vector2(middle, 0f),
-            new Vector2(ValueRight - ValueLeft - 2f * ArrowSize.X - 40f, 60f)).AddComponent<Label>();
+            new Vector2(ValueRight - ValueLeft - 2f * ArrowSize.X - 40f, 56f)).AddComponent<Label>();
         value.FontSize = LabelSize;
         value.Color = CaptionColor;
         row.value = value;

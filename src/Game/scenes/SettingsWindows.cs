@@ -25,6 +25,8 @@ public static class SettingsWindows
         rows.AddVolumeRow("SoundVolume", PhraseIds.SOUND_VOLUME, VolumeManager.TypeVolume.SOUND);
         ColourModeRows.Daltonism(rows.AddSwitchRow("ColorBlindMode", PhraseIds.COLOR_BLIND));
         ColourModeRows.Monochrome(rows.AddSwitchRow("MonochromeMode", PhraseIds.MONOCHROME));
+        ComfortRows.Build(rows.AddChoiceRow("InBackground", PhraseIds.IN_BACKGROUND),
+            rows.AddSwitchRow("ReduceMotion", PhraseIds.REDUCE_MOTION));
         DisplayRows.Build(rows.AddChoiceRow("Resolution", PhraseIds.RESOLUTION), rows.AddChoiceRow("WindowMode", PhraseIds.SCREEN),
             rows.AddChoiceRow("Monitor", PhraseIds.MONITOR));
         rows.AddOpenRow("Controls", PhraseIds.CONTROLS, settings.OpenControls);

@@ -26,6 +26,12 @@ public sealed class WindowLayout
             .Alpha("Backdrop", new(0f, 0f), new(PopSeconds, BackdropAlpha))
             .Scale("Panel", new(0f, new Vector3(0.86f)), new(PopSeconds * 0.7f, new Vector3(1.02f)), new(PopSeconds, Vector3.One)));
 
+    // For reduce motion: the window only fades in, at its full size.
+    private static readonly AnimatorController Fade = AnimatorController.Single(
+        new AnimationClip("Pop", PopSeconds)
+            .Alpha("Backdrop", new(0f, 0f), new(PopSeconds, BackdropAlpha))
+            .Scale("Panel", new(0f, Vector3.One), new(PopSeconds, Vector3.One)));
+
     private readonly World world;
     private readonly WindowFrame frame;
     private readonly List<GameObject> rows = new();
@@ -63,6 +69,7 @@ public sealed class WindowLayout
         var animator = root.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pop;
+        CalmWhenReduced.Offer(animator, Fade);
         root.SetActive(false);
         // Added once the window is hidden, so it waits for the window to be shown even in a scene already running.
         var picture = panel.AddComponent<PictureWhenShown>();

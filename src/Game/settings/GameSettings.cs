@@ -32,6 +32,11 @@ public static class GameSettings
 
     public static readonly IntSetting MainControlKeyboard = new(ControlPlayer.MAIN_CONTROL_KEYBOARD, 1);
 
+    public static readonly IntSetting InBackground = new(global::InBackground.IN_BACKGROUND, (int)BackgroundMode.Mute,
+        (int)BackgroundMode.KeepPlaying, (int)BackgroundMode.Pause);
+
+    public static readonly BoolSetting ReduceMotion = new(global::ReduceMotion.REDUCE_MOTION);
+
     // The music follows its level the moment it changes.
     static GameSettings() => MusicVolume.Changed += MusicPlayer.SetVolumeLevel;
 }

@@ -11,6 +11,7 @@ public sealed class SettingTests : StoreFileTest
     private readonly FloatSetting _level = new("level", 0.5f, 0f, 1f);
     private readonly IntSetting _count = new("count", 3);
     private readonly BoolSetting _mode = new("mode");
+    private readonly IntSetting _choice = new("choice", 1, 0, 2);
 
     private World OpenWorld() => new(new WorldOptions { Store = Open(), Log = Log.Log });
 
@@ -52,6 +53,8 @@ public sealed class SettingTests : StoreFileTest
     [InlineData("""{"ints":{"mode":5}}""", "mode", "True", false)]
     [InlineData("""{"ints":{"mode":-3}}""", "mode", "False", false)]
     [InlineData("""{"strings":{"count":"12"}}""", "count", "3", true)]
+    [InlineData("""{"ints":{"choice":3}}""", "choice", "1", true)]
+    [InlineData("""{"ints":{"choice":-1}}""", "choice", "1", true)]
     public void A_stored_value_it_does_not_take_reads_as_the_default_and_stays_in_the_file_until_set(string sections,
         string key, string read, bool reported)
     {
@@ -81,6 +84,7 @@ public sealed class SettingTests : StoreFileTest
     {
         "level" => _level.Get(world).ToString(System.Globalization.CultureInfo.InvariantCulture),
         "mode" => _mode.Get(world).ToString(),
+        "choice" => _choice.Get(world).ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => _count.Get(world).ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
@@ -93,6 +97,9 @@ public sealed class SettingTests : StoreFileTest
                 break;
             case "mode":
                 _mode.Set(world, true);
+                break;
+            case "choice":
+                _choice.Set(world, 2);
                 break;
             default:
                 _count.Set(world, 4);

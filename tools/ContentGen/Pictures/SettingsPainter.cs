@@ -10,9 +10,9 @@ internal static class SettingsPainter
 
     public static IEnumerable<(string Name, Picture Picture)> PaintAll() =>
     [
-        ("SettingsPanel", InterfacePainter.Box(1280, 940, 48, shade: 0.2f)),
-        ("SettingsRow", InterfacePainter.Box(1160, 76, 38, shade: 0.25f)),
-        ("SettingsRowFrame", InterfacePainter.Frame(1160, 76, 38, stroke: 4)),
+        ("SettingsPanel", InterfacePainter.Box(1280, 1060, 48, shade: 0.2f)),
+        ("SettingsRow", InterfacePainter.Box(1160, 66, 33, shade: 0.25f)),
+        ("SettingsRowFrame", InterfacePainter.Frame(1160, 66, 33, stroke: 4)),
         ("SpeakerFull", Speaker(waves: 2, muted: false)),
         ("SpeakerMiddle", Speaker(waves: 1, muted: false)),
         ("SpeakerMuted", Speaker(waves: 0, muted: true)),

@@ -165,6 +165,14 @@ public static class En
         [170] = "Every key is back to its default",
         [171] = "Menu, back",
         [172] = "PRESS {0}",
+
+        // 180 to 185: what the game does in the background, and less motion on screen.
+        [180] = "In the background",
+        [181] = "Keep playing",
+        [182] = "Mute",
+        [183] = "Pause",
+        [184] = "Paused",
+        [185] = "Reduce motion",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

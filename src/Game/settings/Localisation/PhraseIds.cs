@@ -51,4 +51,12 @@ public static class PhraseIds
     public const int KEYS_RESET = 170;
     public const int MENU_BACK = 171;
     public const int PRESS_ONE_KEY = 172;
+
+    // The comfort rows of the settings window and the notice over a game paused in the background.
+    public const int IN_BACKGROUND = 180;
+    public const int KEEP_PLAYING = 181;
+    public const int MUTE = 182;
+    public const int PAUSE = 183;
+    public const int PAUSED = 184;
+    public const int REDUCE_MOTION = 185;
 }

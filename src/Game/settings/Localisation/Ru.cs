@@ -164,6 +164,14 @@ public static class Ru
         [170] = "Все клавиши снова исходные",
         [171] = "Меню, назад",
         [172] = "НАЖМИ {0}",
+
+        // 180 to 185: what the game does in the background, and less motion on screen.
+        [180] = "В фоне",
+        [181] = "Играть дальше",
+        [182] = "Без звука",
+        [183] = "Пауза",
+        [184] = "Пауза",
+        [185] = "Меньше движения",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
