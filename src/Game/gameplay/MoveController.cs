@@ -49,9 +49,9 @@ public sealed class MoveController : Component
     // A pad that cannot carry the charge holds it back as a wall would, on the cell before the pad.
     public void StopBefore(Vector3 pad)
     {
-        var heading = rBody?.Velocity ?? Vector2.Zero;
+        var velocity = rBody?.Velocity ?? Vector2.Zero;
         Stop();
-        pos = GridSnap.Before(pad, heading, pos.Z);
+        pos = GridSnap.Before(pad, velocity, pos.Z);
         Transform.Position = pos;
     }
 
