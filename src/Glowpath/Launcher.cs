@@ -49,15 +49,18 @@ public static class Launcher
             log.Error($"{windowRefused} Run with --headless for a run without a window.");
             return 2;
         }
-        if (options.Headless && options.LevelFile is { } levelFile && LevelScenes.Read(levelFile, out var refused) is null)
+        var refused = "";
+        var ownBoard = options.LevelFile is { } levelFile ? BoardFile(levelFile, files.Folder, out refused) : null;
+        if (options.Headless && options.LevelFile is not null && ownBoard is null)
         {
             // With no window there is no board to show the refusal on, so the run ends here with it.
             log.Error(refused);
             return 2;
         }
-        var edit = options.EditFile is { } editFile ? EditFile(editFile, files.Folder, log) : null;
+        var edit = options.EditFile is { } editFile ? BoardFile(editFile, files.Folder, out refused)?.Edit : null;
         if (options.EditFile is not null && edit is null)
         {
+            log.Error(refused);
             return 2;
         }
         using Host host = window is null
@@ -67,7 +70,7 @@ public static class Launcher
         // Stamped on the world's own clock, so the host must exist first.
         using var trace = files.Trace is { } traceFile ? new TraceWriter(traceFile, host.World.Time, log) : null;
         using var signals = new ShutdownSignals(host.World);
-        GlowpathGame.Start(host.World, Setup(options, files.Folder, edit, trace));
+        GlowpathGame.Start(host.World, Setup(options, files.Folder, edit, ownBoard, trace));
         StartupMarks.Mark("font");
 
         var exit = (options.Bench, options.RoundTrips, host) switch
@@ -85,17 +88,18 @@ public static class Launcher
         return saved ? 0 : 1;
     }
 
-    // Everything the command line asks of the game. A level file stands in for the level asked for (the first one if
-    // none is), so restarts and deaths reload it.
-    private static GameSetup Setup(LaunchOptions options, string dataFolder, EditorStart? edit, TraceWriter? trace)
+    // Everything the command line asks of the game. A level file read is a board of one's own; one refused stands in
+    // for the level asked for (the first one if none is), whose board shows why.
+    internal static GameSetup Setup(LaunchOptions options, string dataFolder, EditorStart? edit, OwnBoard? ownBoard, TraceWriter? trace)
     {
         var setup = new GameSetup
         {
             Services = LocalServices.OnFolder(dataFolder),
-            LevelFiles = options.LevelFile is { } path
+            LevelFiles = options.LevelFile is { } path && ownBoard is null
                 ? new Dictionary<int, string> { [options.Level ?? 1] = path }
                 : new Dictionary<int, string>(),
             Edit = edit,
+            OwnBoard = ownBoard,
             Trace = trace is null ? null : new GameTrace
             {
                 Scene = trace.Scene,
@@ -120,18 +124,17 @@ public static class Launcher
         return setup with { FirstScene = ScenesList.GAME_SCENE, Level = options.Level ?? 1, Playback = options.Playback };
     }
 
-    // The board to edit is read before anything opens, so a refused file is told at once, as --level-file is.
-    private static EditorStart? EditFile(string path, string dataFolder, Log log)
+    // A board to play or edit is read before anything opens, so a refused file is told at once. A board of My levels
+    // opened by its path is that level: saving it again replaces it without asking.
+    private static OwnBoard? BoardFile(string path, string dataFolder, out string refused)
     {
-        if (LevelScenes.Read(path, out var refused) is not { } board)
+        if (LevelScenes.Read(path, out refused) is not { } board)
         {
-            log.Error(refused);
             return null;
         }
-        // A board of My levels opened by its path is that level: saving it again replaces it without asking.
         var name = Path.GetFileNameWithoutExtension(path);
         var level = LevelFolder.FileOf(dataFolder, name) == Path.GetFullPath(path) ? Path.GetFullPath(path) : null;
-        return EditorStart.Of(board, name, level);
+        return OwnBoard.Of(board, name, level);
     }
 
     private static string IconPath => Path.Combine(AppContext.BaseDirectory, "content", "Textures", "Icon", "Glowpath.png");

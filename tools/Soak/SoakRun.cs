@@ -162,8 +162,9 @@ public sealed partial class SoakRun
             return;
         }
         _kind = HelperManager.Activated ? LevelKind.Playback
+            : EditorSession.PlayTesting && _launch.LevelFile is { } file
+                && EditorSession.Name == Path.GetFileNameWithoutExtension(file) ? LevelKind.LevelFile
             : EditorSession.PlayTesting ? LevelKind.PlayTest
-            : _launch.LevelFile is not null && LevelManager.CurrentLevel == 1 ? LevelKind.LevelFile
             : LevelKind.Level;
         Figures.KindsPlayed.Add(_kind);
         _level = LevelManager.CurrentLevel;

@@ -36,9 +36,13 @@ public sealed class Label : Graphic
     /// <summary>The pixel size the text was last drawn at, after any shrinking.</summary>
     public float DrawnPixelSize => _layout.PixelSize;
 
+    /// <summary>The window pixels the text itself covered when last drawn; empty before then or with no text.</summary>
+    public Rect DrawnBox { get; private set; }
+
     internal override void Draw(IRenderBackend backend, in Matrix3x2 toScreen, Rect rect)
     {
         var color = DrawColor;
+        DrawnBox = default;
         if (_text.Length == 0 || color.A <= 0f)
         {
             return;
@@ -54,6 +58,7 @@ public sealed class Label : Graphic
             _ => box.Y + (box.Height - _layout.Height) / 2f,
         };
         var lines = _layout.Lines;
+        var (left, right, top) = (float.MaxValue, float.MinValue, y);
         for (var i = 0; i < lines.Length; i++)
         {
             var width = _layout.Widths[i];
@@ -66,8 +71,10 @@ public sealed class Label : Graphic
             if (lines[i].Length > 0)
             {
                 backend.DrawText(DrawnFont, lines[i], new Vector2(x, y), _layout.PixelSize, color);
+                (left, right) = (MathF.Min(left, x), MathF.Max(right, x + width));
             }
             y += _layout.LineHeight;
         }
+        DrawnBox = right > left ? new Rect(left, top, right - left, y - top) : default;
     }
 }

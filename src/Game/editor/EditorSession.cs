@@ -29,8 +29,16 @@ public static class EditorSession
     /// <summary>The game scene plays the edited board rather than a level, and Escape returns to the editor.</summary>
     public static bool PlayTesting { get; private set; }
 
-    /// <summary>Played by the game's solution playback while play-testing.</summary>
+    /// <summary>Played by the game's solution playback while play-testing, and the board's par: the shortest
+    /// solution, given by the editor or found by <see cref="ParSearch"/> while the board is played.</summary>
     public static Direction[] Solution { get; private set; } = [];
+
+    /// <summary>Looks for the shortest solution of a board played without one (from "My levels" or a board file),
+    /// off the main thread, so the board's par comes when it is found and the game never waits for it.</summary>
+    public static EditorSearch ParSearch { get; private set; } = new();
+
+    /// <summary>Set on the way back to the title from a board of "My levels", so the title opens the list again.</summary>
+    public static bool ReopenMyLevels { get; set; }
 
     /// <summary>Where Escape leads from the play-test: the editor, or the title for a level opened to play.</summary>
     public static string ReturnScene { get; private set; } = EditorScene;
@@ -45,6 +53,7 @@ public static class EditorSession
 
     public static void Open(EditorBoard board, string name, string? savedFile = null)
     {
+        ParSearch.Refuse();
         (Board, Name, History, PlayTesting, PlayedBoard, Solution) = (board, name, new EditorHistory(), false, null, []);
         (SavedFile, Unsaved, ReturnScene) = (savedFile, false, EditorScene);
     }
@@ -59,13 +68,49 @@ public static class EditorSession
         {
             return;
         }
-        (PlayTesting, PlayedBoard, Solution, ReturnScene) = (true, board, solution, returnScene);
+        Begin(board, solution, returnScene);
         HelperManager.Activated = playback && solution.Length > 0;
         PreloaderGame.ShowAndLoadScene(ScenesList.GAME_SCENE, HelperManager.Activated);
     }
 
-    /// <summary>Escape in the play-test: back where it came from, the edited board as it was left.</summary>
-    public static void Leave() => PreloaderGame.ShowAndLoadScene(ReturnScene, false);
+    /// <summary>The game scene will play the board, as a play-test does, once it is loaded: for a run that starts on
+    /// a board of its own.</summary>
+    public static void Begin(Board board, Direction[] solution, string returnScene)
+    {
+        (PlayTesting, PlayedBoard, Solution, ReturnScene) = (true, board, solution, returnScene);
+        if (solution.Length == 0)
+        {
+            ParSearch.Start(board);
+        }
+        else
+        {
+            ParSearch.Refuse();
+        }
+    }
+
+    /// <summary>Called each frame while the board is played: a shortest solution found becomes its par.</summary>
+    public static void PollParSearch()
+    {
+        ParSearch.Poll();
+        if (PlayTesting && Solution.Length == 0 && ParSearch is { Phase: SearchPhase.Found, Shortest: { } shortest })
+        {
+            Solution = shortest.Moves;
+        }
+    }
+
+    /// <summary>What the board is called on screen: its name, or "New level" before it has one.</summary>
+    public static string ShownName => Name.Length > 0 ? Name : Phrase.GetPhrase(EditorPhrases.NEW_LEVEL);
+
+    /// <summary>The words of the way back from the board: to the editor, or to "My levels" on the title.</summary>
+    public static int BackPhrase => ReturnScene == EditorScene ? ResultPhrases.BACK_TO_EDITOR : ResultPhrases.BACK_TO_MY_LEVELS;
+
+    /// <summary>Escape in the play-test, or Back on its result: back where it came from, the edited board as it
+    /// was left.</summary>
+    public static void Leave()
+    {
+        ReopenMyLevels = ReturnScene != EditorScene;
+        PreloaderGame.ShowAndLoadScene(ReturnScene, false);
+    }
 
     /// <summary>The solution in the playback's moves.</summary>
     public static LevelHelper.HelpersData.VMove[] PlaybackMoves() => Solution.Select(move => move switch
@@ -84,6 +129,7 @@ public static class EditorSession
             if (scene.Name is not (ScenesList.GAME_SCENE or BoardScene))
             {
                 PlayTesting = false;
+                ParSearch.Refuse();
             }
         };
         world.Scenes.Register(BoardScene, _ =>
@@ -99,8 +145,11 @@ public static class EditorSession
 
     internal static void ResetClassWideState()
     {
+        // A search of the run before runs on to its next check and is dropped unseen.
+        ParSearch = new EditorSearch();
         Open(EditorBoard.Empty(), "");
         Group = 0;
         Saved = null;
+        ReopenMyLevels = false;
     }
 }

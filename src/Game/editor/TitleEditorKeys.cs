@@ -13,6 +13,16 @@ public sealed class TitleEditorKeys : Component
     public static bool Pressed => World.Current?.Input is { } input
         && (input.GetKeyDown(Create) || input.GetKeyDown(MyLevels));
 
+    // Back from a board of "My levels", the list is where the player left it for.
+    protected override void Start()
+    {
+        if (EditorSession.ReopenMyLevels)
+        {
+            EditorSession.ReopenMyLevels = false;
+            myLevels?.Open();
+        }
+    }
+
     protected override void Update()
     {
         if (World.Interface.Windows.AnyUp)

@@ -3,7 +3,8 @@ using Engine.Objects;
 using Engine.Rendering;
 
 /// <summary>Names a level and where it stands in its group ("Level 23", "Yellow 3/10"), the group's part in the
-/// group's colour: the level being played, or on the result window the level just cleared.</summary>
+/// group's colour: the level being played, or on the result window the level just cleared. A board of one's own is
+/// named by its own name, and stands in no group.</summary>
 public sealed class LabelLevelInGroup : Component
 {
     public Label? levelLabel;
@@ -24,6 +25,14 @@ public sealed class LabelLevelInGroup : Component
 
     private void Refresh()
     {
+        if (EditorSession.PlayTesting)
+        {
+            levelLabel?.Text = showsClearedLevel
+                ? Phrase.GetPhrase(ResultPhrases.BOARD_CLEARED, EditorSession.ShownName)
+                : EditorSession.ShownName;
+            groupLabel?.Text = "";
+            return;
+        }
         var level = Level;
         if (levelLabel is not null)
         {

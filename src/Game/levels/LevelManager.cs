@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Objects;
 using Engine.Scenes;
-using Engine.Timing;
 
 /// <summary>Brings the current level's scene into the game scene, records a cleared level and moves on to the next.
 /// Class-wide, it answers which levels are unlocked and complete from the one stored number.</summary>
@@ -10,8 +9,6 @@ public sealed class LevelManager : Component
     public const int MAX_LEVEL = 80;
     public const string LEVEL_COMPLETE_STATE = "LEVEL_COMPLETE_STATE";
     public const string LEVEL_SCENE_PREFIX = "Level_";
-
-    private const float PlayTestEndSeconds = 1.5f;
 
     /// <summary>The level being played or about to be played; never stored, so every run starts at 1.</summary>
     public static int CurrentLevel { get; set; } = 1;
@@ -60,9 +57,9 @@ public sealed class LevelManager : Component
         {
             return;
         }
-        // A play-test of a board being made is no level of the game's: its clear counts for nothing and has no result
-        // window to move on from, so the play-test ends there, or the lit board would take no key at all.
-        onClear = EditorSession.PlayTesting ? EndPlayTest : SelectNextLevel;
+        // A board of one's own is no level of the game's: its clear records nothing and its result window leads
+        // back where the board came from.
+        onClear = EditorSession.PlayTesting ? ShowOwnResult : SelectNextLevel;
         EventManager.AddEventListener(GameEvents.LEVEL_CLEAR, onClear);
     }
 
@@ -77,13 +74,15 @@ public sealed class LevelManager : Component
         windowGameOver?.Show();
     }
 
-    // A moment on the lit board, then back where the play-test came from, the edited board as it was left.
-    private void EndPlayTest() => StartRoutine(LeavePlayTest());
+    private void ShowOwnResult() => windowGameOver?.ShowOwnBoard();
 
-    private static IEnumerator<object?> LeavePlayTest()
+    // The board's par may still be searched for while it is played.
+    protected override void Update()
     {
-        yield return new WaitSeconds(PlayTestEndSeconds);
-        EditorSession.Leave();
+        if (EditorSession.PlayTesting)
+        {
+            EditorSession.PollParSearch();
+        }
     }
 
     protected override void OnDestroy()

@@ -18,6 +18,9 @@ public sealed class PanelSparks : Component
     /// <summary>The group colour the sparks wear.</summary>
     public Color StartColor = Color.White;
 
+    /// <summary>Texts the sparks keep off: a spark over one of them goes dark, so the words stay clean to read.</summary>
+    public List<Label> keepClear = new();
+
     /// <summary>Multiplies the sparks' fade; the panel's animations drive it with the rest of the panel.</summary>
     public float Opacity { get; set; } = 1f;
 
@@ -49,10 +52,27 @@ public sealed class PanelSparks : Component
             }
             rect.AnchoredPosition += new Vector2(0f, RiseSpeed * delta * (size / 16f));
             // In and out, brightest half way through its life.
-            var fade = MathF.Sin(MathF.PI * age / Lifetime);
+            var fade = OverText(rect.ScreenRect) ? 0f : MathF.Sin(MathF.PI * age / Lifetime);
             image.Color = StartColor.WithAlpha(StartColor.A * fade * Opacity);
             sparks[i] = (image, rect, age, size);
         }
+    }
+
+    // The text's box grown by a margin, so a spark goes dark before it touches a letter.
+    private bool OverText(Rect spark)
+    {
+        foreach (var text in keepClear)
+        {
+            var box = text.DrawnBox;
+            var margin = spark.Width + 8f;
+            if (box.Width > 0f && text.GameObject.ActiveInHierarchy
+                && spark.Center.X > box.X - margin && spark.Center.X < box.X + box.Width + margin
+                && spark.Center.Y > box.Y - margin && spark.Center.Y < box.Y + box.Height + margin)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private (Image, RectTransform, float, float) Respawn(Image image, RectTransform rect, float age)

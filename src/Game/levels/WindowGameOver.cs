@@ -8,7 +8,8 @@ using static LevelTypes;
 
 /// <summary>The window after a cleared level: the group's neuron on the group's background, and a bar that rises
 /// from the share of the group done before this level to the share done now. Each level's progress is shown once;
-/// a level cleared again moves straight on.</summary>
+/// a level cleared again moves straight on. A board of one's own has a window of its own, with no group progress,
+/// that leads back where the board came from. Both can retry the board from its start.</summary>
 public sealed class WindowGameOver : Component
 {
     public const string LAST_LEVEL = "LastShowedLevelProgress";
@@ -40,12 +41,21 @@ public sealed class WindowGameOver : Component
     public Image? neuron;
     public RectTransform? rectTransformProgress;
 
+    // What differs on a board of one's own: the group progress and Next are hidden, Back is shown.
+    public GameObject? groupProgress;
+    public GameObject? nextButton;
+    public GameObject? backButton;
+    public MenuGUI? menu;
+
     public MainLevelsTypes typeLevel { get; private set; }
     public int totalLevelForThisType { get; private set; }
     public int lvlOnThisType { get; private set; }
     public float oldProgress { get; private set; }
     public float newProgress { get; private set; }
     public int curLevel { get; private set; } = 1;
+
+    /// <summary>The window is the result of a board of one's own, not of a level.</summary>
+    public bool OwnBoard { get; private set; }
 
     private Vector3 pos;
 
@@ -83,6 +93,33 @@ public sealed class WindowGameOver : Component
         ShowDressedForGroup();
     }
 
+    /// <summary>Called on the clear of a board of one's own: nothing is recorded, and the window wears the colours
+    /// the board was played in.</summary>
+    public void ShowOwnBoard()
+    {
+        OwnBoard = true;
+        curLevel = EditorSession.Group * BoardPalette.LevelsPerGroup + 1;
+        groupProgress?.SetActive(false);
+        nextButton?.SetActive(false);
+        backButton?.SetActive(true);
+        menu?.setStartItem(backButton?.GetComponent<ItemGUI>());
+        ShowDressedForGroup();
+    }
+
+    /// <summary>The same board again from its start; a level's progress stays recorded.</summary>
+    public void Retry()
+    {
+        if (!PreloaderGame.LoadComplete)
+        {
+            return;
+        }
+        if (!OwnBoard)
+        {
+            LevelManager.CurrentLevel = curLevel;
+        }
+        PreloaderGame.ShowAndLoadScene(ScenesList.GAME_SCENE, false);
+    }
+
     /// <summary>Called by the opening animation once the window is up.</summary>
     public void FillProgressLevel()
     {
@@ -96,7 +133,11 @@ public sealed class WindowGameOver : Component
 
     public void GoToNextLevel()
     {
-        if (curLevel == LevelManager.MAX_LEVEL)
+        if (OwnBoard)
+        {
+            EditorSession.Leave();
+        }
+        else if (curLevel == LevelManager.MAX_LEVEL)
         {
             PreloaderGame.ShowAndLoadScene(ScenesList.GAME_COMPLETE_SCENE, false);
         }
@@ -110,9 +151,26 @@ public sealed class WindowGameOver : Component
         }
     }
 
-    protected override void OnEnable() => WindowVisibility.Opened(GameObject, GoToNextLevel);
+    protected override void OnEnable()
+    {
+        WindowVisibility.Opened(GameObject, GoToNextLevel);
+        ControlManager.AddListener(ControlManager.CommandType.replay, RetryOnTop);
+    }
 
-    protected override void OnDisable() => WindowVisibility.Closed(GameObject);
+    protected override void OnDisable()
+    {
+        WindowVisibility.Closed(GameObject);
+        ControlManager.RemoveListener(ControlManager.CommandType.replay, RetryOnTop);
+    }
+
+    // The restart key retries from the window, as its button does, while no other window stands over it.
+    private void RetryOnTop()
+    {
+        if (World.Interface.Windows.IsTop(GameObject))
+        {
+            Retry();
+        }
+    }
 
     private void RegisterAchievement()
     {

@@ -16,6 +16,9 @@ public static class BestMoves
     /// found (0 when it found none), not the par of the level last played.</summary>
     public static int ParInPlay => EditorSession.PlayTesting ? EditorSession.Solution.Length : Par(MoveHistory.Level);
 
+    /// <summary>The last clear beat the best the level had before it (a first clear beats nothing).</summary>
+    public static bool LastClearBeatBest { get; private set; }
+
     // 0 when the level was never cleared.
     public static int Best(int level) => World.Current?.Store.GetInt(Key(level)) ?? 0;
 
@@ -24,11 +27,16 @@ public static class BestMoves
     // Only a smaller count replaces the stored one. Saved at once, like the progress it goes with.
     public static void Record(int level, int moves)
     {
-        if (moves <= 0 || World.Current is not { } world || Best(level) is > 0 and var best && best <= moves)
+        LastClearBeatBest = false;
+        var before = Best(level);
+        if (moves <= 0 || World.Current is not { } world || before > 0 && before <= moves)
         {
             return;
         }
         world.Store.SetInt(Key(level), moves);
         world.Store.Save();
+        LastClearBeatBest = before > 0;
     }
+
+    static BestMoves() => ClassWide.ResetWithEachRun(() => LastClearBeatBest = false);
 }

@@ -71,6 +71,9 @@ public static class MoveHistory
 
     public static void Died() => died = true;
 
+    /// <summary>The attempt a death ended is kept, so an undo brings back the board before the fatal move.</summary>
+    public static bool LostAttemptKept => deadAttempt is { Count: > 0 };
+
     // The moves to replay after taking back the last one, asked on the given step; false when there is none. The
     // fatal move of a lost attempt is not kept for a redo: before its undo the board was the fresh level.
     public static bool Undo(long now)

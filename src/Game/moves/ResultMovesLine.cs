@@ -2,21 +2,62 @@ using System.Globalization;
 using Engine.Interface;
 using Engine.Objects;
 
-/// <summary>The result window's line of moves used against the par, with the best count kept for the level.</summary>
+/// <summary>The result window's line of moves: after a level, the moves used against the par in words, with the best
+/// count kept for the level; after a board of one's own, the moves against its shortest solution, which may still be
+/// being searched for. Read every frame while shown, so a par found late and a change of language show at once.</summary>
 public sealed class ResultMovesLine : Component
 {
     public Label? label;
 
-    protected override void OnEnable()
+    private (int Shortest, SearchPhase Search, object? Phrases)? shown;
+
+    protected override void OnEnable() => shown = null;
+
+    protected override void Update()
     {
-        if (label is null)
+        var now = (EditorSession.Solution.Length, EditorSession.ParSearch.Phase, Phrase.Phrases);
+        if (label is null || now == shown)
         {
             return;
         }
+        shown = now;
+        label.Text = EditorSession.PlayTesting ? OwnBoardLine() : LevelLine();
+    }
+
+    /// <summary>"Moves 15 · Par 13 · 2 over par · New best": the moves in words against the par, then "New best"
+    /// when they beat the level's best before, else that best if an earlier clear set it. A first clear has no best
+    /// to beat, and a board with no par no words for it.</summary>
+    public static string Text(int used, int par, int best, bool beatBest)
+    {
+        var parts = new List<string> { MoveCounterLabel.Text(used, par) };
+        if (par > 0)
+        {
+            parts.Add(used <= par ? Phrase.GetPhrase(ResultPhrases.AT_PAR) : Phrase.GetPhrase(ResultPhrases.OVER_PAR, used - par));
+        }
+        if (beatBest)
+        {
+            parts.Add(Phrase.GetPhrase(ResultPhrases.NEW_BEST));
+        }
+        else if (best > 0 && best < used)
+        {
+            parts.Add(string.Create(CultureInfo.InvariantCulture, $"{Phrase.GetPhrase(PhraseIds.BEST)} {best}"));
+        }
+        return string.Join(" · ", parts);
+    }
+
+    private static string LevelLine()
+    {
         var level = MoveHistory.Level;
+        return Text(MoveHistory.Count, BestMoves.Par(level), BestMoves.Best(level), BestMoves.LastClearBeatBest);
+    }
+
+    private static string OwnBoardLine()
+    {
         var used = MoveHistory.Count;
-        var best = BestMoves.Best(level) is > 0 and var stored ? Math.Min(stored, used) : used;
-        label.Text = MoveCounterLabel.Text(used, BestMoves.Par(level))
-            + string.Create(CultureInfo.InvariantCulture, $" · {Phrase.GetPhrase(PhraseIds.BEST)} {best}");
+        var cleared = used == 1 ? Phrase.GetPhrase(ResultPhrases.CLEARED_IN_ONE) : Phrase.GetPhrase(ResultPhrases.CLEARED_IN, used);
+        var shortest = EditorSession.Solution.Length > 0 ? Phrase.GetPhrase(ResultPhrases.SHORTEST, EditorSession.Solution.Length)
+            : EditorSession.ParSearch.Phase == SearchPhase.Searching ? Phrase.GetPhrase(ResultPhrases.SHORTEST_SEARCHING)
+            : "";
+        return shortest.Length > 0 ? cleared + " · " + shortest : cleared;
     }
 }

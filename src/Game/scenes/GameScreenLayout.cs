@@ -71,6 +71,9 @@ public static class GameScreenLayout
         caption.startHint = startHint;
         caption.label = Text(world, meetings, "Line", "", 38f, 0f, CaptionColor);
         caption.caption = caption.label.GameObject;
+        var afterDeath = meetings.AddComponent<UndoAfterDeathCaption>();
+        afterDeath.label = Text(world, meetings, "AfterDeath", "", 38f, 0f, CaptionColor);
+        afterDeath.sharesLineWith = [caption.caption, startHint];
     }
 
     /// <summary>One of the screen's own buttons, pressed by its command too. It acts only while nothing covers the

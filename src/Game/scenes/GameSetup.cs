@@ -36,6 +36,11 @@ public sealed record GameSetup
     /// <summary>A board the editor opens on, as "--edit" gives it.</summary>
     public EditorStart? Edit { get; init; }
 
+    /// <summary>A board of one's own the game scene plays first, as "--level-file" gives it: played as a board of
+    /// My levels is, under its own name and with its shortest solution as par, and its result leads to the editor on
+    /// it. It records nothing for <see cref="Level"/>, which only picks its colours.</summary>
+    public OwnBoard? OwnBoard { get; init; }
+
     /// <summary>Told of every scene built, event, command and window shown or hidden.</summary>
     public GameTrace? Trace { get; init; }
 }

@@ -23,8 +23,10 @@ public static class GlowpathGame
         {
             EditorSession.Open(edit.Board, edit.Name, edit.SavedFile);
         }
+        setup.OwnBoard?.Begin(setup.Level);
         LevelManager.CurrentLevel = setup.Level;
-        HelperManager.Activated = setup.Playback;
+        // A board of one's own has no solution to play before its search has found one.
+        HelperManager.Activated = setup.Playback && setup.OwnBoard is null;
         if (setup.FirstScene is { } first)
         {
             world.Scenes.LoadScene(first);

@@ -7,7 +7,7 @@ using Engine.Rendering;
 using static InterfaceBuild;
 
 /// <summary>The result window of the game scene: the group's neuron on the group's background, a tube whose light
-/// rises by one level's share, and "Next". The light's lower end slides up from under the opaque footer, which hides
+/// rises by one level's share, "Retry" and "Next" (or "Back" after a board of one's own). The light's lower end slides up from under the opaque footer, which hides
 /// the part of the bar not yet filled.</summary>
 public static class ResultWindowLayout
 {
@@ -30,9 +30,12 @@ public static class ResultWindowLayout
     [
         ("Backdrop", 1f), ("Background", 1f), ("Shade", ShadeAlpha), ("Content/Halo", HaloAlpha), ("Content/Neuron", 1f),
         ("Content/Tube", TubeAlpha), ("Content/Tube/Light", 1f), ("Content/Tube/Light/Cap", 1f), ("Footer", 1f),
-        ("Footer/Line", 1f), ("Footer/Next/Plate", 1f), ("Footer/Next/Label", 1f), ("Footer/Next/Badge", 1f),
-        ("Footer/Next/Badge/Number", 1f), ("Footer/Next/Selected", 0.9f), ("Cleared/Level", 1f), ("MovesLine", 1f),
-        ("Content/Tube/Progress", 1f),
+        ("Footer/Line", 1f), ("Footer/Next/Badge", 1f), ("Footer/Next/Badge/Number", 1f), ("Cleared/Level", 1f),
+        ("MovesLine", 1f), ("Content/Tube/Progress", 1f),
+        .. new[] { "Retry", "Next", "Back" }.SelectMany(button => new[]
+        {
+            ($"Footer/{button}/Plate", 1f), ($"Footer/{button}/Label", 1f), ($"Footer/{button}/Selected", 0.9f),
+        }),
     ];
 
     private static readonly AnimatorController Animations = BuildAnimations(startScale: 0.88f);
@@ -64,7 +67,8 @@ public static class ResultWindowLayout
         neuron.RaycastTarget = false;
         window.neuron = neuron;
         window.rectTransformProgress = BuildTube(world, content, window);
-        AddCaptions(world, root, content);
+        window.groupProgress = content.Transform.Find("Tube")!.GameObject;
+        AddCaptions(world, root, content, sparks);
 
         BuildFooter(world, root, window, menu);
         AddMovesLine(world, root);
@@ -111,7 +115,7 @@ public static class ResultWindowLayout
     }
 
     // Which level was cleared, over everything, and the group's count over the tube.
-    private static void AddCaptions(World world, GameObject root, GameObject content)
+    private static void AddCaptions(World world, GameObject root, GameObject content, PanelSparks sparks)
     {
         var captions = Element(world, root, "Cleared", new Vector2(0f, 470f), new Vector2(1600f, 100f));
         var caption = captions.AddComponent<LabelLevelInGroup>();
@@ -120,6 +124,7 @@ public static class ResultWindowLayout
         caption.levelLabel = Text(world, captions, "Level", "", 60f, 0f, GuiBuild.CaptionColor);
         var tube = content.Transform.Find("Tube")!.GameObject;
         caption.groupLabel = Text(world, tube, "Progress", "", 40f, TubeHeight / 2f + 70f, Color.White);
+        sparks.keepClear.AddRange([caption.levelLabel, caption.groupLabel]);
     }
 
     private static void BuildFooter(World world, GameObject root, WindowGameOver window, MenuGUI menu)
@@ -141,21 +146,34 @@ public static class ResultWindowLayout
         var lineImage = line.GameObject.AddComponent<Image>();
         window.images.Add(lineImage);
 
-        var next = Element(world, footer, "Next", Vector2.Zero, new Vector2(360f, 100f));
-        var nextRect = next.GetComponent<RectTransform>()!;
-        nextRect.AnchorMin = nextRect.AnchorMax = new Vector2(0.5f, 0.5f);
-        next.AddComponent<Image>().Color = Color.Clear;
-        var button = next.AddComponent<Button>();
-        var item = next.AddComponent<ItemGUI>();
-        item.SelectedSkin = LevelArt.SelectionGlow(world, next, new Vector2(520f, 200f), Glow);
-        LevelArt.Shape(world, next, "Plate", SpriteShape.Square, Vector2.Zero, new Vector2(360f, 100f), Color.FromHex("#151B28"));
-        button.AddClickAction(window.GoToNextLevel);
-        var label = Text(world, next, "Label", "", 48f, 0f, Glow);
-        label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(260f, 90f);
-        label.GameObject.AddComponent<LabelTranslator>().idPhrase = PhraseIds.NEXT;
-        AddNextLevelBadge(world, next);
-        menu.addItem(item, 0, rememberElement: false);
-        menu.setStartItem(item);
+        // Retry on the left of the way on: Next after a level, Back after a board of one's own.
+        var retry = FooterButton(world, footer, "Retry", -230f, 300f, ResultPhrases.RETRY, window.Retry);
+        var next = FooterButton(world, footer, "Next", 200f, 360f, PhraseIds.NEXT, window.GoToNextLevel);
+        AddNextLevelBadge(world, next.GameObject);
+        var back = FooterButton(world, footer, "Back", 230f, 560f, EditorSession.BackPhrase, window.GoToNextLevel);
+        back.GameObject.SetActive(false);
+        foreach (var item in (ItemGUI[])[retry, next, back])
+        {
+            menu.addItem(item, 0, rememberElement: false);
+        }
+        menu.setStartItem(next);
+        (window.menu, window.nextButton, window.backButton) = (menu, next.GameObject, back.GameObject);
+    }
+
+    private static ItemGUI FooterButton(World world, GameObject footer, string name, float x, float width, int phrase, Action click)
+    {
+        var button = Element(world, footer, name, new Vector2(x, 0f), new Vector2(width, 100f));
+        var buttonRect = button.GetComponent<RectTransform>()!;
+        buttonRect.AnchorMin = buttonRect.AnchorMax = new Vector2(0.5f, 0.5f);
+        button.AddComponent<Image>().Color = Color.Clear;
+        button.AddComponent<Button>().AddClickAction(click);
+        var item = button.AddComponent<ItemGUI>();
+        item.SelectedSkin = LevelArt.SelectionGlow(world, button, new Vector2(width + 160f, 200f), Glow);
+        LevelArt.Shape(world, button, "Plate", SpriteShape.Square, Vector2.Zero, new Vector2(width, 100f), Color.FromHex("#151B28"));
+        var label = Text(world, button, "Label", "", 44f, 0f, Glow);
+        label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width - 40f, 90f);
+        label.GameObject.AddComponent<LabelTranslator>().idPhrase = phrase;
+        return item;
     }
 
     // The number of the level that "Next" leads to; after the last level it leads to the end, which has no number.

@@ -257,23 +257,29 @@ public sealed class EditorSceneTests : ScreenTest
     }
 
     // A quick player's sequence: Enter in the editor, then the one slide that lights the lamp while the loading panel
-    // is still going away. A play-test shows no result and has no next level, so it ends by itself, back in the editor.
+    // is still going away. The board's own result window names it and its shortest solution, records nothing, and
+    // its close leads back to the editor with the board as left.
     [Fact]
-    public void A_play_test_the_player_clears_goes_back_to_the_editor_with_the_board_as_left()
+    public void A_play_test_the_player_clears_shows_its_own_result_and_goes_back_to_the_editor_as_left()
     {
         OpenEditor("""
             #######
             #@...*#
             #######
-            """);
+            """, name: "corridor");
         var drawn = BoardText;
         Press(KeyCode.Return);
         StepUntilSettled();
         Press(KeyCode.RightArrow);
         StepSeconds(1);
         Assert.True(GameController.CompleteLevel);
-
         StepSeconds(3);
+
+        Assert.True(Get<WindowGameOver>("ResultWindow").GameObject.ActiveSelf);
+        Assert.Equal("“corridor” cleared", Get<Engine.Interface.Label>("Cleared/Level").Text);
+        Assert.Equal("Cleared in 1 move · shortest 1", Get<Engine.Interface.Label>("MovesLine").Text);
+        Assert.Equal("Back to the editor", Get<Engine.Interface.Label>("Footer/Back/Label").Text);
+        Press(KeyCode.Escape);
         StepUntilSettled();
 
         Assert.Equal(EditorSession.EditorScene, Trace[^1]);

@@ -101,4 +101,36 @@ public sealed class FirstMeetingTests : SceneFlowTest
         Attempt();
         Assert.Equal("Red diamonds destroy the charge", Shown);
     }
+
+    // The first loss reloads the board with the caption, in the player's own undo key, once the hazard's own meeting
+    // has had the line; the undo takes it away, and a later loss shows it no more.
+    [Fact]
+    public void The_first_loss_of_the_charge_says_undo_takes_the_move_back_once()
+    {
+        Start("""
+            #######
+            #@..x*#
+            #######
+            """);
+        KeyCodeController.Bind(new(ControlManager.CommandType.undo, false), KeyCode.U);
+        var death = FindAll<UndoAfterDeathCaption>;
+        string? Death() => death().Single().label is { GameObject.ActiveInHierarchy: true } label ? label.Text : null;
+        Attempt();
+        Assert.Equal("Red diamonds destroy the charge", Shown);
+        Assert.Null(Death());
+
+        TapKeys(KeyCode.RightArrow);
+        StepSeconds(3);
+        StepUntilSettled();
+        Assert.Equal("The charge was lost: U takes the move back", Death());
+        Assert.Equal(1, World.Store.GetInt(UndoAfterDeathCaption.STORE_KEY));
+
+        TapKeys(KeyCode.U);
+        StepUntilSettled();
+        Assert.Null(Death());
+        TapKeys(KeyCode.RightArrow);
+        StepSeconds(3);
+        StepUntilSettled();
+        Assert.Null(Death());
+    }
 }

@@ -123,4 +123,44 @@ public sealed class ResultWindowTests : SceneFlowTest
         Assert.Equal(["GameScene", "Level_4"], Trace);
         Assert.Equal(4, LevelManager.CurrentLevel);
     }
+
+    // Retry from the keyboard's restart key, the gamepad's and the button alike: the same level again from its start,
+    // its progress kept.
+    [Theory]
+    [InlineData("key")]
+    [InlineData("gamepad")]
+    [InlineData("click")]
+    public void Retry_plays_the_cleared_level_again_from_its_start(string how)
+    {
+        ClearLevel(3, 2, 2);
+        StepSeconds(ResultWindowLayout.OpenSeconds);
+
+        switch (how)
+        {
+            case "key":
+                TapKeys(KeyCode.R);
+                break;
+            case "gamepad":
+                ControlManager.DispatchCmd(ControlManager.CommandType.replay, isGamepad: true);
+                break;
+            default:
+                FindAll<Engine.Interface.Button>().Single(b => b.GameObject.Name == "Retry").Click();
+                break;
+        }
+        StepUntilSettled();
+
+        Assert.Equal(["GameScene", "Level_3"], Trace);
+        Assert.Equal(3, LevelManager.CurrentLevel);
+        Assert.Equal(3, World.Store.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
+    }
+
+    [Theory]
+    [InlineData(13, 13, 0, false, "Moves 13 · Par 13 · At par")]
+    [InlineData(15, 13, 0, false, "Moves 15 · Par 13 · 2 over par")]
+    [InlineData(14, 13, 16, true, "Moves 14 · Par 13 · 1 over par · New best")]
+    [InlineData(16, 13, 14, false, "Moves 16 · Par 13 · 3 over par · Best 14")]
+    [InlineData(13, 13, 13, false, "Moves 13 · Par 13 · At par")]
+    [InlineData(5, 0, 0, false, "Moves 5")]
+    public void The_moves_line_says_how_the_moves_stand_against_the_par_and_the_best(int used, int par, int best,
+        bool beatBest, string line) => Assert.Equal(line, ResultMovesLine.Text(used, par, best, beatBest));
 }

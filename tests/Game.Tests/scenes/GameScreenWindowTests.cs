@@ -25,7 +25,8 @@ public sealed class GameScreenWindowTests : ScreenTest
         var cases = new TheoryData<string, KeyCode>();
         foreach (var window in Windows)
         {
-            foreach (var key in ScreenKeys)
+            // On the result window the restart key is its own Retry.
+            foreach (var key in ScreenKeys.Where(key => !(window.StartsWith("result", StringComparison.Ordinal) && key == KeyCode.R)))
             {
                 cases.Add(window, key);
             }

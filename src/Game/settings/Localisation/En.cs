@@ -173,6 +173,20 @@ public static class En
         [183] = "Pause",
         [184] = "Paused",
         [185] = "Reduce motion",
+
+        // 240 to 251: the result window and the caption after a first death.
+        [240] = "Retry",
+        [241] = "At par",
+        [242] = "{0} over par",
+        [243] = "New best",
+        [244] = "Cleared in {0} moves",
+        [245] = "Cleared in 1 move",
+        [246] = "shortest {0}",
+        [247] = "looking for the shortest…",
+        [248] = "Back to the editor",
+        [249] = "Back to My levels",
+        [250] = "“{0}” cleared",
+        [251] = "The charge was lost: {0} takes the move back",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
