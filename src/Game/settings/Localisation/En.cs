@@ -173,6 +173,9 @@ public static class En
         [183] = "Pause",
         [184] = "Paused",
         [185] = "Reduce motion",
+
+        // 200: the level window's legend.
+        [200] = "★ cleared in par",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

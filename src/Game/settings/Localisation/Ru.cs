@@ -172,6 +172,9 @@ public static class Ru
         [183] = "Пауза",
         [184] = "Пауза",
         [185] = "Меньше движения",
+
+        // 200: the level window's legend.
+        [200] = "★ пройден в пределах нормы",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
