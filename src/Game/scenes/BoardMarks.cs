@@ -36,14 +36,8 @@ public sealed class BoardMarks(World world)
         return mark;
     }
 
-    // A dangerous button carries the hazard's cross over its face; its digit stays on its badge.
-    public GameObject DangerousButton(GameObject button)
-    {
-        var mark = Child(world, button, "ColourBlindDanger");
-        Layer(world, mark, CROSS, SpriteShape.Square, Color.White, 0.86f, BoardLayers.Mark).Texture = Symbol(CROSS);
-        mark.AddComponent<DaltonismLabel>();
-        return mark;
-    }
+    // A dangerous button carries the hazard's own mark; its digit stays on its badge in the corner.
+    public GameObject DangerousButton(GameObject button) => Mark(button, "Danger", CROSS, SpriteShape.Square, SymbolSize);
 
     private GameObject Mark(GameObject parent, string name, string? symbol, SpriteShape shape, float symbolSize)
     {
