@@ -1,6 +1,7 @@
 namespace Engine.Raylib.Rendering;
 
-/// <summary>The characters baked into every loaded font: English, Russian, Latin-1 accents and the arrow marks.</summary>
+/// <summary>The characters baked into every loaded font: English, Russian, Latin-1 accents, the arrow marks and the
+/// star of a level cleared in par.</summary>
 internal static class FontCodepoints
 {
     public static readonly int[] All = Build();
@@ -13,7 +14,7 @@ internal static class FontCodepoints
         AddRange(codepoints, 0x400, 0x45F);
         // Dashes, curly quotes and the ellipsis of written text.
         AddRange(codepoints, 0x2010, 0x2026);
-        codepoints.AddRange([0x25B2, 0x25BC, 0x25C0, 0x25B6]);
+        codepoints.AddRange([0x25B2, 0x25BC, 0x25C0, 0x25B6, 0x2605]);
         return codepoints.ToArray();
     }
 

@@ -3,8 +3,8 @@ using Engine.Objects;
 using Engine.Rendering;
 
 /// <summary>Names a level and where it stands in its group ("Level 23", "Yellow 3/10"), the group's part in the
-/// group's colour: the level being played, or on the result window the level just cleared. A board of one's own is
-/// named by its own name, and stands in no group.</summary>
+/// group's colour (plain white in the monochrome mode): the level being played, or on the result window the level
+/// just cleared. A board of one's own is named by its own name, and stands in no group.</summary>
 public sealed class LabelLevelInGroup : Component
 {
     public Label? levelLabel;
@@ -19,9 +19,14 @@ public sealed class LabelLevelInGroup : Component
     {
         Refresh();
         EventManager.AddEventListener(Phrase.UPDATE_LANGUAGE, Refresh);
+        EventManager.AddEventListener(MonochromeMode.EVENT_CHANGE_MONOCHROME_MODE, Refresh);
     }
 
-    protected override void OnDisable() => EventManager.RemoveEventListener(Phrase.UPDATE_LANGUAGE, Refresh);
+    protected override void OnDisable()
+    {
+        EventManager.RemoveEventListener(Phrase.UPDATE_LANGUAGE, Refresh);
+        EventManager.RemoveEventListener(MonochromeMode.EVENT_CHANGE_MONOCHROME_MODE, Refresh);
+    }
 
     private void Refresh()
     {
@@ -44,7 +49,10 @@ public sealed class LabelLevelInGroup : Component
         }
         groupLabel.Text = LevelPhrases.GroupProgress(level);
         var color = Color.White;
-        CutScenesController.SetColorToLevel(level, ref color);
+        if (!MonochromeMode.Enabled)
+        {
+            CutScenesController.SetColorToLevel(level, ref color);
+        }
         groupLabel.Color = color;
     }
 }

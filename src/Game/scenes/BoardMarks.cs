@@ -5,8 +5,9 @@ using Engine.Rendering;
 using static BoardShapes;
 
 // The colour-blind marks of the board: a white symbol on a dark disc, shown only in the colour-blind mode, wherever
-// a piece's colour carries meaning. Lit and dark lamps, hazards and dangerous buttons get symbols of their own; a
-// button and the doors it opens share a digit, a teleport and its exit share a shape.
+// a piece's colour carries meaning. Lit and dark lamps, hazards and dangerous buttons get symbols of their own. What
+// goes with what (a button and the doors it opens share a digit, a teleport and its exit a shape) the link badges
+// show in every mode, so the links need no second mark here.
 public sealed class BoardMarks(World world)
 {
     public const string FOLDER = "Textures/Marks/";
@@ -35,32 +36,13 @@ public sealed class BoardMarks(World world)
         return mark;
     }
 
-    // A dangerous button carries the hazard's cross behind its digit, reaching past the digit's disc.
-    public GameObject DangerousButton(GameObject button)
-    {
-        var mark = Child(world, button, "ColourBlindDanger");
-        Layer(world, mark, CROSS, SpriteShape.Square, Color.White, 0.86f, BoardLayers.Mark).Texture = Symbol(CROSS);
-        mark.AddComponent<DaltonismLabel>();
-        return mark;
-    }
+    // A dangerous button carries the hazard's own mark; its digit stays on its badge in the corner.
+    public GameObject DangerousButton(GameObject button) => Mark(button, "Danger", CROSS, SpriteShape.Square, SymbolSize);
 
-    /// <summary>The marks of the links a piece takes part in, side by side when there are several (a door opened
-    /// by two buttons).</summary>
-    public void Links(GameObject piece, IReadOnlyList<string> symbols)
-    {
-        var scale = symbols.Count > 1 ? 0.62f : 1f;
-        for (var i = 0; i < symbols.Count; i++)
-        {
-            var mark = Mark(piece, $"Link{i + 1}", symbols[i], SpriteShape.Square, SymbolSize * scale, DiscSize * scale);
-            mark.Transform.LocalPosition = new Vector3((i - (symbols.Count - 1) / 2f) * DiscSize * scale, 0f, 0f);
-        }
-    }
-
-    private GameObject Mark(GameObject parent, string name, string? symbol, SpriteShape shape, float symbolSize,
-        float discSize = DiscSize)
+    private GameObject Mark(GameObject parent, string name, string? symbol, SpriteShape shape, float symbolSize)
     {
         var mark = Child(world, parent, $"ColourBlind{name}");
-        Sprite(mark, SpriteShape.Circle, Disc, discSize, BoardLayers.Mark);
+        Sprite(mark, SpriteShape.Circle, Disc, DiscSize, BoardLayers.Mark);
         // Named after its symbol, so the board's objects say which pieces belong together.
         var sprite = Layer(world, mark, symbol ?? shape.ToString(), shape, Color.White, symbolSize, BoardLayers.MarkSymbol);
         if (symbol is not null)

@@ -48,13 +48,12 @@ public static class LevelSceneBuilder
     // The board's outer cells are walls, centred on whole numbers from 0, so the board spans -0.5 to size - 0.5.
     public static WorldRect Bounds(Board board) => new(-0.5f, -0.5f, board.Width, board.Height);
 
-    // The colour-blind marks show the link symbols in the middle of the pieces, the link badges in a corner in every
-    // mode; a faint arc runs from each teleport to its exit.
+    // The link badges carry the link symbols in a corner in every mode, the colour-blind one too; a faint arc runs
+    // from each teleport to its exit.
     private static void MarkLinks(World world, BoardPalette palette, BoardBuild build)
     {
         var (board, buttons, doors, teleports, exits) =
             (build.Board, build.Buttons, build.Doors, build.Teleports, build.Exits);
-        var marks = new BoardMarks(world);
         var links = new BoardLinks(world);
         foreach (var (cell, piece, symbols) in BoardLinkSymbols.Of(board))
         {
@@ -65,8 +64,6 @@ public static class LevelSceneBuilder
                 BoardLinkSymbols.Piece.Teleport => teleports[cell].GameObject,
                 _ => exits[cell].GameObject,
             };
-            // A door's mark sits on its body, so it goes with the body as the door opens.
-            marks.Links(piece == BoardLinkSymbols.Piece.Door ? wearer.FindChild("Body")! : wearer, symbols);
             links.Badges(wearer, symbols, BoardLinkSymbols.ColourOf(piece, palette));
         }
         foreach (var link in board.Teleports)

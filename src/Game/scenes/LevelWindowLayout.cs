@@ -57,6 +57,7 @@ public static class LevelWindowLayout
             menu.addItem(button.GetComponent<ItemGUI>(), i / PerRow, rememberElement: true);
         }
         menu.addItem(AddBack(world, plate, window), 2, rememberElement: false);
+        AddParLegend(world, plate);
         root.SetActive(false);
         return window;
     }
@@ -80,17 +81,31 @@ public static class LevelWindowLayout
         var lamp = LevelArt.Shape(world, root, "Lamp", SpriteShape.Ring, lampAt, new Vector2(40f), Glow.WithAlpha(0.7f)).GameObject;
         level.lamp = lamp;
         var lit = Element(world, root, "LampLit", lampAt, new Vector2(40f));
-        LevelArt.Shape(world, lit, "Glow", SpriteShape.Glow, Vector2.Zero, new Vector2(110f), Lit.WithAlpha(0.8f));
-        LevelArt.Shape(world, lit, "Core", SpriteShape.Circle, Vector2.Zero, new Vector2(30f), Lit);
+        LevelArt.Shape(world, lit, "Glow", SpriteShape.Glow, Vector2.Zero, new Vector2(110f), Lit.WithAlpha(0.8f))
+            .AddComponent<MonochromeImgColorController>();
+        LevelArt.Shape(world, lit, "Core", SpriteShape.Circle, Vector2.Zero, new Vector2(30f), Lit)
+            .AddComponent<MonochromeImgColorController>();
         level.lampEnableState = lit;
         level.lockIcon = LevelArt.Lock(world, root, lampAt, 52f, Muted);
         // A star in the corner: cleared in par.
         var star = Text(world, root, "InPar", "★", 34f, ButtonSize / 2f - 24f, Lit);
+        star.AddComponent<MonochromeImgColorController>();
         var starRect = star.GetComponent<RectTransform>()!;
         starRect.SizeDelta = new Vector2(48f);
         starRect.AnchoredPosition = new Vector2(ButtonSize / 2f - 24f, ButtonSize / 2f - 24f);
         level.parMark = star.GameObject;
         return level;
+    }
+
+    // Beside the way back, what the star in a level's corner means.
+    private static void AddParLegend(World world, GameObject plate)
+    {
+        var legend = Text(world, plate, "ParLegend", "", 30f, 0f, Lit);
+        var rect = legend.GetComponent<RectTransform>()!;
+        rect.SizeDelta = new Vector2(440f, 60f);
+        rect.AnchoredPosition = new Vector2(PlateSize.X / 4f + 80f, -PlateSize.Y / 2f + 80f);
+        legend.AddComponent<LabelTranslator>().idPhrase = PhraseIds.PAR_LEGEND;
+        legend.AddComponent<MonochromeImgColorController>();
     }
 
     private static ItemGUI AddBack(World world, GameObject plate, WindowSelectLevel window)

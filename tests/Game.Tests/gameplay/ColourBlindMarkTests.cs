@@ -2,7 +2,8 @@ using Engine.Objects;
 
 namespace Game.Tests.Gameplay;
 
-// Every piece whose colour carries meaning shows a mark in the colour-blind mode, and linked pieces share theirs.
+// Every piece whose colour carries meaning shows a mark in the colour-blind mode, and linked pieces show the symbol
+// they share once, in every mode.
 public sealed class ColourBlindMarkTests : BoardTest
 {
     private const string Board = """
@@ -18,10 +19,10 @@ public sealed class ColourBlindMarkTests : BoardTest
         """;
 
     private static readonly (string Piece, int X, int Y)[] Meaningful =
-    [
-        ("Lamp", 2, 3), ("StaticDangerObstacle", 4, 3), ("DoorButton", 6, 3), ("DoorButton", 2, 2), ("Door", 1, 1),
-        ("Door", 6, 1), ("Teleport", 5, 2), ("TeleportExit", 4, 1),
-    ];
+        [("Lamp", 2, 3), ("StaticDangerObstacle", 4, 3), ("DoorButton", 2, 2)];
+
+    private static readonly HashSet<string> LinkSymbolNames =
+        [.. Enumerable.Range(0, 9).Select(BoardMarks.Digit), .. BoardMarks.LinkShapes];
 
     [Fact]
     public void Each_meaningful_piece_shows_a_mark_only_in_the_colour_blind_mode()
@@ -36,21 +37,34 @@ public sealed class ColourBlindMarkTests : BoardTest
         Assert.All(Meaningful, p => Assert.Empty(ShownMarks(Piece(p.Piece, p.X, p.Y))));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Linked_pieces_show_the_symbol_they_share_once_in_either_mode(bool colourBlind)
+    {
+        World.Store.SetInt(DaltonismMode.DALTONISM_MODE, colourBlind ? 1 : 0);
+        Play(Board);
+
+        var first = LinkSymbols(Piece("DoorButton", 6, 3));
+        var second = LinkSymbols(Piece("DoorButton", 2, 2));
+        Assert.Single(first);
+        Assert.Single(second);
+        Assert.NotEqual(first, second);
+        Assert.Equal(first, LinkSymbols(Piece("Door", 1, 1)));
+        Assert.Equal(second, LinkSymbols(Piece("Door", 6, 1)));
+        Assert.Single(LinkSymbols(Piece("Teleport", 5, 2)));
+        Assert.Equal(LinkSymbols(Piece("Teleport", 5, 2)), LinkSymbols(Piece("TeleportExit", 4, 1)));
+    }
+
     [Fact]
-    public void Linked_pieces_share_a_symbol_that_no_other_link_has_and_danger_carries_the_cross()
+    public void Danger_carries_the_cross()
     {
         World.Store.SetInt(DaltonismMode.DALTONISM_MODE, 1);
         Play(Board);
 
-        var first = Symbols(Piece("DoorButton", 6, 3));
-        var second = Symbols(Piece("DoorButton", 2, 2)).Except([BoardMarks.CROSS]).ToList();
-        Assert.Equal(first, Symbols(Piece("Door", 1, 1)));
-        Assert.Equal(second, Symbols(Piece("Door", 6, 1)));
-        Assert.NotEqual(first, second);
-        Assert.Equal(Symbols(Piece("Teleport", 5, 2)), Symbols(Piece("TeleportExit", 4, 1)));
         Assert.Equal([BoardMarks.CROSS], Symbols(Piece("StaticDangerObstacle", 4, 3)));
-        Assert.Contains(BoardMarks.CROSS, Symbols(Piece("DoorButton", 2, 2)));
-        Assert.DoesNotContain(BoardMarks.CROSS, first);
+        Assert.Equal([BoardMarks.CROSS], Symbols(Piece("DoorButton", 2, 2)));
+        Assert.Empty(Symbols(Piece("DoorButton", 6, 3)));
     }
 
     [Fact]
@@ -77,6 +91,9 @@ public sealed class ColourBlindMarkTests : BoardTest
 
     private static List<GameObject> ShownMarks(GameObject piece) =>
         Descendants(piece).Where(o => o.ActiveInHierarchy && o.GetComponent<DaltonismLabel>() is not null).ToList();
+
+    private static List<string> LinkSymbols(GameObject piece) =>
+        Descendants(piece).Where(o => o.ActiveInHierarchy && LinkSymbolNames.Contains(o.Name)).Select(o => o.Name).ToList();
 
     private static List<string> Symbols(GameObject piece) =>
         ShownMarks(piece).SelectMany(mark => Descendants(mark).Skip(1)).Select(o => o.Name).Order().ToList();

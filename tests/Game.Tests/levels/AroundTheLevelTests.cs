@@ -1,5 +1,6 @@
 using Engine.Input;
 using Engine.Interface;
+using Engine.Rendering;
 using static LevelTypes;
 
 namespace Game.Tests.Levels;
@@ -40,6 +41,20 @@ public sealed class AroundTheLevelTests : SceneFlowTest
         Assert.Equal(english, Texts(Caption(cleared: false)));
         Phrase.SetNewLanguage(LanguageCode.Russian);
         Assert.Equal(russian, Texts(Caption(cleared: false)));
+    }
+
+    [Fact]
+    public void Without_colour_the_group_under_the_level_number_is_white_and_takes_its_colour_back()
+    {
+        OpenGame(53);
+        var group = Caption(cleared: false).groupLabel!;
+        var purple = group.Color;
+        Assert.NotEqual(Color.White, purple);
+
+        MonochromeMode.Enable();
+        Assert.Equal(Color.White, group.Color);
+        MonochromeMode.Disable();
+        Assert.Equal(purple, group.Color);
     }
 
     [Theory]

@@ -52,10 +52,10 @@ public sealed class FirstMeetingTests : SceneFlowTest
 
         Assert.Equal(
             [
-                "Red diamonds destroy the charge",
+                "Red toothed squares are dangerous: they destroy the charge",
                 "Glass walls shatter when the charge strikes them",
-                "A button opens the doors of its colour",
-                "A red-ringed button destroys the charge: use a block",
+                "A button opens the doors that carry its number",
+                "A red-toothed button is dangerous: press it with a block",
                 null,
             ],
             shown);
@@ -71,7 +71,7 @@ public sealed class FirstMeetingTests : SceneFlowTest
         Assert.Equal(1, World.Store.GetInt("FirstMeeting_Hazard"));
 
         Phrase.SetNewLanguage(LanguageCode.Russian);
-        Assert.Equal("Красные ромбы уничтожают заряд", Shown);
+        Assert.Equal("Красные квадраты с зубцами опасны: они уничтожают заряд", Shown);
         TapKeys(KeyCode.Return);
         Assert.NotNull(Shown);
         TapKeys(KeyCode.UpArrow);
@@ -99,7 +99,7 @@ public sealed class FirstMeetingTests : SceneFlowTest
         Assert.Equal(0, World.Store.GetInt("FirstMeeting_Hazard"));
 
         Attempt();
-        Assert.Equal("Red diamonds destroy the charge", Shown);
+        Assert.Equal("Red toothed squares are dangerous: they destroy the charge", Shown);
     }
 
     // The first loss reloads the board with the caption, in the player's own undo key, once the hazard's own meeting

@@ -1,5 +1,6 @@
 using Engine.Input;
 using Engine.Interface;
+using Engine.Rendering;
 using static LevelTypes;
 
 namespace Game.Tests.Levels;
@@ -86,6 +87,30 @@ public sealed class LevelSelectionTests : SceneFlowTest
         TapKeys(KeyCode.Return);
 
         Assert.Equal(4, LevelManager.CurrentLevel);
+    }
+
+    [Fact]
+    public void A_level_cleared_in_par_wears_the_star_the_legend_explains_and_without_colour_both_marks_are_white()
+    {
+        World.Store.SetInt(BestMoves.Key(1), BestMoves.Par(1));
+        OpenSelection(3);
+        TapKeys(KeyCode.Return);
+        var first = Window.items[0];
+        var legend = FindAll<LabelTranslator>().Single(t => t.idPhrase == PhraseIds.PAR_LEGEND).GetComponent<Label>()!;
+        Assert.Equal([true, false], Window.items.Take(2).Select(b => b.parMark!.ActiveSelf));
+        Assert.StartsWith(first.parMark!.GetComponent<Label>()!.Text, legend.Text);
+
+        Graphic[] marks =
+        [
+            .. first.lampEnableState!.Transform.Children.Select(c => c.GameObject.GetComponent<Graphic>()!),
+            first.parMark.GetComponent<Label>()!, legend,
+        ];
+        var colours = marks.Select(m => m.Color).ToList();
+        Assert.DoesNotContain(Color.White, colours);
+        MonochromeMode.Enable();
+        Assert.All(marks, m => Assert.Equal(Color.White, m.Color));
+        MonochromeMode.Disable();
+        Assert.Equal(colours, marks.Select(m => m.Color));
     }
 
     [Fact]

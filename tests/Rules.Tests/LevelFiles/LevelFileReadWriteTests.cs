@@ -88,12 +88,12 @@ public sealed class LevelFileReadWriteTests
 
         Assert.Equal((11, 7), (board.Width, board.Height));
         Assert.Equal(new BoardCell(1, 5), board.Charge);
-        Assert.Equal(BoardTile.Lamp, board[new BoardCell(8, 1)]);
-        Assert.Equal(new Vector3(8f, 1f, -2f), BoardSpace.ToWorld(new BoardCell(8, 1), -2f));
+        Assert.Equal(BoardTile.Lamp, board[new BoardCell(7, 1)]);
+        Assert.Equal(new Vector3(7f, 1f, -2f), BoardSpace.ToWorld(new BoardCell(7, 1), -2f));
         Assert.Equal(
             [
-                new BoardButton(new BoardCell(5, 5), new BoardCell(3, 3), new BoardList<BoardCell>([new BoardCell(7, 3)])),
-                new BoardButton(new BoardCell(4, 1), new BoardCell(7, 1), BoardList<BoardCell>.Empty),
+                new BoardButton(new BoardCell(4, 5), new BoardCell(3, 3), new BoardList<BoardCell>([new BoardCell(9, 3)])),
+                new BoardButton(new BoardCell(3, 1), new BoardCell(8, 1), BoardList<BoardCell>.Empty),
             ],
             board.Buttons);
         Assert.Equal(BoardTile.DangerButton, board[board.Buttons[1].Cell]);

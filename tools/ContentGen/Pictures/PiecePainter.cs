@@ -3,8 +3,8 @@ namespace ContentGen.Pictures;
 /// <summary>
 /// The board's pieces, one silhouette each, in shades of white that the game tints with the group's colours. Each
 /// reads by its outline alone, so the colour-blind and monochrome modes keep them apart: the charge is a pointed
-/// spark, lamps are branched nerve cells, hazards are spiked, the moving hazard a saw, a teleport a spiral and its
-/// exit a target. Pictures fill one board cell, unless a glow or a trail needs room around it.
+/// spark, lamps are branched nerve cells, hazards are squares with teeth (round things with teeth are dangerous
+/// buttons), the moving hazard's teeth hooked like a saw's, a teleport a spiral and its exit a target. Pictures fill one board cell, unless a glow or a trail needs room around it.
 /// </summary>
 internal static class PiecePainter
 {
@@ -143,21 +143,21 @@ internal static class PiecePainter
         return picture;
     }
 
-    // A spiked mine with a dark eye.
+    // The dangerous square: a square body with teeth along every side and a dark square eye.
     private static Picture Hazard()
     {
         var picture = new Picture(Size, Size);
-        Lay(picture, Spiked(12, 0.47f, 0.26f, twist: 0f, body: 0.28f), 1f);
-        Lay(picture, Disc(0.11f), 0.35f);
+        Lay(picture, ToothedSquare(0.33f, teeth: 3, height: 0.12f, lean: 0f), 1f);
+        Lay(picture, Box(0.12f, 0.12f, 0.02f), 0.35f);
         return picture;
     }
 
-    // A saw blade with hooked teeth round a hub: the hazard that travels.
+    // The dangerous square that travels: its teeth hooked forward like a saw's, round a hub, as it turns.
     private static Picture Saw()
     {
         var picture = new Picture(Size, Size);
-        Lay(picture, Spiked(8, 0.48f, 0.3f, twist: 0.3f, body: 0.33f), 1f);
-        Lay(picture, Disc(0.16f), 0.45f);
+        Lay(picture, ToothedSquare(0.33f, teeth: 3, height: 0.12f, lean: 0.9f), 1f);
+        Lay(picture, Box(0.15f, 0.15f, 0.03f), 0.45f);
         Lay(picture, Disc(0.06f), 1f);
         return picture;
     }
@@ -210,7 +210,7 @@ internal static class PiecePainter
     private static Picture DangerRim()
     {
         var picture = new Picture(Size, Size);
-        Lay(picture, Spiked(14, 0.49f, 0.38f, twist: 0f, body: 0.4f), 1f);
+        Lay(picture, Spiked(14, 0.49f, 0.38f, body: 0.4f), 1f);
         return picture;
     }
 
@@ -251,13 +251,13 @@ internal static class PiecePainter
         return picture;
     }
 
-    // A disc of sharp points round a body of the given radius; twist leans each point forward, as a saw's teeth.
-    private static Mask Spiked(int count, float outer, float inner, float twist, float body)
+    // A disc of sharp points round a body of the given radius.
+    private static Mask Spiked(int count, float outer, float inner, float body)
     {
         var points = new (float X, float Y)[count * 2];
         for (var i = 0; i < points.Length; i++)
         {
-            var angle = i * MathF.PI / count + (i % 2 == 0 ? twist : 0f);
+            var angle = i * MathF.PI / count;
             var radius = i % 2 == 0 ? outer : inner;
             points[i] = (0.5f + radius * MathF.Cos(angle), 0.5f + radius * MathF.Sin(angle));
         }
@@ -265,6 +265,38 @@ internal static class PiecePainter
         MarkPainter.Fill(shape, points);
         shape.Disc(Px(0.5f), Px(0.5f), Px(body));
         return shape;
+    }
+
+    // A square of the given half width about the middle, each side carrying teeth of that height; lean moves each tip
+    // forward along its side (clockwise), in parts of half a tooth's width, as a saw's teeth lean.
+    private static Mask ToothedSquare(float half, int teeth, float height, float lean)
+    {
+        const float CornerShare = 0.12f;
+        (float X, float Y)[] corners = [(-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f)];
+        var points = new List<(float X, float Y)>();
+        for (var side = 0; side < corners.Length; side++)
+        {
+            var (ax, ay) = corners[side];
+            var (bx, by) = corners[(side + 1) % corners.Length];
+            // The side's middle is its outward direction, a unit long.
+            var (nx, ny) = ((ax + bx) / 2f, (ay + by) / 2f);
+            (float X, float Y) Along(float t, float outward) =>
+                (0.5f + half * (ax + (bx - ax) * t) + nx * outward, 0.5f + half * (ay + (by - ay) * t) + ny * outward);
+            // The corners stay whole, so the body still reads as a square.
+            points.Add(Along(0f, 0f));
+            for (var tooth = 0; tooth < teeth; tooth++)
+            {
+                points.Add(Along(Toothed(tooth / (float)teeth), 0f));
+                points.Add(Along(Toothed((tooth + 0.5f + lean * 0.5f) / teeth), height));
+            }
+            points.Add(Along(Toothed(1f), 0f));
+        }
+        var shape = new Mask(Size, Size);
+        MarkPainter.Fill(shape, [.. points]);
+        return shape;
+
+        // Teeth take the middle of a side, a corner's worth in from each end.
+        static float Toothed(float t) => CornerShare + t * (1f - 2f * CornerShare);
     }
 
     // Four arrowheads, a quarter turn apart from the first at turn, their tips and feet that far from the middle and

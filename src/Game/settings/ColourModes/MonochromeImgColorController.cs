@@ -1,16 +1,16 @@
 using Engine.Interface;
 using Engine.Rendering;
 
-/// <summary>Paints the image on its object plain white in the monochrome mode, and back to the colour it was built
-/// with otherwise.</summary>
+/// <summary>Paints the image (or the text) on its object plain white in the monochrome mode, and back to the colour
+/// it was built with otherwise.</summary>
 public sealed class MonochromeImgColorController : MonochromeFollower
 {
-    public Image? img;
+    public Graphic? img;
     public Color defaultColor;
 
     protected override void Awake()
     {
-        img = GetComponent<Image>();
+        img = GetComponent<Graphic>();
         if (img is not null)
         {
             defaultColor = img.Color;

@@ -71,13 +71,13 @@ public static class En
         [60] = "Left",
         [61] = "Right",
         [62] = "Press a key to see its command light up",
-        [63] = "Red diamonds destroy the charge",
-        [64] = "A purple ring sends the charge to its faint star",
+        [63] = "Red toothed squares are dangerous: they destroy the charge",
+        [64] = "A purple spiral sends the charge to the target with its sign",
         [65] = "Glass walls shatter when the charge strikes them",
-        [66] = "Grey blocks slide on when pushed, and light neurons too",
-        [67] = "A button opens the doors of its colour",
-        [68] = "Some red diamonds move to and fro along a line",
-        [69] = "A red-ringed button destroys the charge: use a block",
+        [66] = "Grey blocks with arrows slide on when pushed, and light neurons too",
+        [67] = "A button opens the doors that carry its number",
+        [68] = "Spinning dangerous squares travel to and fro along a line",
+        [69] = "A red-toothed button is dangerous: press it with a block",
         [70] = "light every neuron",
 
         // 71 to 77: undo, hint, the move counter, the par and redo.
@@ -173,6 +173,9 @@ public static class En
         [183] = "Pause",
         [184] = "Paused",
         [185] = "Reduce motion",
+
+        // 200: the level window's legend.
+        [200] = "★ cleared in par",
 
         // 240 to 251: the result window and the caption after a first death.
         [240] = "Retry",

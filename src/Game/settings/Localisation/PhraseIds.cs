@@ -59,4 +59,7 @@ public static class PhraseIds
     public const int PAUSE = 183;
     public const int PAUSED = 184;
     public const int REDUCE_MOTION = 185;
+
+    // What the marks of the level window mean.
+    public const int PAR_LEGEND = 200;
 }
