@@ -116,7 +116,7 @@ public sealed class FirstMeetingTests : SceneFlowTest
         var death = FindAll<UndoAfterDeathCaption>;
         string? Death() => death().Single().label is { GameObject.ActiveInHierarchy: true } label ? label.Text : null;
         Attempt();
-        Assert.Equal("Red diamonds destroy the charge", Shown);
+        Assert.Equal("Red toothed squares are dangerous: they destroy the charge", Shown);
         Assert.Null(Death());
 
         TapKeys(KeyCode.RightArrow);
