@@ -3,7 +3,8 @@ using Engine.Objects;
 using Engine.Rendering;
 using static ControlManager;
 
-// The gamepad controller: the left stick, the D-pad and the face, shoulder and menu buttons become gamepad commands.
+// The gamepad controller: the left stick and the player's buttons (GamepadBindings) become gamepad commands. While a
+// button is being chosen it sends nothing and hands the next button that goes down to the one choosing.
 public sealed class ControlJoystick : Component
 {
     public const float AXIS_COORECT_VALUE = 0.15f;
