@@ -36,4 +36,7 @@ public sealed record LaunchOptions
 
     /// <summary>Open on the key-check screen instead of the splash.</summary>
     public bool CheckKeys { get; init; }
+
+    /// <summary>Draw at most this many frames a second, as a minimised window may.</summary>
+    public long? FrameRate { get; init; }
 }

@@ -67,14 +67,18 @@ public static class Program
             "Go from the level to the level selection and back this many times; print the live textures and memory " +
             "after each return.", 1, long.MaxValue, "a number of trips of at least 1");
         var playback = new Option<bool>("--playback") { Description = "Start the level in its solution playback." };
+        var frameRate = WholeNumberOption.Create("--frame-rate",
+            "Draw at most this many frames a second, as a minimised window may be held to; the sound plays on.", 1,
+            1000, "a number of frames a second from 1 to 1000");
 
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")
         {
             dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, edit, checkKeys, bench,
-            roundTrips, playback,
+            roundTrips, playback, frameRate,
         };
         root.Validators.Add(new OptionConflicts()
-            .Refuse([windowed, size, screenshot, bench, roundTrips], [headless], "there is no window")
+            .Refuse([windowed, size, screenshot, bench, roundTrips, frameRate], [headless], "there is no window")
+            .Refuse([frameRate], [bench, roundTrips], "the measurement draws as fast as it can")
             .Refuse([checkKeys], [edit, level, levelFile, playback], "they open different screens")
             .Refuse([edit], [level, levelFile, playback], "they open different screens")
             .Refuse([bench, roundTrips], [checkKeys, edit], "it measures a level")
@@ -99,6 +103,7 @@ public static class Program
             Bench = parsed.GetValue(bench),
             RoundTrips = parsed.GetValue(roundTrips),
             Playback = parsed.GetValue(playback),
+            FrameRate = parsed.GetValue(frameRate),
         }));
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

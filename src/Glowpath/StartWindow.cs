@@ -21,6 +21,7 @@ public static class StartWindow
         Monitor = store.GetInt(IDisplay.MonitorKey, 0),
         ScreenshotPath = options.ScreenshotPath,
         Uncapped = options.Bench is not null || options.RoundTrips is not null,
+        FrameRate = (int?)options.FrameRate,
     };
 
     // A size no window can have (a hand-edited or damaged settings file) must not open the game off screen or fail.

@@ -6,22 +6,8 @@
 # Usage: background-fade-heard.sh GAME (a Glowpath.dll or a published native program)
 set -euo pipefail
 game="$1"
-work="$(mktemp -d)"
-server_pid=""
-cleanup() {
-    if [[ -n "$server_pid" ]]; then kill "$server_pid" 2>/dev/null || true; fi
-    [[ -n "${KEEP:-}" ]] || rm -rf "$work"
-}
-trap cleanup EXIT
-
-source "$(dirname "$0")/private-server.sh"
-source "$(dirname "$0")/../game-command.sh"
-game_command "$game"
-
-data="$work/data"
-mkdir -p "$data"
 # "In the background" is left at its default, mute.
-printf '{"version":1,"ints":{"FirstLaunchResolution":0},"floats":{},"strings":{}}\n' > "$data/prefs.json"
+source "$(dirname "$0")/recording.sh"
 
 # Run inside the X server: the game, the recorder, and the other window that takes the focus and gives it back.
 # Writes the seconds since the recording started at which the focus left and came back.
@@ -29,13 +15,7 @@ cat > "$work/inside.sh" <<INSIDE
 #!/usr/bin/env bash
 set -euo pipefail
 now() { date +%s.%N; }
-# A stream of silence keeps the sink running, so the recording runs from its start rather than from the game's
-# first sound, and the times taken here are times in the file.
-pacat --raw /dev/zero &
-silence=\$!
-parecord -d s.monitor --file-format=wav "$work/music.wav" &
-recorder=\$!
-while [[ \$(stat -c %s "$work/music.wav" 2>/dev/null || echo 0) -le 44 ]]; do sleep 0.01; done
+$start_recording
 start=\$(now)
 ${game_cmd[*]} --data-dir "$data" --windowed --size 640x360 --level 1 --frames 900 >/dev/null 2>&1 &
 game=\$!
@@ -53,15 +33,9 @@ xdotool search --name '^Glowpath\$' windowfocus
 sleep 3
 kill "\$other"
 wait "\$game" || true
-kill "\$recorder" "\$silence"
-wait "\$recorder" 2>/dev/null || true
+$stop_recording
 INSIDE
-chmod +x "$work/inside.sh"
-xvfb-run -a -s "-screen 0 1280x720x24" "$work/inside.sh"
-if grep -q 'No sound device' "$data/glowpath.log"; then
-    echo "The game opened no sound device although the sound server runs." >&2
-    exit 1
-fi
+run_recorded
 
 left="$(awk '/^left/ { print $2 }' "$work/times")"
 back="$(awk '/^back/ { print $2 }' "$work/times")"

@@ -15,13 +15,7 @@ cleanup() {
 }
 trap cleanup EXIT
 
-source "$(dirname "$0")/private-server.sh"
-source "$(dirname "$0")/../game-command.sh"
-game_command "$game"
-
-data="$work/data"
-mkdir -p "$data"
-printf '{"version":1,"ints":{"FirstLaunchResolution":0},"floats":{},"strings":{}}\n' > "$data/prefs.json"
+source "$(dirname "$0")/game-and-data.sh"
 # 300 frames at 60 a second: the run ends by itself about five seconds after the start.
 xvfb-run -a -s "-screen 0 1280x720x24" "${game_cmd[@]}" --data-dir "$data" --windowed --size 640x360 --frames 300 \
     >/dev/null 2>&1 &

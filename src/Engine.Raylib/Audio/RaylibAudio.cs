@@ -7,16 +7,30 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib.Audio;
 
 /// <summary>Sound through Raylib. Every voice is a stream of its own, so each can loop, pause and seek alone and long
-/// music is never decoded into memory whole.</summary>
+/// music is never decoded into memory whole. The streams are fed from a thread of their own, a few times for each
+/// of their short buffers, so the sound plays on unbroken however slowly the frames come (a minimised window gets a
+/// few a second); every call on a stream holds <see cref="_streams"/>, as the decoders are not safe to share.
+/// </summary>
 public sealed class RaylibAudio : IAudioBackend
 {
     // Long enough for any device that still answers.
     private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
 
+    // Raylib's stream buffers hold about 1/15 s (two halves of 1/30 s): fed this often, a half is never empty.
+    private static readonly TimeSpan FeedInterval = TimeSpan.FromMilliseconds(10);
+
     private readonly List<RaylibVoice> _voices = new();
     private readonly Log _log;
+    private readonly Lock _streams = new();
+    private readonly CancellationTokenSource _stopFeeding = new();
+    private readonly Thread _feeder;
 
-    private RaylibAudio(Log log) => _log = log;
+    private RaylibAudio(Log log)
+    {
+        _log = log;
+        _feeder = new Thread(FeedStreams) { IsBackground = true, Name = "Sound streams" };
+        _feeder.Start();
+    }
 
     /// <summary>Opens the default sound device on another thread; without one the game still runs, silently.</summary>
     /// <remarks>Raylib's sound device is apart from its window, so it opens while the window is placed and the first
@@ -43,13 +57,16 @@ public sealed class RaylibAudio : IAudioBackend
             return null;
         }
         var source = new ClipSource(path, null);
-        var probe = source.Open();
-        if (probe is not { } music)
+        float length;
+        lock (_streams)
         {
-            return null;
+            if (source.Open() is not { } probe)
+            {
+                return null;
+            }
+            length = GetMusicTimeLength(probe);
+            UnloadMusicStream(probe);
         }
-        var length = GetMusicTimeLength(music);
-        UnloadMusicStream(music);
         return new AudioClip(Path.GetFileNameWithoutExtension(path), length, source);
     }
 
@@ -63,13 +80,16 @@ public sealed class RaylibAudio : IAudioBackend
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
-        if (clip.Handle is not ClipSource source || source.Open() is not { } music)
+        lock (_streams)
         {
-            throw new ArgumentException($"{clip} was not loaded by this sound device.", nameof(clip));
+            if (clip.Handle is not ClipSource source || source.Open() is not { } music)
+            {
+                throw new ArgumentException($"{clip} was not loaded by this sound device.", nameof(clip));
+            }
+            var voice = new RaylibVoice(clip, music, _streams, _voices.Remove);
+            _voices.Add(voice);
+            return voice;
         }
-        var voice = new RaylibVoice(clip, music, _voices.Remove);
-        _voices.Add(voice);
-        return voice;
     }
 
     public float MasterVolume
@@ -78,19 +98,39 @@ public sealed class RaylibAudio : IAudioBackend
         set => SetMasterVolume(Math.Clamp(value, 0f, 1f));
     }
 
+    // The feeder thread keeps the streams full; a frame has nothing to add.
     public void Update()
     {
-        foreach (var voice in _voices)
+    }
+
+    private void FeedStreams()
+    {
+        var stop = _stopFeeding.Token;
+        while (!stop.WaitHandle.WaitOne(FeedInterval))
         {
-            voice.Feed();
+            lock (_streams)
+            {
+                foreach (var voice in _voices)
+                {
+                    voice.Feed();
+                }
+            }
         }
     }
 
     public void Dispose()
     {
-        foreach (var voice in _voices.ToArray())
+        _stopFeeding.Cancel();
+        if (!_feeder.Join(CloseTimeout))
         {
-            voice.Dispose();
+            _log.Warning("The sound streams' feeder did not stop; the device closes without it.");
+        }
+        lock (_streams)
+        {
+            foreach (var voice in _voices.ToArray())
+            {
+                voice.Dispose();
+            }
         }
         // A sound server that went away during the game leaves the sound library's thread waiting on it for ever,
         // and closing the device waits for that thread: the close gets a thread of its own and a time limit, so the

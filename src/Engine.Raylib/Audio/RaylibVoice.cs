@@ -4,7 +4,10 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Audio;
 
-internal sealed class RaylibVoice(AudioClip clip, Music music, Func<RaylibVoice, bool> onDisposed) : IAudioVoice
+/// <summary>One stream. Every call on it holds the device's stream lock, since the device's own thread feeds it.
+/// </summary>
+internal sealed class RaylibVoice(AudioClip clip, Music music, Lock streams, Func<RaylibVoice, bool> onDisposed)
+    : IAudioVoice
 {
     // Raylib cannot play a stream at pitch 0; this is as slow as it goes.
     private const float SlowestPitch = 0.01f;
@@ -23,8 +26,11 @@ internal sealed class RaylibVoice(AudioClip clip, Music music, Func<RaylibVoice,
         get => _volume;
         set
         {
-            _volume = Math.Clamp(value, 0f, 1f);
-            SetMusicVolume(_music, _volume);
+            lock (streams)
+            {
+                _volume = Math.Clamp(value, 0f, 1f);
+                SetMusicVolume(_music, _volume);
+            }
         }
     }
 
@@ -33,84 +39,129 @@ internal sealed class RaylibVoice(AudioClip clip, Music music, Func<RaylibVoice,
         get => _pitch;
         set
         {
-            _pitch = Math.Max(0f, value);
-            SetMusicPitch(_music, Math.Max(SlowestPitch, _pitch));
+            lock (streams)
+            {
+                _pitch = Math.Max(0f, value);
+                SetMusicPitch(_music, Math.Max(SlowestPitch, _pitch));
+            }
         }
     }
 
     public bool Loop
     {
-        get => _music.Looping;
-        set => _music.Looping = value;
+        get
+        {
+            lock (streams)
+            {
+                return _music.Looping;
+            }
+        }
+        set
+        {
+            lock (streams)
+            {
+                _music.Looping = value;
+            }
+        }
     }
 
-    public bool IsPlaying => !_disposed && IsMusicStreamPlaying(_music);
+    public bool IsPlaying
+    {
+        get
+        {
+            lock (streams)
+            {
+                return Playing;
+            }
+        }
+    }
 
-    private bool Started => IsPlaying || _paused;
+    private bool Playing => !_disposed && IsMusicStreamPlaying(_music);
+
+    private bool Started => Playing || _paused;
 
     public float Position
     {
-        get => Started ? GetMusicTimePlayed(_music) : _startAt;
+        get
+        {
+            lock (streams)
+            {
+                return Started ? GetMusicTimePlayed(_music) : _startAt;
+            }
+        }
         set
         {
-            var position = Math.Clamp(value, 0f, Clip.Length);
-            if (Started)
+            lock (streams)
             {
-                SeekMusicStream(_music, position);
-            }
-            else
-            {
-                _startAt = position;
+                var position = Math.Clamp(value, 0f, Clip.Length);
+                if (Started)
+                {
+                    SeekMusicStream(_music, position);
+                }
+                else
+                {
+                    _startAt = position;
+                }
             }
         }
     }
 
     public void Play()
     {
-        if (_disposed)
+        lock (streams)
         {
-            return;
+            if (_disposed)
+            {
+                return;
+            }
+            if (_paused)
+            {
+                _paused = false;
+                ResumeMusicStream(_music);
+                return;
+            }
+            // Stopping rewinds the decoder, so a voice that is playing starts over.
+            var startAt = Playing ? 0f : _startAt;
+            StopMusicStream(_music);
+            PlayMusicStream(_music);
+            if (startAt > 0f)
+            {
+                SeekMusicStream(_music, startAt);
+            }
+            _startAt = 0f;
         }
-        if (_paused)
-        {
-            _paused = false;
-            ResumeMusicStream(_music);
-            return;
-        }
-        // Stopping rewinds the decoder, so a voice that is playing starts over.
-        var startAt = IsPlaying ? 0f : _startAt;
-        StopMusicStream(_music);
-        PlayMusicStream(_music);
-        if (startAt > 0f)
-        {
-            SeekMusicStream(_music, startAt);
-        }
-        _startAt = 0f;
     }
 
     public void Stop()
     {
-        if (_disposed)
+        lock (streams)
         {
-            return;
+            if (_disposed)
+            {
+                return;
+            }
+            _paused = false;
+            _startAt = 0f;
+            StopMusicStream(_music);
         }
-        _paused = false;
-        _startAt = 0f;
-        StopMusicStream(_music);
     }
 
     public void Pause()
     {
-        if (IsPlaying)
+        lock (streams)
         {
-            _paused = true;
-            PauseMusicStream(_music);
+            if (Playing)
+            {
+                _paused = true;
+                PauseMusicStream(_music);
+            }
         }
     }
 
+    // Called by the feeder with the lock held.
     internal void Feed()
     {
-        if (IsPlaying)
+        if (Playing)
         {
             UpdateMusicStream(_music);
         }
@@ -118,13 +169,16 @@ internal sealed class RaylibVoice(AudioClip clip, Music music, Func<RaylibVoice,
 
     public void Dispose()
     {
-        if (_disposed)
+        lock (streams)
         {
-            return;
+            if (_disposed)
+            {
+                return;
+            }
+            Stop();
+            _disposed = true;
+            UnloadMusicStream(_music);
+            onDisposed(this);
         }
-        Stop();
-        _disposed = true;
-        UnloadMusicStream(_music);
-        onDisposed(this);
     }
 }

@@ -95,7 +95,7 @@ public sealed class WindowHost : Host
             SetIcon(icon, World.Log);
         }
         // A measured run draws as fast as it can, whatever rate the game asks for.
-        var rate = _options.Uncapped ? 0 : World.Time.TargetFrameRate;
+        var rate = _options.Uncapped ? 0 : _options.FrameRate ?? World.Time.TargetFrameRate;
         if (rate != _appliedFrameRate)
         {
             SetTargetFPS(Math.Max(0, rate));

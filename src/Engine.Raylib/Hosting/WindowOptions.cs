@@ -26,6 +26,10 @@ public sealed record WindowOptions
     /// <summary>Frames are not held to the game's frame rate: for measuring what a frame costs.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>At most this many frames a second whatever the game asks, as a minimised window may be held to: for
+    /// hearing that the sound keeps up.</summary>
+    public int? FrameRate { get; init; }
+
     /// <summary>Where a PNG of the last frame is written, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
 }

@@ -106,15 +106,20 @@ public sealed class ControlManager : Component
         return instance.cntrPlayer?.getKeyNameToCmd(cmdType) ?? "";
     }
 
-    // Both keyboard keys of a command, whichever controller is active: ("D", "▶") for right.
-    public static (string Main, string Alternative) GetKeyboardKeyNames(CommandType cmdType) =>
-        instance?.cntrPlayer is { } keyboard
-            ? (keyboard.getKeyNameToCmd(cmdType, false), keyboard.getKeyNameToCmd(cmdType, true))
-            : ("", "");
+    // Both keyboard keys of a command, whichever controller is active, each named so the two never read alike:
+    // ("D", "▶") for right, ("ENTER", "NPad ENTER") for use; an empty name for a binding with no key.
+    public static (string Main, string Alternative) GetKeyboardKeyNames(CommandType cmdType)
+    {
+        if (instance?.cntrPlayer is not { } keyboard)
+        {
+            return ("", "");
+        }
+        var (main, alternative) = keyboard.getKeyCodesToCmd(cmdType);
+        return (BindingName(main), BindingName(alternative));
+    }
 
-    // The gamepad's label of a command whether or not a gamepad is plugged in, for the list of controls.
-    public static string GetGamepadButtonName(CommandType cmdType) =>
-        instance?.cntrJoystick?.getKeyNameToCmd(cmdType) as string ?? "";
+    private static string BindingName(Engine.Input.KeyCode key) =>
+        key == Engine.Input.KeyCode.None ? "" : DataKeys.GetBindingName(key);
 
     public static bool IsButtonActive(CommandType button)
     {

@@ -136,6 +136,12 @@ public sealed class ControlPlayer : Component
         return preferred.Length > 0 ? preferred : other;
     }
 
+    public (KeyCode Main, KeyCode Alternative) getKeyCodesToCmd(CommandType cmdType)
+    {
+        var keys = commandsToKeyName[cmdType];
+        return (keys.MainKeyCode, keys.AlternativeKeyCode);
+    }
+
     public string getKeyNameToCmd(CommandType cmdType, bool isAlternative)
     {
         var keys = commandsToKeyName[cmdType];

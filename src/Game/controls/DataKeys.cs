@@ -12,6 +12,23 @@ public static class DataKeys
     public static string GetKeyName(KeyCode keyCode) =>
         keysSymbols.TryGetValue(keyCode, out var label) ? label : keyCode.ToString().ToUpperInvariant();
 
+    // Where two keys share a label, a list that shows both keys of a command tells them apart.
+    private static readonly IReadOnlyDictionary<KeyCode, string> sidedNames = new Dictionary<KeyCode, string>
+    {
+        [KeyCode.KeypadEnter] = "NPad ENTER",
+        [KeyCode.LeftShift] = "L SHIFT",
+        [KeyCode.RightShift] = "R SHIFT",
+        [KeyCode.LeftControl] = "L CTRL",
+        [KeyCode.RightControl] = "R CTRL",
+        [KeyCode.LeftAlt] = "L ALT",
+        [KeyCode.RightAlt] = "R ALT",
+    };
+
+    /// <summary>The key's label, or a longer name where another key has the same label: what the Controls window and
+    /// the key-check screen show, so a command's two keys never read alike.</summary>
+    public static string GetBindingName(KeyCode keyCode) =>
+        sidedNames.TryGetValue(keyCode, out var name) ? name : GetKeyName(keyCode);
+
     private static Dictionary<KeyCode, string> BuildSymbols()
     {
         var symbols = new Dictionary<KeyCode, string>

@@ -59,6 +59,8 @@ public static class KeyCodeController
         {
             Write(new KeyBinding(command, true), key);
         }
+        // The pad's buttons come back with the keys: one reset for every control.
+        GamepadBindings.WriteDefaults();
         Changed();
     }
 

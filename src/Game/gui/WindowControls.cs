@@ -5,13 +5,12 @@ using static ControlManager;
 using static KeyCodeController;
 
 /// <summary>The Controls window, opened from the settings window: every command with its two keyboard keys and its
-/// gamepad button. Using a key's cap waits for the next key pressed and binds it there, stored at once; a key bound
-/// elsewhere swaps over, said in one line. Escape, or close from the gamepad, cancels a wait rather than closing.
-/// </summary>
+/// gamepad button. Using a cap waits for the next key (or, on the gamepad's cap, button) pressed and binds it there,
+/// stored at once; one bound elsewhere swaps over, said in one line. Escape, or close from the gamepad, cancels a wait
+/// rather than closing.</summary>
 public sealed class WindowControls : Component
 {
     public List<KeyBindingCap> caps = new();
-    public List<(CommandType Command, Label Label)> gamepadButtons = new();
     public Label? notice;
 
     private KeyBindingCap? waiting;
@@ -60,9 +59,20 @@ public sealed class WindowControls : Component
         }
         StopWaiting();
         waiting = cap;
-        KeyboardController?.CaptureNextKey(Take);
-        Say(() => Phrase.GetPhrase(PhraseIds.PRESS_NEW_KEY, CommandName(cap.binding.Command),
-            DataKeys.GetKeyName(FixedBackKey)));
+        if (cap.gamepad)
+        {
+            // Any key cancels a wait for a button: the player has turned to the keyboard.
+            GamepadBindings.GamepadController?.CaptureNextButton(TakeButton);
+            KeyboardController?.CaptureNextKey(CancelFromKeyboard);
+            Say(() => Phrase.GetPhrase(PhraseIds.PRESS_NEW_BUTTON, CommandName(cap.binding.Command),
+                GamepadBindings.NameOf(CancelButton())));
+        }
+        else
+        {
+            KeyboardController?.CaptureNextKey(Take);
+            Say(() => Phrase.GetPhrase(PhraseIds.PRESS_NEW_KEY, CommandName(cap.binding.Command),
+                DataKeys.GetKeyName(FixedBackKey)));
+        }
         ShowCaps();
     }
 
@@ -92,13 +102,44 @@ public sealed class WindowControls : Component
         ShowCaps();
     }
 
-    private static string SwapText(KeyCode key, KeySwap swap)
+    // The button pressed while waiting: Back or close's own button cancels, any other is bound.
+    private void TakeButton(int button)
     {
-        var other = CommandName(swap.Other.Command);
-        return swap.OtherNowHas == KeyCode.None
-            ? Phrase.GetPhrase(PhraseIds.KEY_TAKEN, DataKeys.GetKeyName(key), other)
-            : Phrase.GetPhrase(PhraseIds.KEY_SWAPPED, DataKeys.GetKeyName(key), other, DataKeys.GetKeyName(swap.OtherNowHas));
+        if (waiting is not { } cap)
+        {
+            return;
+        }
+        StopWaiting();
+        var command = cap.binding.Command;
+        var cancels = button == GamepadBindings.FixedBackButton || button == GamepadBindings.ButtonOf(CommandType.close);
+        var swap = cancels ? null : GamepadBindings.Bind(command, button);
+        Say(swap is { } given ? () => ButtonSwapText(button, given) : ChooseHint);
     }
+
+    private void CancelFromKeyboard(KeyCode key)
+    {
+        StopWaiting();
+        Say(ChooseHint);
+    }
+
+    // Close's own button, or Back while close has none.
+    private static int CancelButton() =>
+        GamepadBindings.ButtonOf(CommandType.close) is var button and not GamepadBindings.NoButton
+            ? button
+            : GamepadBindings.FixedBackButton;
+
+    private static string SwapText(KeyCode key, KeySwap swap) =>
+        Swapped(PhraseIds.KEY_SWAPPED, PhraseIds.KEY_TAKEN, DataKeys.GetBindingName(key), swap.Other.Command,
+            swap.OtherNowHas == KeyCode.None ? null : DataKeys.GetBindingName(swap.OtherNowHas));
+
+    private static string ButtonSwapText(int button, GamepadBindings.ButtonSwap swap) =>
+        Swapped(PhraseIds.BUTTON_SWAPPED, PhraseIds.BUTTON_TAKEN, GamepadBindings.NameOf(button), swap.Other,
+            swap.OtherNowHas == GamepadBindings.NoButton ? null : GamepadBindings.NameOf(swap.OtherNowHas));
+
+    private static string Swapped(int swappedPhrase, int takenPhrase, string given, CommandType other, string? otherNowHas) =>
+        otherNowHas is null
+            ? Phrase.GetPhrase(takenPhrase, given, CommandName(other))
+            : Phrase.GetPhrase(swappedPhrase, given, CommandName(other), otherNowHas);
 
     // Names the player's own select key, which may be rebound too.
     private static string ChooseHint()
@@ -117,6 +158,8 @@ public sealed class WindowControls : Component
         }
         waiting = null;
         KeyboardController?.CancelCapture(Take);
+        KeyboardController?.CancelCapture(CancelFromKeyboard);
+        GamepadBindings.GamepadController?.CancelCapture(TakeButton);
         ShowCaps();
     }
 
@@ -136,10 +179,6 @@ public sealed class WindowControls : Component
 
     private void ShowCaps()
     {
-        foreach (var (command, label) in gamepadButtons)
-        {
-            label.Text = GetGamepadButtonName(command) is { Length: > 0 } button ? button : DataKeys.NO_KEY;
-        }
         foreach (var cap in caps)
         {
             cap.Show(cap == waiting);

@@ -5,7 +5,8 @@ using Engine.Rendering;
 
 /// <summary>Sparks rising over an interface panel. The world's particle systems draw under the interface, so the
 /// loading panel, which covers everything, carries its own: small turned squares, moved in real time so they keep
-/// drifting while the game is paused.</summary>
+/// drifting while the game is paused. With reduce motion a third of them show, rising at half speed, as a burst's
+/// sparks do.</summary>
 public sealed class PanelSparks : Component
 {
     private const float RiseSpeed = 120f;
@@ -40,7 +41,8 @@ public sealed class PanelSparks : Component
 
     protected override void Update()
     {
-        var delta = World.Time.UnscaledDeltaTime;
+        var calm = ReduceMotion.Enabled;
+        var delta = World.Time.UnscaledDeltaTime * (calm ? BurstOnEnable.CALM_SPEED : 1f);
         for (var i = 0; i < sparks.Count; i++)
         {
             var (image, rect, age, size) = sparks[i];
@@ -53,7 +55,8 @@ public sealed class PanelSparks : Component
             rect.AnchoredPosition += new Vector2(0f, RiseSpeed * delta * (size / 16f));
             // In and out, brightest half way through its life.
             var fade = OverText(rect.ScreenRect) ? 0f : MathF.Sin(MathF.PI * age / Lifetime);
-            image.Color = StartColor.WithAlpha(StartColor.A * fade * Opacity);
+            var shown = !calm || i % BurstOnEnable.CALM_SHARE == 0;
+            image.Color = StartColor.WithAlpha(shown ? StartColor.A * fade * Opacity : 0f);
             sparks[i] = (image, rect, age, size);
         }
     }

@@ -8,8 +8,8 @@ using static GuiBuild;
 using static InterfaceBuild;
 
 /// <summary>The Controls window: a row per command, in the order of the commands, with its name, its two keyboard
-/// caps (menu items the selection walks, left and right within a row) and its gamepad button, which is shown only;
-/// under them the line that says what happened, then Reset to defaults and Back.</summary>
+/// caps and its gamepad button's cap (menu items the selection walks, left and right within a row); under them the
+/// line that says what happened, then Reset to defaults and Back.</summary>
 public static class ControlsWindowLayout
 {
     private const float RowWidth = 1160f;
@@ -38,7 +38,7 @@ public static class ControlsWindowLayout
         for (var i = 0; i < commands.Length; i++)
         {
             var row = CommandRow(world, window, panel, commands[i], FirstRowY - i * RowStep);
-            layout.Menu.itemsGUI.Add(new ListItemsGUI { items = { row.Main, row.Alternative } });
+            layout.Menu.itemsGUI.Add(new ListItemsGUI { items = { row.Main, row.Alternative, row.Gamepad } });
             layout.Menu.startItem ??= row.Main;
         }
 
@@ -58,7 +58,7 @@ public static class ControlsWindowLayout
         Caption(world, panel, "Heading" + phrase, phrase, new Vector2(x, FirstRowY + RowStep), new Vector2(CapSize.X, 40f),
             26f, Muted);
 
-    private static (ItemGUI Main, ItemGUI Alternative) CommandRow(World world, WindowControls window, GameObject panel,
+    private static (ItemGUI Main, ItemGUI Alternative, ItemGUI Gamepad) CommandRow(World world, WindowControls window, GameObject panel,
         CommandType command, float y)
     {
         var strip = Element(world, panel, $"Row {command}", new Vector2(0f, y), RowSize).AddComponent<Image>();
@@ -69,20 +69,18 @@ public static class ControlsWindowLayout
         var name = Caption(world, row, "Command", CommandScreenScene.CommandPhrases[command], new Vector2(NameX + 230f, 0f),
             new Vector2(460f, RowStep - 10f), TextSize, CaptionColor);
         name.HorizontalAlignment = HorizontalAlignment.Left;
-        var main = Cap(world, window, row, new KeyCodeController.KeyBinding(command, false), MainX);
-        var alternative = Cap(world, window, row, new KeyCodeController.KeyBinding(command, true), AlternativeX);
-        var gamepad = Element(world, row, "Gamepad", new Vector2(GamepadX, 0f), CapSize).AddComponent<Label>();
-        window.gamepadButtons.Add((command, gamepad));
-        gamepad.FontSize = TextSize;
-        gamepad.Color = Muted;
-        return (main, alternative);
+        var main = Cap(world, window, row, "Main", new KeyCodeController.KeyBinding(command, false), MainX);
+        var alternative = Cap(world, window, row, "Alternative", new KeyCodeController.KeyBinding(command, true),
+            AlternativeX);
+        var gamepad = Cap(world, window, row, "Gamepad", new KeyCodeController.KeyBinding(command, false), GamepadX);
+        gamepad.GetComponent<KeyBindingCap>()!.gamepad = true;
+        return (main, alternative, gamepad);
     }
 
-    private static ItemGUI Cap(World world, WindowControls window, GameObject row, KeyCodeController.KeyBinding binding,
-        float x)
+    private static ItemGUI Cap(World world, WindowControls window, GameObject row, string name,
+        KeyCodeController.KeyBinding binding, float x)
     {
-        var plate = Element(world, row, binding.Alternative ? "Alternative" : "Main", new Vector2(x, 0f), CapSize)
-            .AddComponent<Image>();
+        var plate = Element(world, row, name, new Vector2(x, 0f), CapSize).AddComponent<Image>();
         plate.Shape = SpriteShape.RoundedRectangle;
         plate.Color = KeyColor.WithAlpha(0.85f);
         var selected = Element(world, plate.GameObject, "Selected", Vector2.Zero, CapSize).AddComponent<Image>();

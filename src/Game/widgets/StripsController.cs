@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.Timing;
 
 /// <summary>Keeps a pool of idle strips and launches a random one after each short random wait, while its screen is
-/// shown. A launched strip is out of the pool until its run is over.</summary>
+/// shown, fewer with reduce motion. A launched strip is out of the pool until its run is over.</summary>
 public sealed class StripsController : Component
 {
     public List<AnimateedStrip> strips = new();
@@ -33,7 +33,8 @@ public sealed class StripsController : Component
         while (Exists && GameObject.ActiveInHierarchy)
         {
             yield return waits[World.Random.Next(waits.Length)];
-            if (strips.Count == 0)
+            // With reduce motion a third of the launches go ahead, as a third of a burst's sparks fly.
+            if (strips.Count == 0 || ReduceMotion.Enabled && World.Random.Next(BurstOnEnable.CALM_SHARE) != 0)
             {
                 continue;
             }

@@ -120,6 +120,29 @@ public sealed class ControlJoystickTests : GameTest
     }
 
     [Fact]
+    public void Rebound_buttons_send_their_new_commands_a_spare_button_yields_and_a_direction_leans_on_its_own_button()
+    {
+        Input.ConnectJoystick("pad");
+        // Start is use's spare until undo takes it; A goes to right, and use takes right's D-pad button in exchange.
+        Assert.Null(GamepadBindings.Bind(CommandType.undo, 7));
+        Assert.Equal(new GamepadBindings.ButtonSwap(CommandType.use, DPadButtons.Right),
+            GamepadBindings.Bind(CommandType.right, 0));
+        Assert.Null(GamepadBindings.Bind(CommandType.help, GamepadBindings.FixedBackButton));
+
+        foreach (var button in new[] { 7, 8, 0, DPadButtons.Right, GamepadBindings.FixedBackButton })
+        {
+            Input.PressJoystickButton(button);
+            StepFrames(2);
+            Input.ReleaseJoystickButton(button);
+            StepFrames();
+        }
+
+        Assert.Equal(["undo", "right", "use", "close"], sent);
+        // Undo's old LT is nobody's now; the labels follow.
+        Assert.Equal(("D▶", "START"), (GetKeyName(CommandType.use), GetKeyName(CommandType.undo)));
+    }
+
+    [Fact]
     public void With_no_gamepad_connected_nothing_is_sent()
     {
         Input.PressJoystickButton(0);

@@ -104,4 +104,29 @@ public sealed class ReduceMotionTests : ScreenTest
         Assert.Equal(Menu, OpenWindows);
         Assert.Equal(fullSize, Find($"{Menu}/Panel").Transform.LocalScale == Vector3.One);
     }
+
+    // An undo with nothing to take back: the button shakes, or with reduce motion holds still and dims for a moment.
+    [Theory]
+    [InlineData(false, true, 0f)]
+    [InlineData(true, false, RefusalShake.CALM_DIM)]
+    public void A_refused_choice_shakes_or_dims_in_place(bool reduce, bool moves, float darkest)
+    {
+        OpenLevel1(reduce);
+        var undo = FindAll<RefusalShake>().First(shake => shake.GameObject.ActiveInHierarchy);
+        var rect = undo.GetComponent<Engine.Interface.RectTransform>()!;
+        var rest = rect.AnchoredPosition;
+        var (moved, dim) = (false, 0f);
+
+        undo.Shake();
+        while (undo.Shaking)
+        {
+            StepFrames();
+            moved |= rect.AnchoredPosition != rest;
+            dim = MathF.Max(dim, undo.Transform.Find("RefusalVeil")?.GameObject.GetComponent<Engine.Interface.Image>()?.Color.A ?? 0f);
+        }
+
+        Assert.Equal(moves, moved);
+        Assert.Equal(darkest, dim, 1);
+        Assert.Equal(rest, rect.AnchoredPosition);
+    }
 }

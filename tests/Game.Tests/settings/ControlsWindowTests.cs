@@ -69,6 +69,58 @@ public sealed class ControlsWindowTests : ScreenTest
         Assert.Equal("Every key is back to its default", Notice);
     }
 
+    private void PressButton(int button)
+    {
+        Input.PressJoystickButton(button);
+        StepFrames();
+        Input.ReleaseJoystickButton(button);
+        StepFrames();
+    }
+
+    [Fact]
+    public void A_chosen_gamepad_cap_takes_the_next_button_swaps_a_taken_one_and_back_b_or_a_key_cancel()
+    {
+        Input.ConnectJoystick("pad");
+        OpenControls();
+        var sent = RecordCommands();
+
+        // Right's gamepad cap, chosen with the pad's own A.
+        Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.RightArrow);
+        PressButton(0);
+        Assert.Equal(KeyBindingCap.WAITING, Cap("right", "Gamepad"));
+        Assert.Equal("Press the new button for Right (B cancels)", Notice);
+        sent.Clear();
+        PressButton(2);
+
+        Assert.Empty(sent);
+        Assert.Equal("X / LS", Cap("right", "Gamepad"));
+        Assert.Equal("X was the button of Restart: Restart now has D▶", Notice);
+        Assert.Equal(2, World.Store.GetInt("gamepad_right"));
+        Assert.Equal("D▶", Cap("replay", "Gamepad"));
+        // Back, B and any key each end a wait and leave the button as it was; the window stays.
+        foreach (var cancel in new Action[] { () => PressButton(GamepadBindings.FixedBackButton), () => PressButton(1),
+            () => Press(KeyCode.Escape), () => Press(KeyCode.K) })
+        {
+            PressButton(0);
+            Assert.Equal(KeyBindingCap.WAITING, Cap("right", "Gamepad"));
+            cancel();
+            Assert.Equal("X / LS", Cap("right", "Gamepad"));
+            Assert.Equal($"{Settings} {Controls}", OpenWindows);
+        }
+        // Only the A presses that chose the cap reached the window: nothing closed it.
+        Assert.Equal(Enumerable.Repeat("use", 4), sent);
+        sent.Clear();
+        PressButton(DPadButtons.Right);
+        PressButton(2);
+        Assert.Equal(["replay", "right"], sent);
+
+        Get<Button>(ControlsPanel + "Reset").Click();
+        StepFrames();
+        Assert.Equal("D▶ / LS", Cap("right", "Gamepad"));
+        Assert.Equal("X", Cap("replay", "Gamepad"));
+        Assert.Equal(DPadButtons.Right, World.Store.GetInt("gamepad_right"));
+    }
+
     [Fact]
     public void Every_command_has_a_row_and_every_text_follows_the_language()
     {
@@ -79,8 +131,12 @@ public sealed class ControlsWindowTests : ScreenTest
         {
             Assert.True(Shown($"{ControlsPanel}Row {command}"));
         }
-        Assert.Equal("LS RIGHT", Get<Label>(ControlsPanel + "Row right/Gamepad").Text);
+        Assert.Equal("D▶ / LS", Cap("right", "Gamepad"));
+        Assert.Equal("B / BACK", Cap("close", "Gamepad"));
         Assert.Equal("Выберите клавишу и нажмите ENTER, чтобы сменить её", Notice);
+        // Keys that share a label are told apart where both are listed.
+        Assert.Equal(("ENTER", "NPad ENTER"), (Cap("use", "Main"), Cap("use", "Alternative")));
+        Assert.Equal(("L SHIFT", "R SHIFT"), (Cap("help", "Main"), Cap("help", "Alternative")));
         Assert.All(ShownPhrases(), label => Assert.Equal(Localistaion.Ru.GetPhrases()[label.Id], label.Text));
     }
 

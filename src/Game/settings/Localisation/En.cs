@@ -174,6 +174,11 @@ public static class En
         [184] = "Paused",
         [185] = "Reduce motion",
 
+        // 186 to 188: a gamepad button of one's own.
+        [186] = "Press the new button for {0} ({1} cancels)",
+        [187] = "{0} was the button of {1}: {1} now has {2}",
+        [188] = "{0} was the button of {1}: {1} now has no button",
+
         // 200: the level window's legend.
         [200] = "★ cleared in par",
 

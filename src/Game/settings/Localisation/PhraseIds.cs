@@ -60,6 +60,11 @@ public static class PhraseIds
     public const int PAUSED = 184;
     public const int REDUCE_MOTION = 185;
 
+    // The Controls window waiting for, and swapping, a gamepad button.
+    public const int PRESS_NEW_BUTTON = 186;
+    public const int BUTTON_SWAPPED = 187;
+    public const int BUTTON_TAKEN = 188;
+
     // What the marks of the level window mean.
     public const int PAR_LEGEND = 200;
 }
