@@ -178,7 +178,7 @@ public static class En
         [270] = "Choose a colour group",
         [271] = "Cleared {0}/{1}",
         [272] = "In par {0}/{1}",
-        [273] = "Clear level {0} to open",
+        [273] = "Clear level {0}\nto open",
         [274] = "A hazard in play;\nthe playback passes through it",
         // 275 to 296: why a board is not a level, in the player's words.
         [275] = "The level file is not there any more",
