@@ -1,8 +1,12 @@
 // Whether a board would be taken as a level file, and if not, why and at which cell: the file's own reason, so the
-// editor and a hand-written file say the same.
-public sealed record BoardVerdict(Board? Board, string? Problem, BoardCell? Cell)
+// editor and a hand-written file say the same. The player reads it in plain words; the file's message, with its
+// line and column, goes to the log.
+public sealed record BoardVerdict(Board? Board, string? Problem, BoardCell? Cell, LevelFileRefusal? Refusal = null)
 {
     public bool Playable => Board is not null;
+
+    /// <summary>Why the board is not a level, in the player's language; empty when it is one.</summary>
+    public string Words => Refusal is { } kind ? Phrase.GetPhrase(EditorPhrases.ForRefusal(kind)) : "";
 
     public static BoardVerdict Of(EditorBoard editor, string fileName)
     {
@@ -13,7 +17,7 @@ public sealed record BoardVerdict(Board? Board, string? Problem, BoardCell? Cell
         }
         catch (LevelFileException error)
         {
-            return new BoardVerdict(null, error.Message, CellOf(error, board));
+            return new BoardVerdict(null, error.Message, CellOf(error, board), error.Kind);
         }
     }
 

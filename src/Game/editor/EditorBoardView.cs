@@ -12,13 +12,15 @@ public sealed class EditorBoardView : Component
 {
     public const float MostCellSize = 80f;
 
+    /// <summary>The ring round the cell at fault, and the mark beside the words that say what is wrong there.</summary>
+    public static readonly Color FaultColor = Color.FromHex("#FF4D5A");
+
     public Vector2 area = new(1320f, 720f);
 
     private readonly Dictionary<BoardCell, (RectTransform Rect, Image Floor, Image Piece, List<(Image Disc, Image Mark)> Badges)> cells = [];
     private RectTransform? cursor;
     private RectTransform? picked;
     private RectTransform? fault;
-    private Label? faultNote;
 
     public float CellSize { get; private set; }
 
@@ -34,11 +36,9 @@ public sealed class EditorBoardView : Component
             }
         }
         picked = Ring("Picked", Color.FromHex("#FFE27A"));
-        fault = Ring("Fault", Color.FromHex("#FF4D5A"));
         cursor = Ring("Cursor", Glow);
-        faultNote = Element(World, GameObject, "FaultNote", Vector2.Zero, new Vector2(520f, 90f)).AddComponent<Label>();
-        faultNote.FontSize = 26f;
-        faultNote.Color = Color.FromHex("#FFB0B6");
+        // Over the cursor and wider than it, so the cell at fault stays ringed with the cursor on it.
+        fault = Ring("Fault", FaultColor);
     }
 
     public void Show(EditorBoard board, BoardCell cursorCell, BoardCell? pickedCell, BoardVerdict verdict)
@@ -66,19 +66,9 @@ public sealed class EditorBoardView : Component
             }
             ShowBadges(parts.Rect.GameObject, parts.Badges, marks.TryGetValue(cell, out var found) ? found : null);
         }
-        Mark(cursor!, board, cursorCell);
-        Mark(picked!, board, pickedCell);
-        Mark(fault!, board, verdict.Cell);
-        faultNote!.GameObject.SetActive(verdict.Cell is not null);
-        if (verdict.Cell is { } faultCell)
-        {
-            faultNote.Text = verdict.Problem ?? "";
-            var at = CellCentre(board, faultCell);
-            // Beside the cell, on the side with more room.
-            var above = faultCell.Y < board.Height / 2;
-            faultNote.GetComponent<RectTransform>()!.AnchoredPosition =
-                at + new Vector2(0f, (above ? 1f : -1f) * (CellSize / 2f + 50f));
-        }
+        Mark(cursor!, board, cursorCell, 1.1f);
+        Mark(picked!, board, pickedCell, 1.1f);
+        Mark(fault!, board, verdict.Cell, 1.35f);
     }
 
     // One badge per symbol, stacked down from the cell's corner as in play; more are made when a cell needs them.
@@ -156,12 +146,12 @@ public sealed class EditorBoardView : Component
         return ring.GetComponent<RectTransform>()!;
     }
 
-    private void Mark(RectTransform ring, EditorBoard board, BoardCell? cell)
+    private void Mark(RectTransform ring, EditorBoard board, BoardCell? cell, float scale)
     {
         ring.GameObject.SetActive(cell is { } c && board.Contains(c));
         if (cell is { } shown && board.Contains(shown))
         {
-            Place(ring, board, shown, 1.1f);
+            Place(ring, board, shown, scale);
         }
     }
 

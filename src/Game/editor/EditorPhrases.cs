@@ -1,4 +1,5 @@
-// The editor's phrase ids; the texts are in the phrase tables, in the block from 80 to 141.
+// The editor's phrase ids; the texts are in the phrase tables, in the block from 80 to 141, with the playback
+// hazard's note at 274 and why a board is not a level from 275 to 296.
 public static class EditorPhrases
 {
     public const int CREATE = 80;
@@ -51,6 +52,8 @@ public static class EditorPhrases
     public const int DISK_FULL = 139;
     public const int NEW_LEVEL = 140;
     public const int UNSAVED = 141;
+    public const int PLAYBACK_HAZARD_NOTE = 274;
+
     public static string Format(int id, object value) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, Phrase.GetPhrase(id), value);
 
@@ -62,5 +65,35 @@ public static class EditorPhrases
         LevelName.Problem.DotDot => NAME_DOT_DOT,
         LevelName.Problem.ControlCharacter => NAME_CONTROL,
         _ => NAME_TOO_LONG,
+    };
+
+    /// <summary>Why a board is not a level, said to the player; the file's own message, with its line and column,
+    /// is for the log and LevelLab.</summary>
+    public static int ForRefusal(LevelFileRefusal kind) => kind switch
+    {
+        LevelFileRefusal.Missing => 275,
+        LevelFileRefusal.NotAFile => 276,
+        LevelFileRefusal.Unreadable => 277,
+        LevelFileRefusal.FileTooLarge => 278,
+        LevelFileRefusal.NoBoard => 279,
+        LevelFileRefusal.BoardTooLarge => 280,
+        LevelFileRefusal.UnevenRows => 281,
+        LevelFileRefusal.UnknownCharacter => 282,
+        LevelFileRefusal.NotClosed => 283,
+        LevelFileRefusal.NoCharge => 284,
+        LevelFileRefusal.SecondCharge => 285,
+        LevelFileRefusal.NoLamp => 286,
+        LevelFileRefusal.BadLinkLine => 287,
+        LevelFileRefusal.BadLinkValue => 288,
+        LevelFileRefusal.OutsideBoard => 289,
+        LevelFileRefusal.WrongPiece => 290,
+        LevelFileRefusal.PathEndsInWall => 291,
+        LevelFileRefusal.LinkedTwice => 292,
+        LevelFileRefusal.ButtonWithoutDoor => 293,
+        LevelFileRefusal.TeleportWithoutExit => 294,
+        LevelFileRefusal.MovingHazardWithoutPath => 295,
+        LevelFileRefusal.ExitWithoutTeleport => 296,
+        // A kind given no words of its own still says what matters.
+        _ => NOT_A_LEVEL,
     };
 }

@@ -4,6 +4,9 @@ using Engine.Input;
 // own letter where it is a letter), or the link tool.
 public sealed record EditorTool(string Name, BoardTile? Tile, KeyCode Key, int Phrase)
 {
+    /// <summary>What the piece is, for one whose name alone does not say it.</summary>
+    public int? Note => Tile == BoardTile.PlaybackHazard ? EditorPhrases.PLAYBACK_HAZARD_NOTE : null;
+
     public static readonly EditorTool Link = new("Link", null, KeyCode.K, EditorPhrases.LINK);
 
     // The pieces in their kinds' order, each with its kind's key, then the link tool.

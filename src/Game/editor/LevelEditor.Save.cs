@@ -19,7 +19,7 @@ public sealed partial class LevelEditor
     {
         if (!Verdict.Playable)
         {
-            Say(() => EditorPhrases.Format(EditorPhrases.CANNOT_SAVE, Verdict.Problem ?? ""));
+            Refuse(EditorPhrases.CANNOT_SAVE);
             return;
         }
         naming?.Begin(EditorSession.Name);
@@ -39,7 +39,7 @@ public sealed partial class LevelEditor
         Verdict = BoardVerdict.Of(EditorSession.Board, name + LevelName.Extension);
         if (Verdict.Board is not { } board)
         {
-            Say(() => EditorPhrases.Format(EditorPhrases.CANNOT_SAVE, Verdict.Problem ?? ""));
+            Refuse(EditorPhrases.CANNOT_SAVE);
             Refresh();
             return false;
         }

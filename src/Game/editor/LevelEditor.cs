@@ -12,6 +12,9 @@ public sealed partial class LevelEditor : Component
     public Label? searchLabel;
     public Label? statusLabel;
     public Label? toolLabel;
+    public Label? toolNoteLabel;
+    public Label? faultLabel;
+    public GameObject? faultMark;
     public Label? sizeLabel;
     public Label? groupLabel;
     public Label? nameLabel;
@@ -121,7 +124,7 @@ public sealed partial class LevelEditor : Component
     {
         if (Verdict.Board is not { } board)
         {
-            Say(() => EditorPhrases.Format(EditorPhrases.NOT_A_LEVEL, Verdict.Problem ?? ""));
+            Refuse(EditorPhrases.NOT_A_LEVEL);
             return;
         }
         var solution = search.Phase == SearchPhase.Found ? search.Shortest!.Moves : [];
@@ -175,6 +178,9 @@ public sealed partial class LevelEditor : Component
     {
         view?.Show(Board, Cursor, LinkFrom, Verdict);
         toolLabel?.Text = Phrase.GetPhrase(Tool.Phrase);
+        toolNoteLabel?.Text = Tool.Note is { } note ? Phrase.GetPhrase(note) : "";
+        faultLabel?.Text = Verdict.Words;
+        faultMark?.SetActive(Verdict.Cell is not null);
         sizeLabel?.Text = $"{Board.Width} × {Board.Height}";
         groupLabel?.Text = Phrase.GetPhrase(LevelPhrases.GROUP_DARK + EditorSession.Group);
         nameLabel?.Text = NameLine();
@@ -193,6 +199,13 @@ public sealed partial class LevelEditor : Component
         statusLabel?.Text = text();
     }
 
+    // The player reads why beside the board; the file's own words, with the line and column, are for the log.
+    private void Refuse(int phrase)
+    {
+        World.Log.Info($"The editor's board is not a level: {Verdict.Problem}");
+        Say(() => Phrase.GetPhrase(phrase));
+    }
+
     private void ShowSearch()
     {
         stopButton?.SetActive(search.Phase == SearchPhase.Searching);
@@ -202,7 +215,7 @@ public sealed partial class LevelEditor : Component
 
     public string SearchText() => search.Phase switch
     {
-        SearchPhase.Refused => EditorPhrases.Format(EditorPhrases.NOT_A_LEVEL, Verdict.Problem ?? ""),
+        SearchPhase.Refused => Phrase.GetPhrase(EditorPhrases.NOT_A_LEVEL),
         SearchPhase.Searching => EditorPhrases.Format(EditorPhrases.SEARCHING, search.States.ToString("N0", CultureInfo.InvariantCulture)),
         SearchPhase.Found when search.Shortest!.Length == 1 => Phrase.GetPhrase(EditorPhrases.SHORTEST_ONE),
         SearchPhase.Found => EditorPhrases.Format(EditorPhrases.SHORTEST, search.Shortest!.Length),

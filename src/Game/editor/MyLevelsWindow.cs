@@ -86,10 +86,16 @@ public sealed class MyLevelsWindow : Component
         }
         var name = names[index];
         var file = LevelFolder.FileOf(data, name) ?? LevelFolder.NewFile(data, name);
-        var board = LevelScenes.Read(file, out var problem);
-        if (board is null)
+        Board board;
+        try
         {
-            message?.Text = problem;
+            board = LevelFileReader.Read(file);
+        }
+        catch (LevelFileException refused)
+        {
+            // The player reads it plainly; the log keeps the file's place of the fault.
+            World.Log.Info($"A level of My levels was not opened: {refused.Message}");
+            message?.Text = Phrase.GetPhrase(EditorPhrases.ForRefusal(refused.Kind));
             return;
         }
         EditorSession.Open(EditorBoard.From(board), name, file);

@@ -12,10 +12,12 @@ using static InterfaceBuild;
 /// question about replacing a level of the same name over that.</summary>
 public static class EditorLayout
 {
-    private static readonly Vector2 GridCentre = new(-250f, -10f);
+    private static readonly Vector2 GridCentre = new(-250f, -30f);
+    private static readonly Vector2 GridArea = new(1320f, 660f);
     private static readonly Vector2 ToolSize = new(150f, 100f);
     private static readonly Vector2 BarButton = new(250f, 80f);
     private static readonly Color Warning = Color.FromHex("#FFD27A");
+    private static readonly Color FaultText = Color.FromHex("#FFB0B6");
 
     public static void Build(World world, Scene scene)
     {
@@ -25,11 +27,13 @@ public static class EditorLayout
         FilledImage(world, canvas, "Backdrop", Night);
         var editor = canvas.AddComponent<LevelEditor>();
 
-        var grid = Element(world, canvas, "Grid", GridCentre, new Vector2(1320f, 720f));
+        var grid = Element(world, canvas, "Grid", GridCentre, GridArea);
         editor.view = grid.AddComponent<EditorBoardView>();
+        editor.view.area = GridArea;
 
         editor.searchLabel = Line(world, canvas, "EditorSearch", new Vector2(-450f, 480f), 1000f, 40f, CaptionColor);
-        editor.statusLabel = Line(world, canvas, "EditorStatus", new Vector2(-450f, 420f), 1000f, 30f, Warning);
+        AddFault(world, canvas, editor);
+        editor.statusLabel = Line(world, canvas, "EditorStatus", new Vector2(-450f, 372f), 1000f, 30f, Warning);
         var name = Line(world, canvas, "LevelName", new Vector2(720f, 470f), 440f, 34f, Glow);
         name.HorizontalAlignment = HorizontalAlignment.Center;
         editor.nameLabel = name;
@@ -72,21 +76,33 @@ public static class EditorLayout
                 .AddComponent<Label>();
             (key.Text, key.FontSize, key.Color) = (tool.Key.ToString(), 22f, Glow);
         }
-        var chosen = Line(world, canvas, "ToolName", new Vector2(720f, -230f), 460f, 32f, Glow);
+        var chosen = Line(world, canvas, "ToolName", new Vector2(720f, -215f), 460f, 32f, Glow);
         chosen.HorizontalAlignment = HorizontalAlignment.Center;
         editor.toolLabel = chosen;
+        var note = Element(world, canvas, "ToolNote", new Vector2(720f, -264f), new Vector2(460f, 56f)).AddComponent<Label>();
+        (note.FontSize, note.Color) = (24f, CaptionColor);
+        editor.toolNoteLabel = note;
+    }
+
+    // Why the board is not a level, under the search line: a ring like the one round the cell it is about.
+    private static void AddFault(World world, GameObject canvas, LevelEditor editor)
+    {
+        var mark = Element(world, canvas, "FaultMark", new Vector2(-930f, 426f), new Vector2(34f)).AddComponent<Image>();
+        (mark.Shape, mark.Color, mark.RaycastTarget) = (SpriteShape.Ring, EditorBoardView.FaultColor, false);
+        editor.faultMark = mark.GameObject;
+        editor.faultLabel = Line(world, canvas, "EditorFault", new Vector2(-430f, 426f), 960f, 36f, FaultText);
     }
 
     private static void AddSize(World world, GameObject canvas, LevelEditor editor)
     {
-        var size = Line(world, canvas, "Size", new Vector2(720f, -290f), 200f, 32f, CaptionColor);
+        var size = Line(world, canvas, "Size", new Vector2(720f, -316f), 200f, 32f, CaptionColor);
         size.HorizontalAlignment = HorizontalAlignment.Center;
         editor.sizeLabel = size;
         var small = new Vector2(105f, 56f);
-        Button(world, canvas, "Narrower", EditorPhrases.NARROWER, new Vector2(560f, -350f), small, () => editor.Resize(-1, 0));
-        Button(world, canvas, "Wider", EditorPhrases.WIDER, new Vector2(670f, -350f), small, () => editor.Resize(1, 0));
-        Button(world, canvas, "Lower", EditorPhrases.LOWER, new Vector2(780f, -350f), small, () => editor.Resize(0, -1));
-        Button(world, canvas, "Taller", EditorPhrases.TALLER, new Vector2(890f, -350f), small, () => editor.Resize(0, 1));
+        Button(world, canvas, "Narrower", EditorPhrases.NARROWER, new Vector2(560f, -368f), small, () => editor.Resize(-1, 0));
+        Button(world, canvas, "Wider", EditorPhrases.WIDER, new Vector2(670f, -368f), small, () => editor.Resize(1, 0));
+        Button(world, canvas, "Lower", EditorPhrases.LOWER, new Vector2(780f, -368f), small, () => editor.Resize(0, -1));
+        Button(world, canvas, "Taller", EditorPhrases.TALLER, new Vector2(890f, -368f), small, () => editor.Resize(0, 1));
     }
 
     // The colour group the grid is drawn in: the caption above, the group's name below.

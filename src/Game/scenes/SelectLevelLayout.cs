@@ -12,10 +12,11 @@ using static LevelTypes;
 public static class SelectLevelLayout
 {
     private const int Columns = 4;
-    private const float ItemSize = 230f;
-    private const float ItemStep = 260f;
-    private static readonly Vector2 GroupsCentre = new(420f, -10f);
+    private const float ItemSize = 250f;
+    private const float ItemStep = 275f;
+    private static readonly Vector2 GroupsCentre = new(400f, -20f);
     private static readonly Vector2 BrainCentre = new(-500f, 0f);
+    private static readonly Color InParColor = Color.FromHex("#FFE9A8");
     private static readonly Vector2 FromBottomLeft = new(GuiBuild.HudButtonSize.X / 2f + 30f, GuiBuild.HudButtonSize.Y / 2f + 30f);
 
     public static void Build(World world, Scene scene)
@@ -33,6 +34,9 @@ public static class SelectLevelLayout
 
         var window = LevelWindowLayout.Build(world);
         AddBack(world, canvas);
+        var title = GuiBuild.Caption(world, canvas, "Title", GroupPhrases.TITLE, GroupsCentre + new Vector2(0f, 350f),
+            new Vector2(Columns * ItemStep, 80f), 52f, GuiBuild.CaptionColor);
+        title.GameObject.Name = "GroupsTitle";
         var menuObject = Element(world, canvas, "Groups", GroupsCentre, new Vector2(Columns * ItemStep, 2 * ItemStep));
         var menu = menuObject.AddComponent<MenuGUI>();
         for (var i = 0; i < groups.Length; i++)
@@ -90,25 +94,43 @@ public static class SelectLevelLayout
         groupItem.lockedShake = root.AddComponent<RefusalShake>();
         button.AddClickAction(groupItem.OpenSelectLevels);
 
+        var labels = root.AddComponent<GroupTileLabels>();
+        labels.levelType = group;
+        // The name in the group's colour, plain white without colours; a locked group's is dimmed.
+        var nameColour = LevelManager.IsLevelUnlocked((int)group) ? color : color.WithAlpha(0.5f);
+        labels.nameLabel = TileLine(world, root, "Name", ItemSize / 2f - 28f, 34f, nameColour);
+        labels.nameLabel.AddComponent<MonochromeTextColor>();
+
         var open = Element(world, root, "Available", Vector2.Zero, new Vector2(ItemSize));
         LevelArt.Shape(world, open, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), color.WithAlpha(0.22f));
+        var neuronAt = new Vector2(0f, 18f);
         var neuron = LevelArt.Picture(world, open, "Neuron", WindowGameOver.NEURONS_FOLDER + LevelArt.NeuronOf(group),
-            new Vector2(0f, 12f), new Vector2(ItemSize * 0.8f));
-        // Without colour the group's neuron is the plain white one, and the group is told by its mark.
+            neuronAt, new Vector2(ItemSize * 0.56f));
+        // Without colour the group's neuron is the plain white one, and the group is told by its mark and name.
         neuron.AddComponent<AntiMonochromeLabel>();
         LevelArt.Picture(world, open, "NeuronMonochrome", WindowGameOver.NEURONS_FOLDER + LevelArt.NeuronOf(MainLevelsTypes.Dark),
-            new Vector2(0f, 12f), new Vector2(ItemSize * 0.8f)).AddComponent<MonochromeLabel>();
+            neuronAt, new Vector2(ItemSize * 0.56f)).AddComponent<MonochromeLabel>();
         GroupMark(world, open, group);
-        var first = (int)group;
-        var last = first + LevelsData.GetNumLevelsForThisType(first) - 1;
-        Text(world, open, "Levels", $"{first}–{last}", 30f, -ItemSize / 2f + 30f, color);
+        labels.clearedLabel = TileLine(world, open, "Cleared", -ItemSize / 2f + 62f, 28f, GuiBuild.CaptionColor);
+        labels.inParLabel = TileLine(world, open, "InPar", -ItemSize / 2f + 28f, 26f, InParColor);
         groupItem.objAvailable = open;
 
         var locked = Element(world, root, "Locked", Vector2.Zero, new Vector2(ItemSize));
         LevelArt.Shape(world, locked, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), Muted.WithAlpha(0.1f));
-        LevelArt.Lock(world, locked, Vector2.Zero, ItemSize * 0.42f, Muted.WithAlpha(0.8f));
+        LevelArt.Lock(world, locked, new Vector2(0f, 22f), ItemSize * 0.26f, Muted.WithAlpha(0.8f));
+        var opensAfter = Element(world, locked, "OpensAfter", new Vector2(0f, -ItemSize / 2f + 48f), new Vector2(ItemSize - 12f, 76f))
+            .AddComponent<Label>();
+        (opensAfter.FontSize, opensAfter.Color) = (26f, Color.FromHex("#B4BCCC"));
+        labels.opensAfterLabel = opensAfter;
         groupItem.objLock = locked;
         return item;
+    }
+
+    private static Label TileLine(World world, GameObject parent, string name, float y, float fontSize, Color color)
+    {
+        var label = Text(world, parent, name, "", fontSize, y, color);
+        label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(ItemSize - 12f, fontSize * 1.4f);
+        return label;
     }
 
     // Each group's own shape in the corner, so the groups can be told apart without their colours.

@@ -3,19 +3,21 @@
 // really there on one line.
 public sealed class LevelFileException : Exception
 {
-    public LevelFileException(string fileName, int line, int column, string problem)
+    public LevelFileException(string fileName, int line, int column, LevelFileRefusal kind, string problem)
         : base($"{VisibleText.Escape(fileName)}:{line}:{column}: {VisibleText.Escape(problem)}")
     {
         FileName = fileName;
+        Kind = kind;
         Line = line;
         Column = column;
         Problem = problem;
     }
 
-    public LevelFileException(string fileName, string problem)
+    public LevelFileException(string fileName, LevelFileRefusal kind, string problem)
         : base($"{VisibleText.Escape(fileName)}: {VisibleText.Escape(problem)}")
     {
         FileName = fileName;
+        Kind = kind;
         Problem = problem;
     }
 
@@ -28,4 +30,6 @@ public sealed class LevelFileException : Exception
     public int Column { get; }
 
     public string Problem { get; }
+
+    public LevelFileRefusal Kind { get; }
 }

@@ -32,8 +32,8 @@ internal sealed class LevelFileGrid
         }
     }
 
-    public LevelFileException Fault(BoardCell cell, string problem) =>
-        _source.Fault(_rowLines[BoardSpace.TextRowOf(cell, Board.Height)], cell.X + 1, problem);
+    public LevelFileException Fault(BoardCell cell, LevelFileRefusal kind, string problem) =>
+        _source.Fault(_rowLines[BoardSpace.TextRowOf(cell, Board.Height)], cell.X + 1, kind, problem);
 
     public static LevelFileGrid Read(LevelFileSource source)
     {
@@ -43,17 +43,19 @@ internal sealed class LevelFileGrid
         {
             if (rows.Count == Board.MaxHeight)
             {
-                throw source.Fault(index, 1, $"the board is taller than {Board.MaxHeight} rows");
+                throw source.Fault(index, 1, LevelFileRefusal.BoardTooLarge,
+                    $"the board is taller than {Board.MaxHeight} rows");
             }
             var cells = ReadRow(source, index);
             if (cells.Length > Board.MaxWidth)
             {
-                throw source.Fault(index, Board.MaxWidth + 1, $"the board is wider than {Board.MaxWidth} columns");
+                throw source.Fault(index, Board.MaxWidth + 1, LevelFileRefusal.BoardTooLarge,
+                    $"the board is wider than {Board.MaxWidth} columns");
             }
             var width = rows.Count == 0 ? cells.Length : rows[0].Length;
             if (cells.Length != width)
             {
-                throw source.Fault(index, Math.Min(cells.Length, width) + 1,
+                throw source.Fault(index, Math.Min(cells.Length, width) + 1, LevelFileRefusal.UnevenRows,
                     $"this row has {cells.Length} cells, the first row has {width}");
             }
             rows.Add(cells);
@@ -72,7 +74,7 @@ internal sealed class LevelFileGrid
             if (!LevelFileLegend.TryGetTile(text[column], out cells[column]))
             {
                 var character = Rune.TryGetRuneAt(text, column, out var rune) ? rune.ToString() : text[column].ToString();
-                throw source.Fault(index, column + 1, $"unknown character '{character}'");
+                throw source.Fault(index, column + 1, LevelFileRefusal.UnknownCharacter, $"unknown character '{character}'");
             }
         }
         return cells;
@@ -122,7 +124,7 @@ internal sealed class LevelFileGrid
         }
         if (rows.Count == 0)
         {
-            throw source.Fault(0, 1, "no board is drawn");
+            throw source.Fault(0, 1, LevelFileRefusal.NoBoard, "no board is drawn");
         }
         nextLine = index;
         return rows.ToArray();
@@ -136,7 +138,7 @@ internal sealed class LevelFileGrid
             var onRing = cell.X == 0 || cell.Y == 0 || cell.X == Board.Width - 1 || cell.Y == Board.Height - 1;
             if (onRing && Board[cell] != BoardTile.Wall)
             {
-                throw Fault(cell, "the board is not closed: every cell of the outer ring must be a wall");
+                throw Fault(cell, LevelFileRefusal.NotClosed, "the board is not closed: every cell of the outer ring must be a wall");
             }
         }
     }
@@ -147,15 +149,15 @@ internal sealed class LevelFileGrid
         var charges = CellsInTextOrder().Where(cell => Board[cell] == BoardTile.Charge).ToList();
         if (charges.Count == 0)
         {
-            throw _source.Fault(firstLine, 1, "no charge");
+            throw _source.Fault(firstLine, 1, LevelFileRefusal.NoCharge, "no charge");
         }
         if (charges.Count > 1)
         {
-            throw Fault(charges[1], $"a second charge; the first is at {charges[0]}");
+            throw Fault(charges[1], LevelFileRefusal.SecondCharge, $"a second charge; the first is at {charges[0]}");
         }
         if (!Board.CellsOf(BoardTile.Lamp).Any())
         {
-            throw _source.Fault(firstLine, 1, "no lamp");
+            throw _source.Fault(firstLine, 1, LevelFileRefusal.NoLamp, "no lamp");
         }
     }
 }

@@ -20,23 +20,24 @@ internal sealed class LevelFileLine
 
     public bool AtEnd => _next == _tokens.Count;
 
-    public LevelFileException Fault(LevelFileToken token, string problem) => _source.Fault(Index, token.Column, problem);
+    public LevelFileException Fault(LevelFileToken token, LevelFileRefusal kind, string problem) =>
+        _source.Fault(Index, token.Column, kind, problem);
 
     // Something missing is reported just after the last word.
-    public LevelFileException FaultAtEnd(string problem)
+    public LevelFileException FaultAtEnd(LevelFileRefusal kind, string problem)
     {
         var last = _tokens[^1];
-        return _source.Fault(Index, last.Column + last.Text.Length, problem);
+        return _source.Fault(Index, last.Column + last.Text.Length, kind, problem);
     }
 
-    public LevelFileToken Next(string expected) => AtEnd ? throw FaultAtEnd($"expected {expected}") : _tokens[_next++];
+    public LevelFileToken Next(string expected) => AtEnd ? throw FaultAtEnd(LevelFileRefusal.BadLinkLine, $"expected {expected}") : _tokens[_next++];
 
     public void Expect(string word)
     {
         var token = Next($"'{word}'");
         if (token.Text != word)
         {
-            throw Fault(token, $"expected '{word}', not '{token.Text}'");
+            throw Fault(token, LevelFileRefusal.BadLinkLine, $"expected '{word}', not '{token.Text}'");
         }
     }
 
@@ -44,7 +45,7 @@ internal sealed class LevelFileLine
     {
         if (!AtEnd)
         {
-            throw Fault(_tokens[_next], $"unexpected '{_tokens[_next].Text}'");
+            throw Fault(_tokens[_next], LevelFileRefusal.BadLinkLine, $"unexpected '{_tokens[_next].Text}'");
         }
     }
 
@@ -57,12 +58,12 @@ internal sealed class LevelFileLine
             || !int.TryParse(parts[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var x)
             || !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var y))
         {
-            throw Fault(token, $"'{token.Text}' is not a cell x,y");
+            throw Fault(token, LevelFileRefusal.BadLinkLine, $"'{token.Text}' is not a cell x,y");
         }
         var cell = new BoardCell(x, y);
         if (!_board.Contains(cell))
         {
-            throw Fault(token, $"{cell} is outside the board");
+            throw Fault(token, LevelFileRefusal.OutsideBoard, $"{cell} is outside the board");
         }
         return (cell, token);
     }
@@ -76,11 +77,11 @@ internal sealed class LevelFileLine
             var key = Next("a setting");
             if (!known.Contains(key.Text))
             {
-                throw Fault(key, $"unknown setting '{key.Text}'; expected {string.Join(", ", known)}");
+                throw Fault(key, LevelFileRefusal.BadLinkLine, $"unknown setting '{key.Text}'; expected {string.Join(", ", known)}");
             }
             if (settings.ContainsKey(key.Text))
             {
-                throw Fault(key, $"'{key.Text}' is given twice");
+                throw Fault(key, LevelFileRefusal.BadLinkLine, $"'{key.Text}' is given twice");
             }
             settings[key.Text] = Next($"a value for '{key.Text}'");
         }

@@ -53,7 +53,8 @@ internal sealed class LevelFileLinks
                 ReadBlockWaits(line);
                 break;
             default:
-                throw line.Fault(keyword, $"unknown link '{keyword.Text}'; expected button, teleport, moving or block");
+                throw line.Fault(keyword, LevelFileRefusal.BadLinkLine,
+                    $"unknown link '{keyword.Text}'; expected button, teleport, moving or block");
         }
     }
 
@@ -71,7 +72,7 @@ internal sealed class LevelFileLinks
     }
 
     private BoardCell Door(LevelFileLine line, (BoardCell Cell, LevelFileToken Token) door) =>
-        Board[door.Cell] == BoardTile.Door ? door.Cell : throw line.Fault(door.Token, $"no door at {door.Cell}");
+        Board[door.Cell] == BoardTile.Door ? door.Cell : throw line.Fault(door.Token, LevelFileRefusal.WrongPiece, $"no door at {door.Cell}");
 
     // teleport X,Y exit X,Y
     private void ReadTeleport(LevelFileLine line)
@@ -84,9 +85,9 @@ internal sealed class LevelFileLinks
             case BoardTile.Exit:
                 break;
             case BoardTile.Teleport:
-                throw line.Fault(token, $"the exit {exit} is inside a teleport");
+                throw line.Fault(token, LevelFileRefusal.WrongPiece, $"the exit {exit} is inside a teleport");
             default:
-                throw line.Fault(token, $"no exit at {exit}");
+                throw line.Fault(token, LevelFileRefusal.WrongPiece, $"no exit at {exit}");
         }
         line.ExpectEnd();
         _usedExits.Add(exit);
@@ -101,7 +102,7 @@ internal sealed class LevelFileLinks
             LevelFileLegend.First);
         if (!settings.ContainsKey(LevelFileLegend.Point1) || !settings.ContainsKey(LevelFileLegend.Point2))
         {
-            throw line.FaultAtEnd("a moving hazard needs point1 and point2");
+            throw line.FaultAtEnd(LevelFileRefusal.BadLinkLine, "a moving hazard needs point1 and point2");
         }
         var point1 = EndPoint(line, settings[LevelFileLegend.Point1]);
         var point2 = EndPoint(line, settings[LevelFileLegend.Point2]);
@@ -115,20 +116,20 @@ internal sealed class LevelFileLinks
     private BoardCell EndPoint(LevelFileLine line, LevelFileToken token)
     {
         var (cell, _) = line.ParseCell(token);
-        return Board[cell] == BoardTile.Wall ? throw line.Fault(token, $"the end point {cell} is a wall") : cell;
+        return Board[cell] == BoardTile.Wall ? throw line.Fault(token, LevelFileRefusal.PathEndsInWall, $"the end point {cell} is a wall") : cell;
     }
 
     private static float Speed(LevelFileLine line, LevelFileToken token) =>
         float.TryParse(token.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var speed)
         && float.IsFinite(speed) && speed > 0f
             ? speed
-            : throw line.Fault(token, $"speed must be a positive number, not '{token.Text}'");
+            : throw line.Fault(token, LevelFileRefusal.BadLinkValue, $"speed must be a positive number, not '{token.Text}'");
 
     private static bool FirstLeg(LevelFileLine line, LevelFileToken token) => token.Text switch
     {
         LevelFileLegend.Point1 => true,
         LevelFileLegend.Point2 => false,
-        _ => throw line.Fault(token, $"first must be point1 or point2, not '{token.Text}'"),
+        _ => throw line.Fault(token, LevelFileRefusal.BadLinkValue, $"first must be point1 or point2, not '{token.Text}'"),
     };
 
     // block X,Y [explosion N] [door N]
@@ -138,7 +139,7 @@ internal sealed class LevelFileLinks
         var settings = line.Settings(LevelFileLegend.Explosion, LevelFileLegend.Door);
         if (settings.Count == 0)
         {
-            throw line.FaultAtEnd("a block link needs explosion or door");
+            throw line.FaultAtEnd(LevelFileRefusal.BadLinkLine, "a block link needs explosion or door");
         }
         _blockWaits.Add(new BoardBlockWaits(block, Steps(line, settings, LevelFileLegend.Explosion),
             Steps(line, settings, LevelFileLegend.Door)));
@@ -152,7 +153,8 @@ internal sealed class LevelFileLinks
         }
         return byte.TryParse(token.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var steps) && steps > 0
             ? steps
-            : throw line.Fault(token, $"{key} steps must be a whole number from 1 to 255, not '{token.Text}'");
+            : throw line.Fault(token, LevelFileRefusal.BadLinkValue,
+                $"{key} steps must be a whole number from 1 to 255, not '{token.Text}'");
     }
 
     // The cell a link line is about: it must hold the right piece and be linked only once.
@@ -161,11 +163,11 @@ internal sealed class LevelFileLinks
         var (cell, token) = line.Cell();
         if (!tiles.Contains(Board[cell]))
         {
-            throw line.Fault(token, $"no {name} at {cell}");
+            throw line.Fault(token, LevelFileRefusal.WrongPiece, $"no {name} at {cell}");
         }
         if (_linkedOnLine.TryGetValue(cell, out var earlier))
         {
-            throw line.Fault(token, $"{cell} is already linked on line {earlier + 1}");
+            throw line.Fault(token, LevelFileRefusal.LinkedTwice, $"{cell} is already linked on line {earlier + 1}");
         }
         _linkedOnLine[cell] = line.Index;
         return cell;
@@ -175,18 +177,21 @@ internal sealed class LevelFileLinks
     {
         foreach (var cell in _grid.CellsInTextOrder())
         {
-            var problem = Board[cell] switch
+            (LevelFileRefusal Kind, string Text)? problem = Board[cell] switch
             {
                 BoardTile.Button or BoardTile.DangerButton when !_linkedOnLine.ContainsKey(cell) =>
-                    "a door button that opens no door",
-                BoardTile.Teleport when !_linkedOnLine.ContainsKey(cell) => "a teleport without exit",
-                BoardTile.MovingHazard when !_linkedOnLine.ContainsKey(cell) => "a moving hazard without a path",
-                BoardTile.Exit when !_usedExits.Contains(cell) => "an exit that no teleport leads to",
+                    (LevelFileRefusal.ButtonWithoutDoor, "a door button that opens no door"),
+                BoardTile.Teleport when !_linkedOnLine.ContainsKey(cell) =>
+                    (LevelFileRefusal.TeleportWithoutExit, "a teleport without exit"),
+                BoardTile.MovingHazard when !_linkedOnLine.ContainsKey(cell) =>
+                    (LevelFileRefusal.MovingHazardWithoutPath, "a moving hazard without a path"),
+                BoardTile.Exit when !_usedExits.Contains(cell) =>
+                    (LevelFileRefusal.ExitWithoutTeleport, "an exit that no teleport leads to"),
                 _ => null,
             };
-            if (problem is not null)
+            if (problem is { } found)
             {
-                throw _grid.Fault(cell, problem);
+                throw _grid.Fault(cell, found.Kind, found.Text);
             }
         }
     }

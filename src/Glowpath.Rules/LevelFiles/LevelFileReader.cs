@@ -24,24 +24,26 @@ public static class LevelFileReader
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException
             or NotSupportedException)
         {
-            throw new LevelFileException(path, Unreadable(path, error));
+            var (kind, problem) = Unreadable(path, error);
+            throw new LevelFileException(path, kind, problem);
         }
     }
 
     private static void CheckKind(string path)
     {
-        var problem = FileKinds.Of(path) switch
+        (LevelFileRefusal Kind, string Text)? problem = FileKinds.Of(path) switch
         {
-            FileKind.Missing => "there is no level file here",
-            FileKind.Directory => "this is a folder, not a level file",
-            FileKind.LinkLoop => "the symbolic links here lead round in a loop",
-            FileKind.Forbidden => "the level file may not be read",
-            FileKind.Other => "this is not a plain file (a device, a FIFO or a socket), so it is not read",
+            FileKind.Missing => (LevelFileRefusal.Missing, "there is no level file here"),
+            FileKind.Directory => (LevelFileRefusal.NotAFile, "this is a folder, not a level file"),
+            FileKind.LinkLoop => (LevelFileRefusal.Unreadable, "the symbolic links here lead round in a loop"),
+            FileKind.Forbidden => (LevelFileRefusal.Unreadable, "the level file may not be read"),
+            FileKind.Other => (LevelFileRefusal.NotAFile,
+                "this is not a plain file (a device, a FIFO or a socket), so it is not read"),
             _ => null,
         };
-        if (problem is not null)
+        if (problem is { } found)
         {
-            throw new LevelFileException(path, problem);
+            throw new LevelFileException(path, found.Kind, found.Text);
         }
     }
 
@@ -65,14 +67,14 @@ public static class LevelFileReader
     }
 
     private static LevelFileException TooLarge(string path) =>
-        new(path, $"the level file is larger than {MaxBytes / (1024 * 1024)} MB, far too large for a board");
+        new(path, LevelFileRefusal.FileTooLarge, $"the level file is larger than {MaxBytes / (1024 * 1024)} MB, far too large for a board");
 
     // Where the system could not be asked what the path is, .NET's own errors say it.
-    private static string Unreadable(string path, Exception error) => error switch
+    private static (LevelFileRefusal, string) Unreadable(string path, Exception error) => error switch
     {
-        _ when Directory.Exists(path) => "this is a folder, not a level file",
-        FileNotFoundException or DirectoryNotFoundException => "there is no level file here",
-        UnauthorizedAccessException => "the level file may not be read",
-        _ => $"the level file cannot be read ({error.Message})",
+        _ when Directory.Exists(path) => (LevelFileRefusal.NotAFile, "this is a folder, not a level file"),
+        FileNotFoundException or DirectoryNotFoundException => (LevelFileRefusal.Missing, "there is no level file here"),
+        UnauthorizedAccessException => (LevelFileRefusal.Unreadable, "the level file may not be read"),
+        _ => (LevelFileRefusal.Unreadable, $"the level file cannot be read ({error.Message})"),
     };
 }

@@ -18,8 +18,8 @@ internal sealed class LevelFileSource
 
     // Line indices count from 0 here, and from 1 in what people read. Columns come in UTF-16 units from 1 and go
     // out in characters, so an emoji before the fault counts once, as it looks.
-    public LevelFileException Fault(int index, int column, string problem) =>
-        new(FileName, index + 1, CharacterColumn(Lines[index], column), problem);
+    public LevelFileException Fault(int index, int column, LevelFileRefusal kind, string problem) =>
+        new(FileName, index + 1, CharacterColumn(Lines[index], column), kind, problem);
 
     private static int CharacterColumn(string line, int column)
     {

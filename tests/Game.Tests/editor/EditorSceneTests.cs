@@ -122,8 +122,10 @@ public sealed class EditorSceneTests : ScreenTest
         Assert.Equal("No solution", SearchPanel());
 
         Editor.RemoveAt(new BoardCell(1, 3));
-        Assert.Contains("Not a level yet: new level.txt", SearchPanel());
-        Assert.Contains("no charge", SearchPanel());
+        Assert.Equal("Not a level yet", SearchPanel());
+        Assert.Equal("Place the charge somewhere on the board", Get<Engine.Interface.Label>("EditorFault").Text);
+        // No cell of the board is at fault, so none is ringed.
+        Assert.False(Shown("FaultMark"));
     }
 
     [Fact]
@@ -143,7 +145,7 @@ public sealed class EditorSceneTests : ScreenTest
     }
 
     [Fact]
-    public void A_board_the_file_refuses_is_not_saved_and_the_reason_stands_at_its_cell()
+    public void A_board_the_file_refuses_is_not_saved_its_cell_ringed_and_the_reason_said_plainly()
     {
         OpenEditor(ThreeLamps);
         Editor.Select(EditorTool.Palette[9]);
@@ -153,9 +155,12 @@ public sealed class EditorSceneTests : ScreenTest
 
         Assert.False(Shown("NameWindow"));
         Assert.Equal(new BoardCell(3, 2), Editor.Verdict.Cell);
-        Assert.Equal("Cannot save: new level.txt:3:4: a door button that opens no door", Get<Engine.Interface.Label>("EditorStatus").Text);
+        Assert.Equal("Cannot save until this is a level", Get<Engine.Interface.Label>("EditorStatus").Text);
         Assert.True(Shown("Fault"));
-        Assert.Equal("new level.txt:3:4: a door button that opens no door", Get<Engine.Interface.Label>("FaultNote").Text);
+        Assert.True(Shown("FaultMark"));
+        Assert.Equal("This button opens no door yet: link it to one", Get<Engine.Interface.Label>("EditorFault").Text);
+        // Where a developer reads it, the file's own place of the fault stays.
+        Assert.Contains(Logged, line => line.EndsWith("new level.txt:3:4: a door button that opens no door", StringComparison.Ordinal));
         Assert.False(Directory.Exists(LevelsFolder));
     }
 

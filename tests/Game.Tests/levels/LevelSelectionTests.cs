@@ -41,6 +41,27 @@ public sealed class LevelSelectionTests : SceneFlowTest
         Assert.Equal(litParts, parts.Count(p => p.GameObject.ActiveSelf));
     }
 
+    // Level 12 was cleared in par (one move, under any par), level 13 over it; the locked group says what opens it.
+    [Fact]
+    public void Each_tile_names_its_group_and_counts_its_levels_cleared_and_in_par()
+    {
+        World.Store.SetInt(BestMoves.Key(12), 1);
+        World.Store.SetInt(BestMoves.Key(13), 999);
+        OpenSelection(13);
+
+        GroupTileLabels Tile(MainLevelsTypes type) => Group(type).GetComponent<GroupTileLabels>()!;
+        (string, string, string) Open(MainLevelsTypes type) =>
+            (Tile(type).nameLabel!.Text, Tile(type).clearedLabel!.Text, Tile(type).inParLabel!.Text);
+
+        Assert.Equal(("Dark", "Cleared 10/10", "In par 0/10"), Open(MainLevelsTypes.Dark));
+        Assert.Equal(("Blue", "Cleared 3/10", "In par 1/10"), Open(MainLevelsTypes.Blue));
+        Assert.Equal(("Yellow", "Clear level 20\nto open"),
+            (Tile(MainLevelsTypes.Yellow).nameLabel!.Text, Tile(MainLevelsTypes.Yellow).opensAfterLabel!.Text));
+        Assert.True(Tile(MainLevelsTypes.Yellow).opensAfterLabel!.GameObject.ActiveInHierarchy);
+        Assert.Equal("Choose a colour group",
+            FindAll<Label>().Single(l => l.GameObject.Name == "GroupsTitle").Text);
+    }
+
     [Fact]
     public void A_fresh_player_opens_the_first_group_with_keys_and_sees_ten_levels_with_only_the_first_open()
     {

@@ -20,15 +20,15 @@ public sealed class LevelFileReaderTests : IDisposable
         Assert.Equal(5, LevelFileReader.Read(link).Width);
     }
 
-    public static TheoryData<string, string> Unusable => new()
+    public static TheoryData<string, string, LevelFileRefusal> Unusable => new()
     {
-        { "missing", "there is no level file here" },
-        { "folder", "this is a folder, not a level file" },
-        { "link loop", "the symbolic links here lead round in a loop" },
-        { "fifo", "this is not a plain file (a device, a FIFO or a socket), so it is not read" },
-        { "/dev/zero", "this is not a plain file (a device, a FIFO or a socket), so it is not read" },
-        { "one byte too many", "the level file is larger than 1 MB, far too large for a board" },
-        { "sparse 3 GB", "the level file is larger than 1 MB, far too large for a board" },
+        { "missing", "there is no level file here", LevelFileRefusal.Missing },
+        { "folder", "this is a folder, not a level file", LevelFileRefusal.NotAFile },
+        { "link loop", "the symbolic links here lead round in a loop", LevelFileRefusal.Unreadable },
+        { "fifo", "this is not a plain file (a device, a FIFO or a socket), so it is not read", LevelFileRefusal.NotAFile },
+        { "/dev/zero", "this is not a plain file (a device, a FIFO or a socket), so it is not read", LevelFileRefusal.NotAFile },
+        { "one byte too many", "the level file is larger than 1 MB, far too large for a board", LevelFileRefusal.FileTooLarge },
+        { "sparse 3 GB", "the level file is larger than 1 MB, far too large for a board", LevelFileRefusal.FileTooLarge },
     };
 
     // Each is refused before a byte is read: read whole, /dev/zero and the sparse file would fill the memory, and
@@ -36,7 +36,7 @@ public sealed class LevelFileReaderTests : IDisposable
     [Theory]
     [MemberData(nameof(Unusable))]
     public async Task A_file_that_is_not_a_small_plain_file_is_refused_in_the_file_message_form(string kind,
-        string problem)
+        string problem, LevelFileRefusal refusal)
     {
         var path = Fixture(kind);
 
@@ -45,6 +45,7 @@ public sealed class LevelFileReaderTests : IDisposable
             .WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Equal($"{path}: {problem}", fault.Message);
+        Assert.Equal(refusal, fault.Kind);
     }
 
     [Fact]
