@@ -17,7 +17,7 @@ public static class Program
     public static int Run(IReadOnlyList<string> args, TextWriter errors, Func<LaunchOptions, int> launch)
     {
         var dataDir = PathOptions.Folder("--data-dir",
-            "Folder for settings, progress and the log (default: the user's data folder).");
+            "Folder for settings, progress, saved boards and the log (default: the folders named at the end).");
         var windowed = new Option<bool>("--windowed") { Description = "A window instead of full screen, for this run." };
         var size = new Option<ScreenSize?>("--size")
         {
@@ -73,6 +73,7 @@ public static class Program
             dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, edit, checkKeys, bench,
             roundTrips, playback,
         };
+        PlayerFilesHelp.AddTo(root);
         root.Validators.Add(new OptionConflicts()
             .Refuse([windowed, size, screenshot, bench, roundTrips], [headless], "there is no window")
             .Refuse([checkKeys], [edit, level, levelFile, playback], "they open different screens")
