@@ -173,6 +173,9 @@ public static class En
         [183] = "Pause",
         [184] = "Paused",
         [185] = "Reduce motion",
+
+        // 300: a level whose file cannot be played.
+        [300] = "This level cannot be played:\n{0}",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

@@ -59,4 +59,7 @@ public static class PhraseIds
     public const int PAUSE = 183;
     public const int PAUSED = 184;
     public const int REDUCE_MOTION = 185;
+
+    // What a level whose file cannot be played shows, the file's problem in its {0}.
+    public const int LEVEL_CANNOT_BE_PLAYED = 300;
 }

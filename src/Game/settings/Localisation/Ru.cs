@@ -172,6 +172,9 @@ public static class Ru
         [183] = "Пауза",
         [184] = "Пауза",
         [185] = "Меньше движения",
+
+        // 300: a level whose file cannot be played.
+        [300] = "Этот уровень нельзя сыграть:\n{0}",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
