@@ -62,7 +62,8 @@ public sealed class FileLogSink
             var line = Line(level, message);
             // A device such as /dev/full has no length to keep within.
             var stream = _writer.BaseStream;
-            if (stream.CanSeek && stream.Length > 0 && stream.Length + _writer.Encoding.GetByteCount(line) >= _sizeLimit)
+            if (stream.CanSeek && stream.Length > 0
+                && stream.Length + _writer.Encoding.GetByteCount(line) >= _sizeLimit)
             {
                 RollOver();
             }

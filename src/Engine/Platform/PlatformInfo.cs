@@ -28,7 +28,8 @@ public sealed class PlatformInfo
     /// (and names no language). Null when no language is named.</summary>
     internal static string? LocaleLanguages(Func<string, string?> variable)
     {
-        var locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(variable).FirstOrDefault(value => !string.IsNullOrEmpty(value));
+        var locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(variable)
+            .FirstOrDefault(value => !string.IsNullOrEmpty(value));
         if (locale is null || CultureName(locale) is "C" or "POSIX")
         {
             return null;

@@ -9,7 +9,8 @@ public sealed class SmokeScreenshotFactAttribute : FactAttribute
 {
     public const string Variable = "GLOWPATH_SMOKE_SCREENSHOT";
 
-    public SmokeScreenshotFactAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+    public SmokeScreenshotFactAttribute(
+        [CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
         : base(sourceFilePath, sourceLineNumber)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable)))

@@ -5,7 +5,8 @@ namespace Game.Tests.Editor;
 /// Windows does not have.</summary>
 public sealed class NotAsRootFactAttribute : FactAttribute
 {
-    public NotAsRootFactAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+    public NotAsRootFactAttribute(
+        [CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
         : base(sourceFilePath, sourceLineNumber)
     {
         if (OperatingSystem.IsWindows() || Environment.UserName == "root")

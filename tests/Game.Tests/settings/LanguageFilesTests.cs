@@ -87,6 +87,7 @@ public sealed class LanguageFilesTests : ScreenTest
     [InlineData("code = 100\nname = Esperanto\n46 = Nivelo {1}", "line 3: phrase 46 may only use the places {0} to {0}")]
     [InlineData("code = 100\nname = Esperanto\n1 = Re\\ten", "line 3: a backslash begins")]
     [InlineData("code = 100\nname = Esperanto\ncharacters = 0108-zz", "'characters' holds '0108-zz'")]
+    [InlineData("code = 100\nname = Esperanto\ncharacters = 0-10FFFF", "'characters' asks for 1114112 characters")]
     public void A_language_file_that_is_wrong_is_refused_with_one_log_line_and_the_game_goes_on(string text,
         string problem)
     {

@@ -11,6 +11,10 @@ public static class LanguageFile
 {
     public const string Extension = ".txt";
 
+    // Every character is baked into each font's atlas as it loads: a whole script is a few hundred, and a range much
+    // larger would make the font too big to load.
+    public const int MaxCharacters = 4096;
+
     /// <summary>The language the file describes, with English in the place of each phrase it leaves out.</summary>
     /// <exception cref="InvalidDataException">The file is not a language file; the message names the line.</exception>
     public static GameLanguage Read(string path, IReadOnlyDictionary<int, string> english, out IReadOnlyList<int> missing)
@@ -144,6 +148,12 @@ public static class LanguageFile
                 throw new InvalidDataException($"'characters' holds '{part}', which is no range of codepoints");
             }
             ranges.Add((first, last));
+        }
+        var count = ranges.Sum(range => range.Item2 - range.Item1 + 1);
+        if (count > MaxCharacters)
+        {
+            throw new InvalidDataException($"'characters' asks for {count} characters, more than the {MaxCharacters} a "
+                + "font can take on");
         }
         return ranges;
     }

@@ -70,8 +70,7 @@ public static class Languages
             folders.Add(Path.Combine(dataFolder, Folder));
         }
         var found = new List<GameLanguage>();
-        foreach (var path in folders.Where(Directory.Exists).SelectMany(folder =>
-                     Directory.EnumerateFiles(folder, "*" + LanguageFile.Extension).Order(StringComparer.Ordinal)))
+        foreach (var path in folders.SelectMany(folder => FilesIn(world, folder)))
         {
             if (Read(world, path, found) is { } language)
             {
@@ -83,6 +82,22 @@ public static class Languages
             }
         }
         fromFiles = found;
+    }
+
+    private static IEnumerable<string> FilesIn(World world, string folder)
+    {
+        try
+        {
+            return Directory.Exists(folder)
+                ? [.. Directory.EnumerateFiles(folder, "*" + LanguageFile.Extension).Order(StringComparer.Ordinal)]
+                : [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Warning(
+                $"The language folder {folder} cannot be read ({error.Message}); its languages are left out.");
+            return [];
+        }
     }
 
     private static GameLanguage? Read(World world, string path, IReadOnlyList<GameLanguage> found)
