@@ -10,7 +10,7 @@ internal sealed class NullRenderBackend : IRenderBackend
     public (int Width, int Height) RenderSize => (1920, 1080);
     public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name) => new(width, height, name, null);
     public Texture? LoadTexture(string path) => null;
-    public Font? LoadFont(string path, int baseSize) => null;
+    public Font? LoadFont(string path, int baseSize, IReadOnlySet<int> moreCharacters) => null;
     public Action? ReleaseOf(Texture texture) => null;
     public Action? ReleaseOf(Font font) => null;
     public Vector2 MeasureText(Font? font, string text, float size) => new(text.Length * size / 2f, size);

@@ -6,9 +6,9 @@ using Engine.Timing;
 
 namespace Glowpath;
 
-// The files a run writes to: the lock, the log and the store in the data folder, and the trace. One that cannot be
-// used (no permission, a file where a folder must go, another copy of the game on the folder) ends the run with one
-// line for the player, not an exception.
+// The files a run writes to: the lock and the store in the data folder, the log in the state folder (the data folder
+// too with --data-dir), and the trace. One that cannot be used (no permission, a file where a folder must go, another
+// copy of the game on the folder) ends the run with one line for the player, not an exception.
 internal sealed record LaunchFiles(string Folder, DataFolderLock Lock, Log Log, KeyValueStore Store, TextWriter? Trace)
 {
     public static (LaunchFiles? Files, string? Refused) Open(LaunchOptions options)
@@ -25,10 +25,11 @@ internal sealed record LaunchFiles(string Folder, DataFolderLock Lock, Log Log, 
         {
             var log = new Log();
             log.AddWriter(Console.Error);
-            log.AddFile(Path.Combine(dataFolder, Launcher.LogFileName), new SystemWallClock(), Console.Error);
+            var logFile = Path.Combine(DataFolder.ResolveState(options.DataDirectory), Launcher.LogFileName);
+            log.AddFile(logFile, new SystemWallClock(), Console.Error);
             // Read beside the window's opening, this first line also loads the local time zone that stamps every
             // line, which takes longer than some whole steps of the start-up, off the main thread.
-            log.Info($"Glowpath started with the data folder {dataFolder}.");
+            log.Info($"Glowpath started with the data folder {dataFolder}; the log is {logFile}.");
             if (folderLock.Problem is { } problem)
             {
                 log.Warning($"The data folder cannot be locked ({problem}); another copy of the game on it would "

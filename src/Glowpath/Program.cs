@@ -17,7 +17,7 @@ public static class Program
     public static int Run(IReadOnlyList<string> args, TextWriter errors, Func<LaunchOptions, int> launch)
     {
         var dataDir = PathOptions.Folder("--data-dir",
-            "Folder for settings, progress and the log (default: the user's data folder).");
+            "Folder for settings, progress, saved boards and the log (default: the folders named at the end).");
         var windowed = new Option<bool>("--windowed") { Description = "A window instead of full screen, for this run." };
         var size = new Option<ScreenSize?>("--size")
         {
@@ -76,6 +76,7 @@ public static class Program
             dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, edit, checkKeys, bench,
             roundTrips, playback, frameRate,
         };
+        PlayerFilesHelp.AddTo(root);
         root.Validators.Add(new OptionConflicts()
             .Refuse([windowed, size, screenshot, bench, roundTrips, frameRate], [headless], "there is no window")
             .Refuse([frameRate], [bench, roundTrips], "the measurement draws as fast as it can")

@@ -1,2 +1,2 @@
 // Some tests set DISPLAY and the launcher reaches class-wide game state, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]

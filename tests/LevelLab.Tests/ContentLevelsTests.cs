@@ -23,7 +23,7 @@ public class ContentLevelsTests
         var board = ShippedLevels.Load(level);
         var solution = Directions.Solution(level);
         Assert.Null(LevelCheck.Problem(board, solution));
-        var result = new Solver(new BoardRules(new RuleBoard(board))).Solve(solution.Length - 1, LevelCheck.ProofStates);
+        var result = new Solver(new BoardRules(new RuleBoard(board))).Solve(solution.Length - 1, LevelCheck.ProofStates, cancel: TestContext.Current.CancellationToken);
         Assert.True(result.Complete);
         Assert.Null(result.Shortest);
     }

@@ -40,7 +40,7 @@ public class GeneratorTests
         Assert.NotNull(best);
         Assert.Same(best, handedOn);
         Assert.Null(LevelCheck.Problem(best.Board, solution));
-        var shorter = new Solver(new BoardRules(new RuleBoard(best.Board))).Solve(solution.Length - 1);
+        var shorter = new Solver(new BoardRules(new RuleBoard(best.Board))).Solve(solution.Length - 1, cancel: TestContext.Current.CancellationToken);
         Assert.True(shorter.Complete && shorter.Shortest is null, $"solved in {shorter.Shortest?.Length} moves");
         var allowed = PiecesByGroup.Take((level - 1) / 10 + 1).SelectMany(pieces => pieces).ToHashSet();
         Assert.All(best.Board.Tiles, tile => Assert.Contains(tile, allowed));
@@ -80,7 +80,7 @@ public class GeneratorTests
             .All(y => board.Tiles[rules.IndexOf(new BoardCell(x, y))] == BoardTile.Wall));
         Assert.Single(board.Teleports, teleport => teleport.Cell.X < wall && teleport.Exit.X > wall);
         Assert.DoesNotContain(board.Teleports, teleport => teleport.Cell.X > wall && teleport.Exit.X < wall);
-        var shortest = new Solver(new BoardRules(rules)).Solve(solution.Length).Shortest;
+        var shortest = new Solver(new BoardRules(rules)).Solve(solution.Length, cancel: TestContext.Current.CancellationToken).Shortest;
         Assert.Equal(composed.Shortest, shortest?.Length);
     }
 }

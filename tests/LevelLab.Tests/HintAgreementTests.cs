@@ -33,7 +33,8 @@ public class HintAgreementTests
                 }
                 driver.StepSeconds(0.2);
                 var (rules, state) = LiveBoard.Read(driver.World)!.Value;
-                var hinted = HintFinder.Solve(rules, state, Directions.Solution(level)).Shortest;
+                var hinted = HintFinder.Solve(rules, state, Directions.Solution(level),
+                    TestContext.Current.CancellationToken).Shortest;
                 if (hinted is null)
                 {
                     failures.Add($"level {level} after {prefix} moves: no hint");

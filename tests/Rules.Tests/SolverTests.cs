@@ -22,7 +22,7 @@ public class SolverTests
     public void Finds_the_shortest_solution(string name, string grid, string[] links, int shortest)
     {
         var rules = new BoardRules(new RuleBoard(Boards.Parse(grid, links)));
-        var result = new Solver(rules).Solve();
+        var result = new Solver(rules).Solve(cancel: TestContext.Current.CancellationToken);
         Assert.True(result.Shortest is not null, name);
         Assert.Equal(shortest, result.Shortest.Length);
         Assert.True(Replay.Play(rules, result.Shortest.Moves).Clears, name);
@@ -49,7 +49,7 @@ public class SolverTests
     public void Reports_no_solution_within_the_depth_limit()
     {
         var rules = new BoardRules(new RuleBoard(Boards.Parse("#######\n#@.x.*#\n#.....#\n#######")));
-        var result = new Solver(rules).Solve(maxDepth: 2);
+        var result = new Solver(rules).Solve(maxDepth: 2, cancel: TestContext.Current.CancellationToken);
         Assert.Null(result.Shortest);
         Assert.True(result.Complete);
         Assert.True(result.Cut);
@@ -65,7 +65,7 @@ public class SolverTests
         var rules = new BoardRules(new RuleBoard(Boards.Parse(grid, links)));
         foreach (var first in new int?[] { null, 1, shortest })
         {
-            var result = new Solver(rules).SolveWidening(rules.Board.Start, RuleMode.Strict, 50, 100_000, first);
+            var result = new Solver(rules).SolveWidening(rules.Board.Start, RuleMode.Strict, 50, 100_000, first, cancel: TestContext.Current.CancellationToken);
             Assert.True(shortest == result.Shortest?.Length, $"{name} from limit {first}: {result.Shortest}");
         }
     }
@@ -84,7 +84,7 @@ public class SolverTests
         bool noWay, bool complete)
     {
         var rules = new BoardRules(new RuleBoard(Boards.Parse(grid)));
-        var result = new Solver(rules).SolveWidening(rules.Board.Start, RuleMode.Strict, 50, maxStates);
+        var result = new Solver(rules).SolveWidening(rules.Board.Start, RuleMode.Strict, 50, maxStates, cancel: TestContext.Current.CancellationToken);
         Assert.Null(result.Shortest);
         Assert.True(noWay == result.ProvesNoWay, name);
         Assert.True(complete == result.Complete, name);

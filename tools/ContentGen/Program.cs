@@ -9,6 +9,17 @@ var commands = new Dictionary<string, Action<ContentFolder>>
     ["all"] = Generators.All,
 };
 
+// compare MADE COMMITTED: whether a fresh copy of the content is the committed one (exit 1 and a line per file if not).
+if (args is ["compare", var made, var committed])
+{
+    var differences = ContentComparison.Differences(made, committed);
+    foreach (var difference in differences)
+    {
+        Console.Error.WriteLine(difference);
+    }
+    return differences.Count == 0 ? 0 : 1;
+}
+
 if (args.Length is < 1 or > 2 || !commands.TryGetValue(args[0], out var generate))
 {
     Console.Error.WriteLine("usage: ContentGen all|sounds|pictures|music [content folder]");

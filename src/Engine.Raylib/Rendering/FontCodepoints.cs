@@ -6,6 +6,10 @@ internal static class FontCodepoints
 {
     public static readonly int[] All = Build();
 
+    // Each codepoint once: a glyph asked for twice is baked twice into the atlas.
+    public static int[] With(IReadOnlySet<int> more) =>
+        more.Count == 0 ? All : [.. All.Union(more).Order()];
+
     private static int[] Build()
     {
         var codepoints = new List<int>();

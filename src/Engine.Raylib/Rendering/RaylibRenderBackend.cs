@@ -70,13 +70,14 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return texture.Id == 0 ? null : Wrap(texture, Path.GetFileNameWithoutExtension(path));
     }
 
-    public Font? LoadFont(string path, int baseSize)
+    public Font? LoadFont(string path, int baseSize, IReadOnlySet<int> moreCharacters)
     {
         if (!File.Exists(path))
         {
             return null;
         }
-        var font = Rl.LoadFontEx(path, baseSize, FontCodepoints.All, FontCodepoints.All.Length);
+        var codepoints = FontCodepoints.With(moreCharacters);
+        var font = Rl.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
         // A file Raylib cannot read comes back as its built-in font, which has no Cyrillic.
         if (font.Texture.Id == 0 || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
         {

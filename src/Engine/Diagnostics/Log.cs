@@ -37,6 +37,13 @@ public sealed class Log
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    // An interpolated message takes these, so its numbers come out alike whatever the machine's culture.
+    public void Info(ref LogText message) => Write(LogLevel.Info, message.ToStringAndClear());
+
+    public void Warning(ref LogText message) => Write(LogLevel.Warning, message.ToStringAndClear());
+
+    public void Error(ref LogText message) => Write(LogLevel.Error, message.ToStringAndClear());
+
     public void Write(LogLevel level, string message)
     {
         // Background loaders may log too, so the sinks are walked under a lock.

@@ -77,7 +77,8 @@ public abstract class Host : IDisposable
     protected FramePresenter PresentThrough(IRenderBackend backend)
     {
         World.Resources.RegisterLoader<Texture>([".png"], backend.LoadTexture, backend.ReleaseOf);
-        World.Resources.RegisterLoader<Font>([".ttf"], path => backend.LoadFont(path, FontBaseSize), backend.ReleaseOf);
+        World.Resources.RegisterLoader<Font>([".ttf"],
+            path => backend.LoadFont(path, FontBaseSize, World.Interface.FontCharacters), backend.ReleaseOf);
         Presenter = new FramePresenter(World, backend);
         World.Present = Presenter.Present;
         return Presenter;

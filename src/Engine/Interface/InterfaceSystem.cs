@@ -39,6 +39,9 @@ public sealed class InterfaceSystem
         set => _screenSize = Vector2.Max(value, Vector2.One);
     }
 
+    /// <summary>Characters that fonts loaded from now on hold beside the backend's own (a language's script).</summary>
+    public HashSet<int> FontCharacters { get; } = [];
+
     /// <summary>The font of every label that names none; null leaves the choice to the drawing backend.</summary>
     public Font? DefaultFont { get; set; }
 

@@ -24,8 +24,9 @@ public interface IRenderBackend
     /// <summary>Loads a picture file; null when it cannot be read as a picture.</summary>
     Texture? LoadTexture(string path);
 
-    /// <summary>Loads a TTF font with Latin, Cyrillic and the arrow symbols; null when it cannot be read.</summary>
-    Font? LoadFont(string path, int baseSize);
+    /// <summary>Loads a TTF font with Latin, Cyrillic and the arrow symbols, and the <paramref name="moreCharacters"/>
+    /// (codepoints) besides; null when it cannot be read.</summary>
+    Font? LoadFont(string path, int baseSize, IReadOnlySet<int> moreCharacters);
 
     /// <summary>What frees the native object behind <paramref name="texture"/>; null when it has none. The action
     /// holds that object only, never the texture, so it can run after the texture has been collected; it is run at

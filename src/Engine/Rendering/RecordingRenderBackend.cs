@@ -80,7 +80,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
         return new Texture(width, height, name, new NativeStandIn(name));
     }
 
-    public Font? LoadFont(string path, int baseSize)
+    public Font? LoadFont(string path, int baseSize, IReadOnlySet<int> moreCharacters)
     {
         var name = Path.GetFileNameWithoutExtension(path);
         return File.Exists(path) ? new Font(name, baseSize, new NativeStandIn(name)) : null;

@@ -49,6 +49,8 @@ public static class GlowpathGame
 
     private static void Install(World world, GameSetup setup)
     {
+        // Before the font, which is loaded with the characters of every language found.
+        Languages.Load(world);
         // A world whose host draws no text has no font loader, and its labels go without.
         world.Interface.DefaultFont = world.Resources.Load<Font>(DefaultFont);
         GameScenes.Register(world);

@@ -19,7 +19,7 @@ public static class LevelErrorBoard
         var rect = labelObject.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(1700f, 500f);
         var label = labelObject.AddComponent<Label>();
-        label.Text = "This level cannot be played:\n" + problem;
+        label.Text = Phrase.GetPhrase(PhraseIds.LEVEL_CANNOT_BE_PLAYED, problem);
         label.FontSize = 44f;
         label.Color = palette.LitLamp;
     }

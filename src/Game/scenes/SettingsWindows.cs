@@ -43,11 +43,8 @@ public static class SettingsWindows
         var layout = WindowLayout.Create(world, parent, "WindowSelectLanguage", PhraseIds.LANGUAGE, out WindowSelectLanguage window);
         window.menu = layout.Menu;
         // Each language under its own name, so a player who cannot read the current one still finds theirs.
-        window.buttons =
-        [
-            LanguageButton(world, layout, "English", "English", LanguageCode.English),
-            LanguageButton(world, layout, "Russian", "Русский", LanguageCode.Russian),
-        ];
+        window.buttons = [.. Languages.Offered.Select(language =>
+            LanguageButton(world, layout, language.Key, language.Name, language.Code))];
         layout.AddButton("Back", PhraseIds.BACK, window.Close);
         return window;
     }

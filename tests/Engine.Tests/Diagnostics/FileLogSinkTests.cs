@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Tests.Support;
 using Engine.Timing;
@@ -47,5 +48,60 @@ public sealed class FileLogSinkTests : IDisposable
         var lines = File.ReadAllLines(path);
         Assert.Equal("earlier run", lines[0]);
         Assert.EndsWith("[Warning] now", lines[1]);
+    }
+
+    // Lines of 64 bytes against a limit of 400: a file holds six of them.
+    [Theory]
+    [InlineData(100, 3, "earlier", null, "run 2")]
+    [InlineData(400, 3, "run 0", "earlier", "run 2")]
+    [InlineData(0, 10, "The log was full;", "run 0", "run 9")]
+    [InlineData(0, 30, "The log was full again;", "run 0", "run 29")]
+    public void The_log_rolls_over_at_its_limit_and_keeps_the_run_s_first_lines(int earlierBytes, int lines,
+        string firstKept, string? firstRolled, string last)
+    {
+        var path = Path.Combine(_folder.Path, "glowpath.log");
+        if (earlierBytes > 0)
+        {
+            File.WriteAllText(path, "earlier".PadRight(earlierBytes - 1, '.') + "\n");
+        }
+        var sink = new FileLogSink(path, TextWriter.Null, new FixedWallClock(DateTimeOffset.UnixEpoch), sizeLimit: 400);
+
+        for (var line = 0; line < lines; line++)
+        {
+            sink.Write(LogLevel.Info, $"run {line}".PadRight(23, '.'));
+        }
+
+        var kept = File.ReadAllLines(path);
+        Assert.Contains(firstKept, kept[0]);
+        Assert.Contains(last, kept[^1]);
+        var rolled = path + ".1";
+        Assert.Equal(firstRolled is not null, File.Exists(rolled));
+        if (firstRolled is not null)
+        {
+            Assert.Contains(firstRolled, File.ReadAllLines(rolled)[0]);
+            Assert.InRange(new FileInfo(rolled).Length, 0, 400);
+        }
+        Assert.InRange(new FileInfo(path).Length, 0, 400);
+    }
+
+    [Fact]
+    public void Numbers_in_the_log_are_written_alike_whatever_the_culture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var written = new List<string>();
+        var log = new Log();
+        log.AddSink((_, message) => written.Add(message));
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("ru-RU");
+            log.Info($"First frame presented {0.1434:0.000} s after the process started.");
+            log.Warning($"{1234.5} and {2.5f}");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.Equal(["First frame presented 0.143 s after the process started.", "1234.5 and 2.5"], written);
     }
 }

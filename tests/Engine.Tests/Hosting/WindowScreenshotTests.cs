@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -8,7 +9,9 @@ public sealed class SmokeScreenshotFactAttribute : FactAttribute
 {
     public const string Variable = "GLOWPATH_SMOKE_SCREENSHOT";
 
-    public SmokeScreenshotFactAttribute()
+    public SmokeScreenshotFactAttribute(
+        [CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable)))
         {

@@ -5,19 +5,27 @@ namespace Engine.Tests.Platform;
 public sealed class DataFolderTests
 {
     [Theory]
-    [InlineData("/games/saves", "/xdg", "Linux", "/games/saves")]
-    [InlineData("/games/saves/", null, "Windows", "/games/saves/")]
-    [InlineData(null, "/xdg", "Linux", "/xdg/glowpath")]
-    [InlineData(null, null, "Linux", "/home/ada/.local/share/glowpath")]
-    [InlineData("", "", "Linux", "/home/ada/.local/share/glowpath")]
-    [InlineData(null, "relative/data", "Linux", "/home/ada/.local/share/glowpath")]
-    [InlineData(null, "/xdg", "Windows", "/roaming/Glowpath")]
-    [InlineData(null, "/xdg", "MacOS", "/home/ada/Library/Application Support/Glowpath")]
-    public void The_data_folder_is_the_override_else_the_platform_folder(string? overrideDir, string? xdgDataHome,
-        string system, string expected)
+    [InlineData("Data", "/games/saves", "/xdg", "Linux", "/games/saves")]
+    [InlineData("State", "/games/saves", "/xdg", "Linux", "/games/saves")]
+    [InlineData("Data", "/games/saves/", null, "Windows", "/games/saves/")]
+    [InlineData("Data", null, "/xdg", "Linux", "/xdg/glowpath")]
+    [InlineData("State", null, "/xdg", "Linux", "/xdg/glowpath")]
+    [InlineData("Data", null, null, "Linux", "/home/ada/.local/share/glowpath")]
+    [InlineData("State", null, null, "Linux", "/home/ada/.local/state/glowpath")]
+    [InlineData("Data", "", "", "Linux", "/home/ada/.local/share/glowpath")]
+    [InlineData("Data", null, "relative/data", "Linux", "/home/ada/.local/share/glowpath")]
+    [InlineData("State", null, "relative/state", "Linux", "/home/ada/.local/state/glowpath")]
+    [InlineData("Data", null, "/xdg", "Windows", "/windows-folder/Glowpath")]
+    [InlineData("Data", null, "/xdg", "MacOS", "/home/ada/Library/Application Support/Glowpath")]
+    [InlineData("State", null, "/xdg", "MacOS", "/home/ada/Library/Logs/Glowpath")]
+    public void Each_folder_is_the_override_else_the_platform_folder(string kind, string? overrideDir,
+        string? xdgHome, string system, string expected)
     {
-        var folder = DataFolder.Resolve(overrideDir, name => name == "XDG_DATA_HOME" ? xdgDataHome : null,
-            Enum.Parse<DataFolder.HostSystem>(system), "/home/ada", "/roaming");
+        // Each kind reads its own variable alone: the data folder never follows XDG_STATE_HOME.
+        var variable = kind == "Data" ? "XDG_DATA_HOME" : "XDG_STATE_HOME";
+        var folder = DataFolder.Resolve(Enum.Parse<DataFolder.Kind>(kind), overrideDir,
+            name => name == variable ? xdgHome : null, Enum.Parse<DataFolder.HostSystem>(system), "/home/ada",
+            "/windows-folder");
         Assert.Equal(expected, folder);
     }
 

@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
 namespace Engine.Tests.Support;
 
 /// <summary>A test that makes symbolic links, which Windows allows only to administrators and developer mode.</summary>
 public sealed class SymbolicLinkFactAttribute : FactAttribute
 {
-    public SymbolicLinkFactAttribute()
+    public SymbolicLinkFactAttribute(
+        [CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
     {
         if (OperatingSystem.IsWindows())
         {

@@ -20,6 +20,8 @@ public sealed class ClassWideStateTests
         ["EditorTool.Link"] = "the palette's link tool, an immutable record",
         ["PieceLook.None"] = "the floor's look of nothing, an immutable record",
         ["PieceMeeting.None"] = "the meeting of a piece with nothing to learn, an immutable record",
+        ["Languages.English"] = "the built-in English language, an immutable record",
+        ["Languages.Russian"] = "the built-in Russian language, an immutable record",
     };
 
     private static readonly Assembly Game = typeof(GlowpathGame).Assembly;

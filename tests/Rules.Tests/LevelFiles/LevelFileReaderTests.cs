@@ -42,7 +42,7 @@ public sealed class LevelFileReaderTests : IDisposable
 
         // A hang fails the test instead of stopping the run.
         var fault = await Task.Run(() => Assert.Throws<LevelFileException>(() => LevelFileReader.Read(path)))
-            .WaitAsync(TimeSpan.FromSeconds(20));
+            .WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
 
         Assert.Equal($"{path}: {problem}", fault.Message);
         Assert.Equal(refusal, fault.Kind);

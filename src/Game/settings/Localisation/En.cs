@@ -225,6 +225,9 @@ public static class En
         [294] = "This teleport has no exit yet: link it to one",
         [295] = "This moving hazard has nowhere to go yet: link it to a cell",
         [296] = "No teleport leads to this exit yet",
+
+        // 300: a level whose file cannot be played.
+        [300] = "This level cannot be played:\n{0}",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

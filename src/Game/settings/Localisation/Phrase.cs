@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using Localistaion;
 
 // The language in use and the lookup of every text the game shows by its phrase id.
 public static class Phrase
@@ -10,14 +9,8 @@ public static class Phrase
 
     private static LanguageCode language;
 
-    public static readonly IReadOnlyDictionary<LanguageCode, IReadOnlyDictionary<int, string>> AllLanguages =
-        new Dictionary<LanguageCode, IReadOnlyDictionary<int, string>>
-        {
-            [LanguageCode.English] = En.GetPhrases(),
-            [LanguageCode.Russian] = Ru.GetPhrases(),
-            [LanguageCode.Belarusian] = Ru.GetPhrases(),
-            [LanguageCode.Ukrainian] = Ru.GetPhrases(),
-        };
+    // English, Russian (Belarusian and Ukrainian systems read it too) and the languages of the files found.
+    public static IReadOnlyDictionary<LanguageCode, IReadOnlyDictionary<int, string>> AllLanguages => Languages.Tables;
 
     // Null until the first lookup.
     public static IReadOnlyDictionary<int, string>? Phrases { get; private set; }
@@ -57,10 +50,15 @@ public static class Phrase
             : SystemLanguageCode.Current);
     }
 
+    // A code with no texts (its language file is gone) reads as the system's language, else as English; nothing is
+    // written, so the choice comes back with the file.
     public static void SetLanguage(LanguageCode _language)
     {
-        language = AllLanguages.ContainsKey(_language) ? _language : LanguageCode.English;
-        Phrases = AllLanguages[language];
+        var tables = AllLanguages;
+        language = tables.ContainsKey(_language) ? _language
+            : tables.ContainsKey(SystemLanguageCode.Current) ? SystemLanguageCode.Current
+            : LanguageCode.English;
+        Phrases = tables[language];
     }
 
     // Choosing is confirming, so the choice is saved there and then rather than when the settings close.

@@ -67,4 +67,7 @@ public static class PhraseIds
 
     // What the marks of the level window mean.
     public const int PAR_LEGEND = 200;
+
+    // What a level whose file cannot be played shows, the file's problem in its {0}.
+    public const int LEVEL_CANNOT_BE_PLAYED = 300;
 }

@@ -224,6 +224,9 @@ public static class Ru
         [294] = "У этого телепорта пока нет выхода: свяжи его с выходом",
         [295] = "Движущейся опасности пока некуда двигаться: свяжи её с клеткой",
         [296] = "Ни один телепорт пока не ведёт к этому выходу",
+
+        // 300: a level whose file cannot be played.
+        [300] = "Этот уровень нельзя сыграть:\n{0}",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
