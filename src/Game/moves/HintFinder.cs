@@ -135,7 +135,8 @@ public sealed class HintFinder : Component
     {
         if (message is not null)
         {
-            message.Text = Phrase.GetPhrase(PhraseIds.NO_WAY);
+            // Two lines in the title's place, broken after the dash where the phrase has one.
+            message.Text = Phrase.GetPhrase(PhraseIds.NO_WAY).Replace(" — ", " —\n", StringComparison.Ordinal);
         }
     }
 
