@@ -28,6 +28,8 @@ public sealed class HintAchievements : ISingoltoneObj
         animator = GetComponent<Animator>();
     }
 
+    public static bool Showing => instances.Value is { } popup && popup.GameObject.ActiveSelf;
+
     // Earning an achievement in a scene without the popup shows nothing.
     public static void Show(string idAchievement)
     {

@@ -5,7 +5,8 @@ using Glowpath.Rules;
 using Glowpath.Rules.Search;
 
 /// <summary>Hint from here: reads the live board into the rules, searches a shortest solution from it off the main
-/// thread, and lights the next move as an arrow; says so when no way is left. A move made meanwhile makes the answer
+/// thread, and lights the next move: drawn on the board from the charge, and as a small arrow by the Hint button; says
+/// so when no way is left. A move made meanwhile makes the answer
 /// stale, and it is dropped.</summary>
 public sealed class HintFinder : Component
 {
@@ -16,8 +17,10 @@ public sealed class HintFinder : Component
     public Label? arrow;
     public Label? message;
     public RefusalShake? refusal;
+    public HintPath? path;
 
     private Task<SearchResult>? search;
+    private (RuleBoard Rules, PlayState State) askedFrom;
     private CancellationTokenSource? cancel;
     private int asked = -1;
 
@@ -59,6 +62,7 @@ public sealed class HintFinder : Component
             return;
         }
         asked = MoveHistory.Count;
+        askedFrom = (rules, state);
         cancel = new CancellationTokenSource();
         var token = cancel.Token;
         var builtIn = BuiltInSolution();
@@ -101,6 +105,7 @@ public sealed class HintFinder : Component
             {
                 arrow.Text = ArrowOf(solution.Moves[0]);
             }
+            path?.Show(askedFrom.Rules, askedFrom.State, solution.Moves[0]);
         }
         else if (done.Result.ProvesNoWay)
         {
@@ -130,13 +135,15 @@ public sealed class HintFinder : Component
     {
         if (message is not null)
         {
-            message.Text = Phrase.GetPhrase(PhraseIds.NO_WAY);
+            // Two lines in the title's place, broken after the dash where the phrase has one.
+            message.Text = Phrase.GetPhrase(PhraseIds.NO_WAY).Replace(" — ", " —\n", StringComparison.Ordinal);
         }
     }
 
     private void Clear()
     {
         Shown = null;
+        path?.Hide();
         if (arrow is not null)
         {
             arrow.Text = "";

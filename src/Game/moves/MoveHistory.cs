@@ -25,6 +25,9 @@ public static class MoveHistory
 
     public static int Count => moves.Count;
 
+    /// <summary>Whether a move taken back waits to be put back.</summary>
+    public static bool CanRedo => undone.Count > 0;
+
     /// <summary>The physics step count when the level's board was built.</summary>
     public static long LevelStartStep { get; set; }
 

@@ -6,10 +6,12 @@ using Glowpath.Rules;
 /// <summary>Keeps the history of the level attempt, takes back its last move on the undo command and puts back the
 /// move last taken back on the redo command: the game scene is built afresh, without the loading panel, and the
 /// moves on the board are replayed before the next frame is drawn. Both are refused during the solution playback,
-/// under a window, on a cleared or lost level and while a move is under way; a refused undo shakes its button.</summary>
+/// under a window, on a cleared or lost level and while a move is under way; a refused one shakes its button. Their
+/// buttons are pressed by their commands.</summary>
 public sealed class MoveUndo : Component
 {
     public RefusalShake? refusal;
+    public RefusalShake? redoRefusal;
 
     private bool recording;
 
@@ -23,13 +25,14 @@ public sealed class MoveUndo : Component
         ReplayOnFreshBoard();
     }
 
-    // Redo has keys but no button: the bands around the board have no room left for one.
     public void Redo()
     {
-        if (CanReplayNow() && MoveHistory.Redo())
+        if (!CanReplayNow() || !MoveHistory.Redo())
         {
-            ReplayOnFreshBoard();
+            redoRefusal?.Shake();
+            return;
         }
+        ReplayOnFreshBoard();
     }
 
     private void ReplayOnFreshBoard()
@@ -44,7 +47,6 @@ public sealed class MoveUndo : Component
         MoveHistory.BeginAttempt(LevelManager.CurrentLevel, HelperManager.Activated);
         World.Scenes.SceneLoaded += OnSceneLoaded;
         MoveController.MoveAccepted += OnMove;
-        ControlManager.AddListener(ControlManager.CommandType.redo, Redo);
         EventManager.AddEventListener(GameEvents.GAME_OVER, OnGameOver);
         EventManager.AddEventListener(GameEvents.LEVEL_CLEAR, OnLevelClear);
     }
@@ -53,7 +55,6 @@ public sealed class MoveUndo : Component
     {
         World.Scenes.SceneLoaded -= OnSceneLoaded;
         MoveController.MoveAccepted -= OnMove;
-        ControlManager.RemoveListener(ControlManager.CommandType.redo, Redo);
         EventManager.RemoveEventListener(GameEvents.GAME_OVER, OnGameOver);
         EventManager.RemoveEventListener(GameEvents.LEVEL_CLEAR, OnLevelClear);
     }

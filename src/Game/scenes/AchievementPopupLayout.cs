@@ -6,8 +6,10 @@ using Engine.Rendering;
 using static GuiBuild;
 using static InterfaceBuild;
 
-/// <summary>The achievement popup, made once with the objects kept for the whole run: a plate at the top edge, clear
-/// of the board's centre and of the screen's corner buttons, that slides down, stays and slides back up.</summary>
+/// <summary>The achievement popup, made once with the objects kept for the whole run: a plate at the top edge that
+/// slides down, stays and slides back up. On the game screen it takes the title's place between the screen's tools,
+/// so it is as wide as that place and no taller than the band above the board; over the result window it hangs in
+/// the top left corner (<see cref="PopupPlace"/>).</summary>
 public static class AchievementPopupLayout
 {
     public const string PANEL_PICTURE = "AchievementPopup";
@@ -16,11 +18,12 @@ public static class AchievementPopupLayout
     // Over every window and the loading panel: an achievement earned as a level ends still shows.
     private const int SortOrder = PreloaderPanel.SortOrder + 1;
     private const float SlideSeconds = 0.35f;
-    private const float ShownY = -100f;
     private const float HiddenY = 100f;
+    private const float FrameMargin = 12f;
+    private static readonly float ShownY = GameScreenBands.TitleAt.Y;
 
-    public static readonly Vector2 PanelSize = new(760f, 150f);
-    private static readonly Vector2 IconSize = new(112f);
+    public static readonly Vector2 PanelSize = new(GameScreenBands.TitleWidth - 2f * FrameMargin, 96f);
+    private static readonly Vector2 IconSize = new(72f);
 
     // Real time: the popup plays the same whatever the game's time scale.
     private static readonly AnimatorController Slide = AnimatorController.Single(
@@ -52,19 +55,22 @@ public static class AchievementPopupLayout
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.AnchoredPosition = new Vector2(0f, HiddenY);
         var frame = Picture(world, panel.GameObject, "Frame", PANEL_PICTURE + "Frame", Vector2.Zero,
-            PanelSize + new Vector2(36f), Glow.WithAlpha(0.8f));
+            PanelSize + new Vector2(2f * FrameMargin), Glow.WithAlpha(0.8f));
         frame.RaycastTarget = false;
 
         var left = -PanelSize.X / 2f;
         hint.icon = Element(world, panel.GameObject, "Icon", new Vector2(left + 24f + IconSize.X / 2f, 0f), IconSize)
             .AddComponent<Image>();
         hint.icon.RaycastTarget = false;
-        var textX = left + 160f;
-        var textWidth = PanelSize.X - 190f;
-        hint.nameText = Line(world, panel.GameObject, "Name", new Vector2(textX + textWidth / 2f, 26f),
-            new Vector2(textWidth, 60f), 44f, CaptionColor);
-        hint.descriptionText = Line(world, panel.GameObject, "Description", new Vector2(textX + textWidth / 2f, -30f),
-            new Vector2(textWidth, 46f), 30f, Glow);
+        var textX = left + 24f + IconSize.X + 20f;
+        var textWidth = PanelSize.X - (textX - left) - 16f;
+        hint.nameText = Line(world, panel.GameObject, "Name", new Vector2(textX + textWidth / 2f, 18f),
+            new Vector2(textWidth, 46f), 34f, CaptionColor);
+        hint.descriptionText = Line(world, panel.GameObject, "Description", new Vector2(textX + textWidth / 2f, -22f),
+            new Vector2(textWidth, 34f), 24f, Glow);
+        var place = root.AddComponent<PopupPlace>();
+        place.panel = rect;
+        place.cornerX = GameScreenBands.Edge + PanelSize.X / 2f + FrameMargin;
 
         root.SetActive(false);
         // The popup is hidden from the start, so a visible object registers it.

@@ -13,12 +13,6 @@ public static class GameScreenLayout
 {
     public const string BUTTONS = "GameScreenButtons";
 
-    // Half a button in from the corner, and as much again from the top edge.
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 FromTopLeft = new(HudButtonSize.X / 2f + 30f, -(HudButtonSize.Y / 2f + 30f));
-    private static readonly Vector2 FromTopRight = FromTopLeft with { X = -FromTopLeft.X };
-
     public static void Build(World world)
     {
         var canvas = Canvas(world, "GameScreen");
@@ -37,39 +31,69 @@ public static class GameScreenLayout
 
         // Escape presses Menu while no window is up; else the close is the top window's.
         // A play-test has no menu: Escape goes back to the board's editor.
-        CommandButton(world, buttons, "Menu", PhraseIds.MENU, TopLeft, FromTopLeft, CommandType.close,
-            EditorSession.PlayTesting ? EditorSession.Leave : menu.Open);
-        CommandButton(world, buttons, "Restart", PhraseIds.RESTART, TopRight, FromTopRight, CommandType.replay,
-            buttons.AddComponent<ButtonReplayLevel>().Replay);
+        CommandButton(world, buttons, "Menu", PhraseIds.MENU, GameScreenBands.TopLeft, GameScreenBands.FromTopLeft(0),
+            CommandType.close, EditorSession.PlayTesting ? EditorSession.Leave : menu.Open);
+        CommandButton(world, buttons, "Restart", PhraseIds.RESTART, GameScreenBands.TopRight,
+            GameScreenBands.FromTopRight(0), CommandType.replay, buttons.AddComponent<ButtonReplayLevel>().Replay);
         var startHint = PlaybackControls.Add(world, buttons);
-        MoveToolsLayout.Add(world, buttons);
-        AddLevelTitle(world, buttons);
+        var titlePlace = TitlePlace(world, buttons);
+        AddLevelTitle(world, titlePlace);
+        MoveToolsLayout.Add(world, buttons, titlePlace);
         AddFirstMeetings(world, buttons, startHint);
 
         SettingsWindows.Add(world, canvas);
         AchievementsWindowLayout.Add(world, canvas);
     }
 
-    // Between the two top buttons, above the board: the level's number, and under it its place in the group.
-    private static void AddLevelTitle(World world, GameObject buttons)
+    // Above the board between the tools, shared in turn by the level's name, the hint's message and the popup.
+    private static GameObject TitlePlace(World world, GameObject buttons)
     {
-        var title = Element(world, buttons, "LevelTitle", new Vector2(0f, -80f), new Vector2(900f, 140f));
-        var rect = title.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-        var caption = title.AddComponent<LabelLevelInGroup>();
-        caption.levelLabel = Text(world, title, "Level", "", 46f, 24f, CaptionColor);
-        caption.groupLabel = Text(world, title, "Group", "", 28f, -30f, Color.White);
+        var place = Element(world, buttons, "TitlePlace", GameScreenBands.TitleAt,
+            new Vector2(GameScreenBands.TitleWidth, GameScreenBands.TitleHeight));
+        var rect = place.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = GameScreenBands.TopCentre;
+        return place;
     }
 
-    // In the line below the board, between the corner buttons, where the start hint stands on the very first start.
+    // The level's number, and under it its place in the group.
+    private static void AddLevelTitle(World world, GameObject place)
+    {
+        var title = Fill(world, place, "LevelTitle");
+        var caption = title.AddComponent<LabelLevelInGroup>();
+        caption.levelLabel = TitleLine(world, title, "Level", 44f, 20f, CaptionColor);
+        caption.groupLabel = TitleLine(world, title, "Group", 28f, -30f, Color.White);
+        place.AddComponent<TitlePlace>().title = title;
+    }
+
+    private static Label TitleLine(World world, GameObject title, string name, float fontSize, float y, Color color)
+    {
+        var label = Text(world, title, name, "", fontSize, y, color);
+        label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(GameScreenBands.TitleWidth, fontSize * 1.3f);
+        return label;
+    }
+
+    /// <summary>The caption line below the board, from Solution to Undo, where the start hint stands on the very
+    /// first start and the first meetings after it.</summary>
+    public static GameObject CaptionLine(World world, GameObject buttons, string name)
+    {
+        var line = world.CreateObject(name, buttons.Transform);
+        var rect = line.AddComponent<RectTransform>();
+        var (left, right) = GameScreenBands.LineInsets;
+        rect.AnchorMin = GameScreenBands.BottomLeft;
+        rect.AnchorMax = GameScreenBands.BottomRight;
+        rect.SizeDelta = new Vector2(-(left + right), GameScreenBands.LineHeight);
+        rect.AnchoredPosition = new Vector2((left - right) / 2f, GameScreenBands.LineY);
+        return line;
+    }
+
     private static void AddFirstMeetings(World world, GameObject buttons, GameObject startHint)
     {
-        var meetings = Element(world, buttons, "FirstMeeting", new Vector2(0f, 70f), new Vector2(1240f, 80f));
-        var rect = meetings.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        var meetings = CaptionLine(world, buttons, "FirstMeeting");
         var caption = meetings.AddComponent<FirstMeetingCaption>();
         caption.startHint = startHint;
-        caption.label = Text(world, meetings, "Line", "", 38f, 0f, CaptionColor);
+        caption.label = Fill(world, meetings, "Line").AddComponent<Label>();
+        caption.label.FontSize = 36f;
+        caption.label.Color = CaptionColor;
         caption.caption = caption.label.GameObject;
         var afterDeath = meetings.AddComponent<UndoAfterDeathCaption>();
         afterDeath.label = Text(world, meetings, "AfterDeath", "", 38f, 0f, CaptionColor);

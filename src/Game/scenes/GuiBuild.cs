@@ -63,20 +63,22 @@ public static class GuiBuild
 
     /// <summary>A button of a screen's own bar, pinned to a corner (<paramref name="anchor"/>, as a fraction of the
     /// parent) and offset from it, with a key cap naming the key of <paramref name="keyCap"/> when there is one, or
-    /// <paramref name="keyOfItsOwn"/>, a key of the screen's own that no command stands for.</summary>
+    /// <paramref name="keyOfItsOwn"/>, a key of the screen's own that no command stands for. A bar whose captions are
+    /// longer gives all its buttons one wider <paramref name="size"/>, so they share one caption size.</summary>
     public static Button HudButton(World world, GameObject parent, string name, int phrase, Vector2 anchor,
-        Vector2 offset, CommandType? keyCap, Action? click, KeyCode? keyOfItsOwn = null)
+        Vector2 offset, CommandType? keyCap, Action? click, KeyCode? keyOfItsOwn = null, Vector2? size = null)
     {
-        var button = RoundedButton(world, parent, name, "HudButton", Vector2.Zero, HudButtonSize, click);
+        var buttonSize = size ?? HudButtonSize;
+        var button = RoundedButton(world, parent, name, "HudButton", Vector2.Zero, buttonSize, click);
         var rect = button.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = anchor;
         rect.AnchoredPosition = offset;
         var capped = keyCap is not null || keyOfItsOwn is not null;
-        var captionWidth = capped ? HudButtonSize.X - KeySize.X - 40f : HudButtonSize.X - 24f;
+        var captionWidth = capped ? buttonSize.X - KeySize.X - 40f : buttonSize.X - 24f;
         var captionX = capped ? -(KeySize.X + 10f) / 2f : 0f;
         Caption(world, button.GameObject, "Caption", phrase, new Vector2(captionX, 0f), new Vector2(captionWidth, 60f),
             36f, CaptionColor);
-        var capAt = new Vector2(HudButtonSize.X / 2f - KeySize.X / 2f - 14f, 0f);
+        var capAt = new Vector2(buttonSize.X / 2f - KeySize.X / 2f - 14f, 0f);
         if (keyCap is { } command)
         {
             KeyCap(world, button.GameObject, command, capAt);

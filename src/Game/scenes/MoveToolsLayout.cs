@@ -3,41 +3,37 @@ using Engine;
 using Engine.Interface;
 using Engine.Objects;
 using static ControlManager;
-using static GuiBuild;
+using static GameScreenBands;
 
-/// <summary>The game screen's move tools: Hint beside Menu with the arrow it lights beside it, Undo beside Restart,
-/// the move counter in the bottom right corner and the hint's message along the bottom. The bands above and below
-/// the board are the only room a wide board leaves: at the sides the tools would lie across its walls. Skip, the
-/// corner's other tenant, shows only during the playback, when the counter hides.</summary>
+/// <summary>The game screen's move tools: Hint beside Menu with its small arrow beside it and the hinted move drawn on
+/// the board, the hint's message in the title's place, the move counter beside Restart, Undo and Redo in the bottom
+/// right corner. The bands above and below the board are the only room a wide board leaves: at the sides the tools
+/// would lie across its walls.</summary>
 public static class MoveToolsLayout
 {
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 HintAt = new(HudButtonSize.X * 1.5f + 60f, -(HudButtonSize.Y / 2f + 30f));
-    private static readonly Vector2 UndoAt = HintAt with { X = -HintAt.X };
-    private static readonly Vector2 ArrowAt = HintAt + new Vector2(HudButtonSize.X / 2f + 60f, 0f);
-    private static readonly Vector2 CounterAt = new(-(HudButtonSize.X / 2f + 30f), HudButtonSize.Y / 2f + 30f);
-
-    public static void Add(World world, GameObject buttons)
+    public static void Add(World world, GameObject buttons, GameObject titlePlace)
     {
         var tools = world.CreateObject("MoveTools");
         var undo = tools.AddComponent<MoveUndo>();
         var hint = tools.AddComponent<HintFinder>();
 
-        var undoButton = GameScreenLayout.CommandButton(world, buttons, "Undo", PhraseIds.UNDO, TopRight, UndoAt,
-            CommandType.undo, undo.Undo);
+        var undoButton = GameScreenLayout.CommandButton(world, buttons, "Undo", PhraseIds.UNDO, BottomRight,
+            FromBottomRight(1), CommandType.undo, undo.Undo);
         undo.refusal = undoButton.AddComponent<RefusalShake>();
-        var hintButton = GameScreenLayout.CommandButton(world, buttons, "HintFromHere", PhraseIds.HINT, TopLeft, HintAt,
-            CommandType.hint, hint.Hint);
+        var redoButton = GameScreenLayout.CommandButton(world, buttons, "Redo", PhraseIds.REDO, BottomRight,
+            FromBottomRight(0), CommandType.redo, undo.Redo);
+        undo.redoRefusal = redoButton.AddComponent<RefusalShake>();
+        redoButton.AddComponent<RedoButtonState>().button = redoButton;
+        var hintButton = GameScreenLayout.CommandButton(world, buttons, "HintFromHere", PhraseIds.HINT, TopLeft,
+            FromTopLeft(1), CommandType.hint, hint.Hint);
         hint.refusal = hintButton.AddComponent<RefusalShake>();
 
-        hint.arrow = Pinned(world, buttons, "HintArrow", TopLeft, ArrowAt, new Vector2(100f, 100f), 80f);
-        // On the caption line under the board: above it the message would lie across the board's bottom rows.
-        hint.message = Pinned(world, buttons, "HintMessage", new Vector2(0.5f, 0f), new Vector2(0f, 70f),
-            new Vector2(1400f, 70f), 40f);
-        var counter = Pinned(world, buttons, "MoveCounter", BottomRight, CounterAt, new Vector2(HudButtonSize.X + 60f, 60f),
-            34f);
+        hint.arrow = Pinned(world, buttons, "HintArrow", TopLeft, ArrowAt, new Vector2(ArrowWidth, 80f), 60f);
+        hint.message = Pinned(world, titlePlace, "HintMessage", new Vector2(0.5f), Vector2.Zero,
+            new Vector2(TitleWidth, TitleHeight), 32f);
+        hint.path = HintPathLayout.Add(world);
+        titlePlace.GetComponent<TitlePlace>()!.message = hint.message;
+        var counter = Pinned(world, buttons, "MoveCounter", TopRight, CounterAt, new Vector2(CounterWidth, 60f), 34f);
         counter.AddComponent<MoveCounterLabel>().label = counter;
     }
 

@@ -9,11 +9,14 @@ using static InterfaceBuild;
 
 /// <summary>The title: the game's name over the first group's background and a prompt; any key or swipe goes on.
 /// Escape or Quit leaves the game, R or Settings opens the settings, Shift or Achievements the achievements, E or
-/// Create the level editor, L or My levels the levels made in it.</summary>
+/// Create the level editor, L or My levels the levels made in it. The buttons share one width, wide enough for the
+/// longest caption in either language at one size; the bottom row stands in the middle, leaving the corners free.
+/// "OR SWIPE" shows on a touch screen only, or once a touch has been seen.</summary>
 public static class TitleLayout
 {
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 FromBottom = new(0f, HudButtonSize.Y / 2f + 30f);
+    public static readonly Vector2 ButtonSize = new(420f, HudButtonSize.Y);
+    private const float Edge = 30f;
+    private const float Gap = 24f;
 
     // The prompt's lines, top to bottom: "PRESS KEY", "TO START", "OR", "SWIPE".
     private static readonly (string Name, int Phrase, float Y, float Size)[] PromptLines =
@@ -26,14 +29,14 @@ public static class TitleLayout
 
     private static readonly AnimatorController Pulse = AnimatorController.Single(PulseClip());
 
-    private static readonly Vector2 BottomLeft = Vector2.Zero;
-    private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 FromBottomLeft = new(HudButtonSize.X / 2f + 30f, HudButtonSize.Y / 2f + 30f);
-    private static readonly Vector2 FromBottomRight = FromBottomLeft with { X = -FromBottomLeft.X };
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 FromTopLeft = FromBottomLeft with { Y = -FromBottomLeft.Y };
-    private static readonly Vector2 FromTopRight = FromBottomRight with { Y = -FromBottomLeft.Y };
+    private static readonly float RowY = Edge + ButtonSize.Y / 2f;
+    private static readonly Vector2 FromBottom = new(0f, RowY);
+    private static readonly Vector2 BesideFromBottom = new(ButtonSize.X + Gap, RowY);
+    private static readonly Vector2 FromTopLeft = new(Edge + ButtonSize.X / 2f, -RowY);
+    private static readonly Vector2 FromTopRight = FromTopLeft with { X = -FromTopLeft.X };
 
     public static void Build(World world, Scene scene)
     {
@@ -44,28 +47,35 @@ public static class TitleLayout
         StripsLayout.Add(world, canvas, LevelArt.GroupColor(LevelTypes.MainLevelsTypes.Dark));
         Text(world, canvas, "Name", "Glowpath", 180f, 230f, Glow);
         var prompt = Element(world, canvas, "Prompt", new Vector2(0f, -170f), new Vector2(1600f, 320f));
+        var swipe = prompt.AddComponent<SwipeLines>();
         foreach (var (name, phrase, y, size) in PromptLines)
         {
-            Caption(world, prompt, name, phrase, new Vector2(0f, y), new Vector2(1600f, size * 1.3f), size,
+            var line = Caption(world, prompt, name, phrase, new Vector2(0f, y), new Vector2(1600f, size * 1.3f), size,
                 name == "Or" ? Muted : CaptionColor);
+            if (name is "Or" or "Swipe")
+            {
+                swipe.lines.Add(line.GameObject);
+            }
         }
 
-        var settings = HudButton(world, canvas, "Settings", PhraseIds.SETTINGS, BottomLeft, FromBottomLeft, CommandType.replay, null);
+        var settings = HudButton(world, canvas, "Settings", PhraseIds.SETTINGS, Bottom,
+            BesideFromBottom with { X = -BesideFromBottom.X }, CommandType.replay, null, size: ButtonSize);
         settings.AddClickAction(settings.AddComponent<ButtonOpenSettings>().OpenSettings);
         var achievements = HudButton(world, canvas, "Achievements", PhraseIds.ACHIEVEMENTS, Bottom,
-            FromBottom, CommandType.help, null);
+            FromBottom, CommandType.help, null, size: ButtonSize);
         achievements.AddComponent<AchievementsButton>();
         PressedBy(achievements, CommandType.help);
-        var quit = HudButton(world, canvas, "Quit", PhraseIds.QUIT, BottomRight, FromBottomRight, CommandType.close, null);
+        var quit = HudButton(world, canvas, "Quit", PhraseIds.QUIT, Bottom, BesideFromBottom, CommandType.close, null,
+            size: ButtonSize);
         var quitter = quit.AddComponent<ButtonApplicationQuit>();
         quit.AddClickAction(quitter.QuitAppliction);
         SettingsWindows.Add(world, canvas);
         var myLevels = MyLevelsLayout.Add(world, canvas);
         AchievementsWindowLayout.Add(world, canvas);
         HudButton(world, canvas, "Create", EditorPhrases.CREATE, TopLeft, FromTopLeft, null, CreateLevel,
-            TitleEditorKeys.Create);
+            TitleEditorKeys.Create, ButtonSize);
         HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null, myLevels.Open,
-            TitleEditorKeys.MyLevels);
+            TitleEditorKeys.MyLevels, ButtonSize);
         canvas.AddComponent<TitleEditorKeys>().myLevels = myLevels;
 
         var screen = canvas.AddComponent<LabelGameScreen>();

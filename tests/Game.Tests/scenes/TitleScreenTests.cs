@@ -9,13 +9,21 @@ public sealed class TitleScreenTests : ScreenTest
     private bool Leaving => !PreloaderGame.LoadComplete;
 
     [Fact]
-    public void The_prompt_is_translated_and_any_key_starts_the_first_level()
+    public void The_prompt_is_translated_names_the_swipe_once_a_touch_is_seen_and_any_key_starts_the_first_level()
     {
         World.Store.SetInt(Phrase.LANGUAGE, (int)LanguageCode.Russian);
         OpenTitle();
         var shown = ShownPhrases().ToList();
         Assert.Contains((12, "НАЖМИ КЛАВИШУ"), shown);
         Assert.Contains((13, "ДЛЯ СТАРТА"), shown);
+        Assert.DoesNotContain(shown, phrase => phrase.Item1 is 14 or 15);
+
+        // A finger resting on the screen: the touch that ends would go on.
+        Input.SetTouches(new TouchPoint(1, new System.Numerics.Vector2(600f, 300f), TouchPhase.Stationary));
+        StepFrames(2);
+        Input.SetTouches();
+        StepFrames();
+        shown = ShownPhrases().ToList();
         Assert.Contains((14, "ИЛИ"), shown);
         Assert.Contains((15, "ПРОВЕДИ"), shown);
 
