@@ -49,5 +49,28 @@ public class BoardVocabularyTests
         Assert.Equal(kind.Standing, TileKinds.Of(kind.Standing).Standing);
         Assert.Equal(kind.GivesWay, TileKinds.Of(kind.Standing).GivesWay);
         Assert.InRange(kind.Group, 0, 7);
+        Assert.Contains(kind.Slot, TileSlot.All);
+        if (kind.Slot.StateBits > 0)
+        {
+            Assert.NotEqual(StateReach.Nowhere, kind.Slot.MattersFrom);
+        }
+        Assert.True(!kind.Slot.OneWay || kind.Slot.StateBits == 1, "a one-way state is one bit");
+    }
+
+    // Every piece that keeps state gets bits of its own between the charge's cell and the blocks' cells, whatever
+    // kinds stand beside it, and the one-way ones are all known as such.
+    [Fact]
+    public void Each_piece_keeps_its_state_in_bits_of_its_own()
+    {
+        var board = new RuleBoard(Boards.Parse("##########\n#@*=xbD!M#\n#.*=x.o..#\n##########",
+            "button 5,2 opens 6,2", "button 7,2 opens 6,2", "moving 8,2 point1 8,2 point2 8,1"));
+        var cells = Enumerable.Range(0, board.Width * board.Height).Where(cell => board.StateBitOf(cell) >= 0).ToList();
+        var bits = cells.Select(board.StateBitOf).Append(board.MovingHazardBit(0)).ToList();
+
+        Assert.Equal(9, bits.Count);
+        Assert.Equal(bits.Count, bits.Distinct().Count());
+        Assert.All(bits, bit => Assert.InRange(bit, RuleBoard.CellBits, board.BlockBase - 1));
+        Assert.Equal(((UInt128.One << bits.Count) - 1) << RuleBoard.CellBits, board.OneWayBits);
+        Assert.Equal(board.StateBitOf(board.IndexOf(new BoardCell(2, 1))), board.LampBase);
     }
 }
