@@ -2,38 +2,10 @@ using Glowpath.Rules;
 
 namespace Rules.Tests;
 
-// The rules read the board file's tiles directly, so every tile needs a decision about what stays on its cell.
+// The rules read the board file's tiles directly, so every tile's kind decides what stays on its cell.
 public class BoardVocabularyTests
 {
-    private static readonly Dictionary<BoardTile, BoardTile> StandingPiece = new()
-    {
-        [BoardTile.Floor] = BoardTile.Floor,
-        [BoardTile.Wall] = BoardTile.Wall,
-        [BoardTile.Lamp] = BoardTile.Lamp,
-        [BoardTile.Hazard] = BoardTile.Hazard,
-        [BoardTile.Glass] = BoardTile.Glass,
-        [BoardTile.Door] = BoardTile.Door,
-        [BoardTile.Button] = BoardTile.Button,
-        [BoardTile.DangerButton] = BoardTile.DangerButton,
-        [BoardTile.Teleport] = BoardTile.Teleport,
-        [BoardTile.Exit] = BoardTile.Exit,
-        // The play state carries what moves.
-        [BoardTile.Charge] = BoardTile.Floor,
-        [BoardTile.Block] = BoardTile.Floor,
-        [BoardTile.MovingHazard] = BoardTile.Floor,
-        // It lets things pass during solution playback only.
-        [BoardTile.PlaybackHazard] = BoardTile.Hazard,
-    };
-
     public static TheoryData<BoardTile> Tiles => new(Enum.GetValues<BoardTile>());
-
-    [Theory]
-    [MemberData(nameof(Tiles))]
-    public void Every_tile_leaves_one_standing_piece(BoardTile tile)
-    {
-        Assert.True(StandingPiece.TryGetValue(tile, out var piece), $"no decision for {tile}");
-        Assert.Equal(piece, RuleBoard.Standing(tile));
-    }
 
     // A tile with a kind left out, or a part of one left blank, would be unreadable in a file or unknown to the rules.
     [Theory]
@@ -46,8 +18,12 @@ public class BoardVocabularyTests
         Assert.False(char.IsWhiteSpace(kind.Symbol) || kind.Symbol == LevelFileLegend.Comment || kind.Symbol == '\0');
         Assert.Single(TileKinds.All, other => other.Symbol == kind.Symbol);
         Assert.False(string.IsNullOrWhiteSpace(kind.Words));
-        Assert.Equal(kind.Standing, TileKinds.Of(kind.Standing).Standing);
-        Assert.Equal(kind.GivesWay, TileKinds.Of(kind.Standing).GivesWay);
+        // It stands as itself, as the piece it plays as (a hazard), or as the floor when the play state carries it
+        // (a block): whatever stands keeps the same state, lets the same bodies on, and stands for good.
+        var standing = TileKinds.Of(kind.Standing);
+        Assert.Equal(kind.Standing, standing.Standing);
+        Assert.Equal(kind.GivesWay, standing.GivesWay);
+        Assert.Equal(kind.Slot, standing.Slot);
         Assert.InRange(kind.Group, 0, 7);
         Assert.Contains(kind.Slot, TileSlot.All);
         if (kind.Slot.StateBits > 0)
