@@ -14,10 +14,12 @@ public abstract class GameTest
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
+    // A fixed system language, so no test depends on the locale of the machine running it.
+    private string language = "en-US";
+
     protected GameTest()
     {
-        // A fixed system language, so no test depends on the locale of the machine running it.
-        World = StartWorld("en-US", store: null);
+        World = StartWorld(store: null, Setup);
     }
 
     protected World World { get; private set; }
@@ -38,9 +40,23 @@ public abstract class GameTest
 
     // Starts the game again on the same store, on a machine set to the given language, as the player's next launch
     // does: the class-wide state starts over and the objects of the previous run are gone.
-    protected void Launch(string systemLanguage) => World = StartWorld(systemLanguage, World.Store);
+    protected void Launch(string systemLanguage)
+    {
+        language = systemLanguage;
+        World = StartWorld(World.Store, Setup);
+    }
 
-    private World StartWorld(string systemLanguage, KeyValueStore? store)
+    // Starts the game again as the given setup says (boards of the test's own in place of levels, say), on a new
+    // world over the same store; the previous world's objects are gone.
+    protected void Restart(GameSetup setup) => World = StartWorld(World.Store, setup);
+
+    // What a test adds to each world once the game has started on it (loaders, hooks). Called while the world is made,
+    // so an override may only use fields.
+    protected virtual void Prepare(World world)
+    {
+    }
+
+    private World StartWorld(KeyValueStore? store, GameSetup setup)
     {
         var log = new Log();
         log.AddSink((level, message) => Logged.Add($"{level}: {message}"));
@@ -50,12 +66,13 @@ public abstract class GameTest
             WallClock = WallClock,
             InputBackend = Input,
             Log = log,
-            Platform = new PlatformInfo { SystemLanguage = systemLanguage },
+            Platform = new PlatformInfo { SystemLanguage = language },
             Store = store ?? (DataFolder is { } folder ? KeyValueStore.Open(folder, log, WallClock) : null),
             ThrowComponentErrors = true,
             ContentRoot = ContentRoot,
         });
-        GlowpathGame.Start(world, Setup);
+        GlowpathGame.Start(world, setup);
+        Prepare(world);
         return world;
     }
 

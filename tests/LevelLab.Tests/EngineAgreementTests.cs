@@ -12,13 +12,10 @@ public class EngineAgreementTests
 {
     private const int Cases = 300;
     private const int MovesPerCase = 8;
-    private const string SceneName = "Level_1";
 
     [Fact]
     public void Rules_and_game_end_every_move_alike_on_random_boards()
     {
-        var driver = GameDriver.StartNew();
-        var player = new MovePlayer(driver);
         var disagreements = new List<string>();
         var random = new Random(20240611);
         for (var index = 0; index < Cases; index++)
@@ -26,11 +23,7 @@ public class EngineAgreementTests
             var text = RandomBoards.Draw(random);
             var moves = RandomMoves(random);
             var board = LevelFileParser.Parse(text, $"case{index}.txt");
-            driver.World.Scenes.Register(SceneName,
-                _ => LevelSceneBuilder.Build(driver.World, board, BoardPalette.ForLevel(1)));
-            driver.StepUntilSettled();
-            Assert.True(driver.OpenLevel(1));
-            if (Disagreement(player, new BoardRules(new RuleBoard(board)), moves) is { } difference)
+            if (Disagreement(Played(board), new BoardRules(new RuleBoard(board)), moves) is { } difference)
             {
                 disagreements.Add($"case {index}, moves {Directions.Letters(moves)}: {difference}\n{text}");
             }
@@ -71,11 +64,17 @@ public class EngineAgreementTests
         string moves)
     {
         var board = Boards.Parse(grid, links);
+        var directions = moves.Split(' ').Select(letter => Directions.All["LRUD".IndexOf(letter[0])]).ToArray();
+        var difference = Disagreement(Played(board), new BoardRules(new RuleBoard(board)), directions);
+        Assert.True(difference is null, $"{name}: {difference}");
+    }
+
+    // The board as level 1 of a game of its own, open for play.
+    private static MovePlayer Played(Board board)
+    {
         var driver = GameDriver.StartNew(new GameSetup { LevelBoards = new Dictionary<int, Board> { [1] = board } });
         Assert.True(driver.OpenLevel(1));
-        var directions = moves.Split(' ').Select(letter => Directions.All["LRUD".IndexOf(letter[0])]).ToArray();
-        var difference = Disagreement(new MovePlayer(driver), new BoardRules(new RuleBoard(board)), directions);
-        Assert.True(difference is null, $"{name}: {difference}");
+        return new MovePlayer(driver);
     }
 
     internal static string? Disagreement(MovePlayer player, BoardRules rules, IReadOnlyList<Direction> moves)

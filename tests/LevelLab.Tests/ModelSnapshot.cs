@@ -14,15 +14,15 @@ internal static class ModelSnapshot
         var buttons = new List<BoardCell>();
         for (var cell = 0; cell < board.Width * board.Height; cell++)
         {
-            var (list, bitBase) = board.PieceAt(cell) switch
+            var list = board.PieceAt(cell) switch
             {
-                BoardTile.Lamp => (lamps, board.LampBase),
-                BoardTile.Glass => (glass, board.GlassBase),
-                BoardTile.Hazard => (hazards, board.HazardBase),
-                BoardTile.Button or BoardTile.DangerButton => (buttons, board.ButtonBase),
-                _ => (null, 0),
+                BoardTile.Lamp => lamps,
+                BoardTile.Glass => glass,
+                BoardTile.Hazard => hazards,
+                BoardTile.Button or BoardTile.DangerButton => buttons,
+                _ => null,
             };
-            if (list is not null && state.Has(bitBase + board.SlotOf(cell)))
+            if (list is not null && state.Has(board.StateBitOf(cell)))
             {
                 list.Add(board.CellOf(cell));
             }

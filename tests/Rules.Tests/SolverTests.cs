@@ -37,7 +37,8 @@ public class SolverTests
         var board = new RuleBoard(Boards.Parse(OneWay, OneWayLink));
         var relevance = new Relevance(board);
         var exit = board.IndexOf(new BoardCell(6, 1));
-        var (nearLamp, glass) = (board.LampBase + board.SlotOf(board.IndexOf(new BoardCell(4, 1))), board.GlassBase);
+        var (nearLamp, glass) =
+            (board.StateBitOf(board.IndexOf(new BoardCell(4, 1))), board.StateBitOf(board.IndexOf(new BoardCell(2, 2))));
         var across = board.Start.WithCharge(exit).With(glass);
 
         Assert.Null(relevance.Forget(across));

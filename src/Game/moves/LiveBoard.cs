@@ -20,7 +20,7 @@ public static class LiveBoard
         {
             return null;
         }
-        // Kinds that look alike share a reading, and a state bit is the same however often it is set.
+        // Kinds that look alike may share a reading, and a piece's state is the same however often it is read.
         var state = new PlayState(UInt128.Zero);
         foreach (var read in PieceKinds.All.Select(kind => kind.ReadLive).Distinct())
         {
@@ -35,32 +35,26 @@ public static class LiveBoard
     public static PlayState Charge(World world, RuleBoard rules, PlayState state) =>
         state.WithCharge(CellIndex(rules, LivePieces.First<MoveController>(world)!.Transform.Position));
 
-    public static PlayState Lamps(World world, RuleBoard rules, PlayState state)
-    {
-        foreach (var lamp in LivePieces.All<Lamp>(world))
+    /// <summary>The reading of a piece that stays on its cell and keeps the state its slot declares: value gives a
+    /// component's state as the rules hold it.</summary>
+    public static Func<World, RuleBoard, PlayState, PlayState> PieceState<T>(Func<T, int> value) where T : Component =>
+        (world, rules, state) =>
         {
-            state = Mark(state, lamp.enableState, rules.LampBase, rules, lamp);
-        }
-        return state;
-    }
+            foreach (var piece in LivePieces.All<T>(world))
+            {
+                var cell = CellIndex(rules, piece.Transform.Position);
+                var bit = rules.StateBitOf(cell);
+                if (bit >= 0)
+                {
+                    state = state.WithValue(bit, rules.SlotKindOf(cell).StateBits, value(piece));
+                }
+            }
+            return state;
+        };
 
-    public static PlayState Glass(World world, RuleBoard rules, PlayState state)
-    {
-        foreach (var glass in LivePieces.All<DestroyedObstacle>(world))
-        {
-            state = Mark(state, glass.boxCollider is { Enabled: false }, rules.GlassBase, rules, glass);
-        }
-        return state;
-    }
-
-    public static PlayState Buttons(World world, RuleBoard rules, PlayState state)
-    {
-        foreach (var button in LivePieces.All<DoorButton>(world))
-        {
-            state = Mark(state, button.enableState, rules.ButtonBase, rules, button);
-        }
-        return state;
-    }
+    // A piece whose one bit is set (lit, broken, pressed) or clear.
+    public static Func<World, RuleBoard, PlayState, PlayState> PieceFlag<T>(Func<T, bool> set) where T : Component =>
+        PieceState<T>(piece => set(piece) ? 1 : 0);
 
     // Fixed and moving hazards alike: a moving one is told by the cell it started on.
     public static PlayState Hazards(World world, RuleBoard rules, PlayState state)
@@ -72,9 +66,10 @@ public static class LiveBoard
             {
                 continue;
             }
-            state = movingStarts.IndexOf(StartCell(rules, hazard.GameObject)) is var moving and >= 0
-                ? state.With(rules.HazardBase + rules.FixedHazardCount + moving)
-                : Mark(state, true, rules.HazardBase, rules, hazard);
+            var bit = movingStarts.IndexOf(StartCell(rules, hazard.GameObject)) is var moving and >= 0
+                ? rules.MovingHazardBit(moving)
+                : rules.StateBitOf(CellIndex(rules, hazard.Transform.Position));
+            state = bit >= 0 ? state.With(bit) : state;
         }
         return state;
     }
@@ -101,12 +96,6 @@ public static class LiveBoard
             }
         }
         return state;
-    }
-
-    private static PlayState Mark(PlayState state, bool set, int kindBase, RuleBoard rules, Component piece)
-    {
-        var slot = rules.SlotOf(CellIndex(rules, piece.Transform.Position));
-        return set && slot >= 0 ? state.With(kindBase + slot) : state;
     }
 
     private static List<int> MovingHazardStarts(World world, RuleBoard rules)

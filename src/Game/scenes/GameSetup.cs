@@ -6,8 +6,8 @@ using Glowpath.Rules;
 /// run-long objects made by the first scene.</summary>
 public sealed record GameSetup
 {
-    /// <summary>False: the caller brings its own level scenes (stand-in boards), and the content's files are not
-    /// looked for.</summary>
+    /// <summary>False: the content's level files are not looked for, and only the boards and files below are
+    /// levels.</summary>
     public bool ContentLevels { get; init; } = true;
 
     /// <summary>Board files that stand in for levels, by level number: a board being made, tried in the real game.
@@ -16,6 +16,10 @@ public sealed record GameSetup
 
     /// <summary>Boards already read that stand in for levels, by level number: a board drawn by a check.</summary>
     public IReadOnlyDictionary<int, Board> LevelBoards { get; init; } = new Dictionary<int, Board>();
+
+    /// <summary>Builds the scene of every level that no board or file stands in for, in place of the content's: for a
+    /// check of the scenes around a level, where any level will do.</summary>
+    public Action<World>? LevelStandIn { get; init; }
 
     /// <summary>True: the objects kept for the whole run are made at once, for a caller that opens levels without
     /// going through a first scene.</summary>

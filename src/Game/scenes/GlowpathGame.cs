@@ -55,7 +55,11 @@ public static class GlowpathGame
         world.Interface.DefaultFont = world.Resources.Load<Font>(DefaultFont);
         GameScenes.Register(world);
         CommandScreenScene.Register(world);
-        if (setup.ContentLevels)
+        if (setup.LevelStandIn is { } standIn)
+        {
+            world.Scenes.AddResolver(name => LevelScenes.LevelNumber(name) is not null ? _ => standIn(world) : null);
+        }
+        else if (setup.ContentLevels)
         {
             LevelScenes.Register(world);
         }

@@ -17,7 +17,7 @@ public static class LevelSceneBuilder
         // The board the pieces were made from, for reading the live board back into the rules (hints).
         world.CreateObject(LevelBoard.NAME).AddComponent<LevelBoard>().board = board;
         var build = new BoardBuild(world, board, palette);
-        build.Pieces.Floor(board);
+        AddFloor(world, board, palette);
         for (var y = 0; y < board.Height; y++)
         {
             for (var x = 0; x < board.Width; x++)
@@ -28,7 +28,7 @@ public static class LevelSceneBuilder
         }
         foreach (var link in board.MovingHazards)
         {
-            build.Pieces.MovingHazard(link);
+            PieceKinds.MovingHazard(build, link);
         }
         foreach (var link in board.Buttons)
         {
@@ -47,6 +47,16 @@ public static class LevelSceneBuilder
 
     // The board's outer cells are walls, centred on whole numbers from 0, so the board spans -0.5 to size - 0.5.
     public static WorldRect Bounds(Board board) => new(-0.5f, -0.5f, board.Width, board.Height);
+
+    private static void AddFloor(World world, Board board, BoardPalette palette)
+    {
+        var floor = world.CreateObject("Floor");
+        floor.Transform.LocalPosition = new Vector3((board.Width - 1) / 2f, (board.Height - 1) / 2f, 0f);
+        var sprite = BoardShapes.Sprite(floor, SpriteShape.Square, palette.Floor, 1f, BoardLayers.Floor);
+        sprite.Size = new Vector2(board.Width - 1, board.Height - 1);
+        sprite.Backdrop = true;
+        sprite.Static = true;
+    }
 
     // The link badges carry the link symbols in a corner in every mode, the colour-blind one too; a faint arc runs
     // from each teleport to its exit.

@@ -18,16 +18,35 @@ public enum BoardTile
     MovingHazard,
 }
 
-// The pieces of one kind a compiled board counts, each taking a slot (its ordinal among them) there.
-public enum TileSlot
+// Where the charge or a block must be able to come for a piece's state to change or to count.
+public enum StateReach
 {
-    None,
-    Lamp,
-    Glass,
-    Hazard,
-    Button,
-    Door,
-    Teleport,
+    Nowhere,
+    OnCell,
+    Beside,
+}
+
+/// <summary>The pieces of one kind a compiled board counts, each taking a slot (its ordinal among them) there, and
+/// what each keeps in the play state: a compiled board gives every slot that keeps state its own bits, copies them
+/// with the state, the search hashes and compares them and forgets them once out of reach, and the live board reads
+/// them back through the piece's reading.</summary>
+/// <param name="StateBits">The play-state bits each piece keeps (lit, broken, destroyed and pressed take one), 0 for
+/// none.</param>
+/// <param name="OneWay">Its one bit only ever goes from clear to set: the search takes a set bit the target lacks for
+/// a dead end, and counts the target's bits still clear as moves left.</param>
+/// <param name="MattersFrom">Where its state can still change or count, to forget it once that is out of reach.</param>
+public sealed record TileSlot(string Name, int StateBits, bool OneWay, StateReach MattersFrom)
+{
+    public static readonly TileSlot None = new("none", 0, OneWay: false, StateReach.Nowhere);
+    public static readonly TileSlot Lamp = new("lamp", 1, OneWay: true, StateReach.Beside);
+    public static readonly TileSlot Glass = new("glass", 1, OneWay: true, StateReach.OnCell);
+    public static readonly TileSlot Hazard = new("hazard", 1, OneWay: true, StateReach.OnCell);
+    public static readonly TileSlot Button = new("button", 1, OneWay: true, StateReach.Beside);
+    public static readonly TileSlot Door = new("door", 0, OneWay: false, StateReach.Nowhere);
+    public static readonly TileSlot Teleport = new("teleport", 0, OneWay: false, StateReach.Nowhere);
+
+    // In the order their bits lie in a play state: lamps, the board's goal, first.
+    public static readonly IReadOnlyList<TileSlot> All = [None, Lamp, Glass, Hazard, Button, Door, Teleport];
 }
 
 /// <param name="Symbol">Its character in a level file.</param>
@@ -67,10 +86,6 @@ public static class TileKinds
     ];
 
     private static readonly TileKind?[] ByTile = Index();
-
-    // Lit, broken, destroyed or pressed: what a piece of the slot keeps in the play state, one bit each.
-    public static bool KeepsBit(this TileSlot slot) =>
-        slot is TileSlot.Lamp or TileSlot.Glass or TileSlot.Hazard or TileSlot.Button;
 
     public static TileKind Of(BoardTile tile) =>
         (int)tile >= 0 && (int)tile < ByTile.Length && ByTile[(int)tile] is { } kind

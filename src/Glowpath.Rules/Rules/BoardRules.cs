@@ -22,8 +22,8 @@ public sealed class BoardRules(RuleBoard board)
         return piece switch
         {
             BoardTile.Exit => BoardTile.Floor,
-            BoardTile.Hazard when state.Has(Board.HazardBase + Board.SlotOf(cell)) => BoardTile.Floor,
-            BoardTile.Glass when state.Has(Board.GlassBase + Board.SlotOf(cell)) => BoardTile.Floor,
+            BoardTile.Hazard when state.Has(Board.StateBitOf(cell)) => BoardTile.Floor,
+            BoardTile.Glass when state.Has(Board.StateBitOf(cell)) => BoardTile.Floor,
             BoardTile.Door when (state.Bits & Board.DoorOpeners(cell)) != UInt128.Zero => BoardTile.Floor,
             _ => piece,
         };
@@ -35,7 +35,7 @@ public sealed class BoardRules(RuleBoard board)
         var tracks = Board.TracksAt(cell);
         for (var hazard = 0; tracks != 0; hazard++, tracks >>= 1)
         {
-            if ((tracks & 1) != 0 && !state.Has(MovingHazardBit(hazard)))
+            if ((tracks & 1) != 0 && !state.Has(Board.MovingHazardBit(hazard)))
             {
                 return hazard;
             }
@@ -114,15 +114,13 @@ public sealed class BoardRules(RuleBoard board)
         return dy * Board.Width + dx;
     }
 
-    private int MovingHazardBit(int hazard) => Board.HazardBase + Board.FixedHazardCount + hazard;
-
     // What the charge or a block does to a stopping piece: lamps light, glass breaks, buttons open their doors.
     private void Strike(ref PlayState state, int cell, BoardTile contact, MoveTrace? trace)
     {
         switch (contact)
         {
             case BoardTile.Lamp:
-                var lamp = Board.LampBase + Board.SlotOf(cell);
+                var lamp = Board.StateBitOf(cell);
                 if (!state.Has(lamp))
                 {
                     state = state.With(lamp);
@@ -130,11 +128,11 @@ public sealed class BoardRules(RuleBoard board)
                 }
                 break;
             case BoardTile.Glass:
-                state = state.With(Board.GlassBase + Board.SlotOf(cell));
+                state = state.With(Board.StateBitOf(cell));
                 trace?.Add(MoveEventKind.GlassBroken, cell);
                 break;
             case BoardTile.Button or BoardTile.DangerButton:
-                var button = Board.ButtonBase + Board.SlotOf(cell);
+                var button = Board.StateBitOf(cell);
                 if (!state.Has(button))
                 {
                     state = state.With(button);
@@ -179,7 +177,7 @@ public sealed class BoardRules(RuleBoard board)
                     var passes = mode == RuleMode.Relaxed && ((choices >> branchPoints++) & 1) != 0;
                     if (!passes)
                     {
-                        Explode(ref state, block, cell, MovingHazardBit(hazard),
+                        Explode(ref state, block, cell, Board.MovingHazardBit(hazard),
                             MoveEventKind.MovingHazardDestroyedByBlock, trace);
                         return;
                     }
@@ -218,7 +216,7 @@ public sealed class BoardRules(RuleBoard board)
                     Explode(ref state, block, ahead, -1, MoveEventKind.BlockExploded, trace);
                     return;
                 case BoardTile.Hazard:
-                    Explode(ref state, block, ahead, Board.HazardBase + Board.SlotOf(ahead),
+                    Explode(ref state, block, ahead, Board.StateBitOf(ahead),
                         MoveEventKind.HazardDestroyedByBlock, trace);
                     return;
             }
@@ -243,7 +241,7 @@ public sealed class BoardRules(RuleBoard board)
         var waiting = LiveTrackAt(state, cell);
         if (waiting >= 0)
         {
-            Explode(ref state, block, cell, MovingHazardBit(waiting), MoveEventKind.MovingHazardDestroyedByBlock, trace);
+            Explode(ref state, block, cell, Board.MovingHazardBit(waiting), MoveEventKind.MovingHazardDestroyedByBlock, trace);
         }
     }
 

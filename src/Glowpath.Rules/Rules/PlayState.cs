@@ -13,6 +13,13 @@ public readonly record struct PlayState(UInt128 Bits)
 
     public PlayState Without(int bit) => new(Bits & ~(UInt128.One << bit));
 
+    // A piece's state of width bits from bit on, set to value.
+    public PlayState WithValue(int bit, int width, int value)
+    {
+        var mask = ((UInt128.One << width) - 1) << bit;
+        return new((Bits & ~mask) | (((UInt128)(uint)value << bit) & mask));
+    }
+
     public PlayState WithCharge(int cell) => new((Bits & ~CellMask) | (uint)cell);
 
     public int BlockCell(RuleBoard board, int block) =>

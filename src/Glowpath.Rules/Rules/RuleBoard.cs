@@ -1,9 +1,9 @@
 namespace Glowpath.Rules;
 
-// A board compiled for the rules: one standing piece and one slot per cell, and where each piece's bit lies in a
-// play state. State bits, from the lowest: the charge's cell, one bit per lamp (lit), glass (broken), hazard
-// (destroyed: fixed ones first, then moving ones) and button (pressed), then one cell per block, then one bit per
-// block that rests against a dangerous button it struck.
+// A board compiled for the rules: one standing piece and one slot per cell, and where each piece's state lies in a
+// play state. State bits, from the lowest: the charge's cell, then each slot's pieces' own bits in the order of
+// TileSlot.All (lamps lit, glass broken, hazards destroyed: fixed ones, then moving ones; buttons pressed), then one
+// cell per block, then one bit per block that rests against a dangerous button it struck.
 public sealed class RuleBoard
 {
     public const int CellBits = 9;
@@ -13,9 +13,12 @@ public sealed class RuleBoard
 
     private readonly BoardTile[] _pieces;
     private readonly int[] _slots;
+    private readonly int[] _stateBits;
+    private readonly TileSlot[] _slotKinds;
     private readonly int[] _exits;
     private readonly uint[] _tracks;
     private readonly UInt128[] _doorOpeners;
+    private readonly int _movingHazardBase;
 
     public RuleBoard(Board board)
     {
@@ -24,35 +27,25 @@ public sealed class RuleBoard
         var cells = Width * Height;
         _pieces = new BoardTile[cells];
         _slots = new int[cells];
+        _stateBits = new int[cells];
+        _slotKinds = new TileSlot[cells];
         _exits = new int[cells];
         _tracks = new uint[cells];
         Array.Fill(_slots, NoSlot);
+        Array.Fill(_stateBits, NoSlot);
         Array.Fill(_exits, NoSlot);
-        var lamps = new List<int>();
-        var glass = new List<int>();
-        var hazards = new List<int>();
-        var buttons = new List<int>();
-        var doors = new List<int>();
-        var teleports = new List<int>();
+        var counted = TileSlot.All.ToDictionary(slot => slot, _ => new List<int>());
         var blocks = new List<int>();
         for (var cell = 0; cell < cells; cell++)
         {
             var tile = board.Tiles[cell];
             _pieces[cell] = Standing(tile);
-            var slots = TileKinds.Of(tile).Slot switch
+            var slot = TileKinds.Of(tile).Slot;
+            _slotKinds[cell] = slot;
+            if (slot != TileSlot.None)
             {
-                TileSlot.Lamp => lamps,
-                TileSlot.Glass => glass,
-                TileSlot.Hazard => hazards,
-                TileSlot.Button => buttons,
-                TileSlot.Door => doors,
-                TileSlot.Teleport => teleports,
-                _ => null,
-            };
-            if (slots is not null)
-            {
-                _slots[cell] = slots.Count;
-                slots.Add(cell);
+                _slots[cell] = counted[slot].Count;
+                counted[slot].Add(cell);
             }
             if (tile == BoardTile.Block)
             {
@@ -68,11 +61,11 @@ public sealed class RuleBoard
             _exits[IndexOf(teleport.Cell)] = IndexOf(teleport.Exit);
         }
         // A sliding block keeps one bit per pad that has carried it.
-        if (teleports.Count > 64)
+        if (counted[TileSlot.Teleport].Count > 64)
         {
             throw new NotSupportedException("The rules follow at most 64 teleports.");
         }
-        FixedHazardCount = hazards.Count;
+        FixedHazardCount = counted[TileSlot.Hazard].Count;
         MovingHazardCount = board.MovingHazards.Count;
         if (MovingHazardCount > 32)
         {
@@ -85,27 +78,44 @@ public sealed class RuleBoard
                 _tracks[cell] |= 1u << hazard;
             }
         }
-        LampCount = lamps.Count;
-        GlassCount = glass.Count;
-        ButtonCount = buttons.Count;
+        LampCount = counted[TileSlot.Lamp].Count;
         BlockStarts = [.. blocks];
-        LampBase = CellBits;
-        GlassBase = LampBase + LampCount;
-        HazardBase = GlassBase + GlassCount;
-        ButtonBase = HazardBase + FixedHazardCount + MovingHazardCount;
-        BlockBase = ButtonBase + ButtonCount;
+        var bit = CellBits;
+        foreach (var slot in TileSlot.All)
+        {
+            if (slot == TileSlot.Lamp)
+            {
+                LampBase = bit;
+            }
+            if (slot == TileSlot.Hazard)
+            {
+                _movingHazardBase = bit + FixedHazardCount;
+            }
+            foreach (var cell in counted[slot])
+            {
+                _stateBits[cell] = slot.StateBits == 0 ? NoSlot : bit + slot.StateBits * _slots[cell];
+            }
+            // Moving hazards are hazards whose cell is their track's: their bits follow the fixed ones'.
+            var pieces = counted[slot].Count + (slot == TileSlot.Hazard ? MovingHazardCount : 0);
+            if (slot.OneWay)
+            {
+                OneWayBits |= ((UInt128.One << (slot.StateBits * pieces)) - 1) << bit;
+            }
+            bit += slot.StateBits * pieces;
+        }
+        BlockBase = bit;
         RestBase = BlockBase + CellBits * BlockStarts.Length;
         if (RestBase + BlockStarts.Length > StateBits || cells >= (1 << CellBits) - 1)
         {
             throw new NotSupportedException("The board has more pieces than a play state can hold.");
         }
-        _doorOpeners = new UInt128[doors.Count];
+        _doorOpeners = new UInt128[counted[TileSlot.Door].Count];
         foreach (var button in board.Buttons)
         {
-            var bit = UInt128.One << (ButtonBase + _slots[IndexOf(button.Cell)]);
+            var pressed = UInt128.One << _stateBits[IndexOf(button.Cell)];
             foreach (var door in button.AdditionalDoors.Prepend(button.Door))
             {
-                _doorOpeners[_slots[IndexOf(door)]] |= bit;
+                _doorOpeners[_slots[IndexOf(door)]] |= pressed;
             }
         }
     }
@@ -120,25 +130,18 @@ public sealed class RuleBoard
 
     public int LampCount { get; }
 
-    public int GlassCount { get; }
-
     public int FixedHazardCount { get; }
 
     public int MovingHazardCount { get; }
 
-    public int ButtonCount { get; }
-
     public int LampBase { get; }
-
-    public int GlassBase { get; }
-
-    public int HazardBase { get; }
-
-    public int ButtonBase { get; }
 
     public int BlockBase { get; }
 
     public int RestBase { get; }
+
+    // The bits of every piece whose state only ever goes from clear to set.
+    public UInt128 OneWayBits { get; }
 
     // A block's cell when it no longer exists.
     public static int Gone => (1 << CellBits) - 1;
@@ -158,6 +161,15 @@ public sealed class RuleBoard
     public uint TracksAt(int cell) => _tracks[cell];
 
     public UInt128 DoorOpeners(int door) => _doorOpeners[_slots[door]];
+
+    // The first play-state bit of the state the piece on the cell keeps, or -1 when it keeps none.
+    public int StateBitOf(int cell) => _stateBits[cell];
+
+    // The kind of piece the one on the cell is counted among, and so what state it keeps.
+    public TileSlot SlotKindOf(int cell) => _slotKinds[cell];
+
+    // The bit of a moving hazard, destroyed.
+    public int MovingHazardBit(int hazard) => _movingHazardBase + hazard;
 
     public PlayState Start
     {

@@ -17,8 +17,8 @@ public sealed class Relevance
     {
         var cells = board.Width * board.Height;
         _lamps = ((UInt128.One << board.LampCount) - 1) << board.LampBase;
-        var once = ((UInt128.One << (board.BlockBase - board.LampBase)) - 1) << board.LampBase;
-        _kept = ~once | _lamps;
+        var pieceBits = ((UInt128.One << (board.BlockBase - board.LampBase)) - 1) << board.LampBase;
+        _kept = ~pieceBits | _lamps;
         var pieces = PiecesByBit(board, cells);
         _mattersFrom = new UInt128[cells];
         for (var cell = 0; cell < cells; cell++)
@@ -51,51 +51,46 @@ public sealed class Relevance
 
     private static bool Passable(RuleBoard board, int cell) => TileKinds.Of(board.PieceAt(cell)).GivesWay;
 
-    // Every bit with the cells whose reach makes it matter: a lamp or button is struck from beside it, glass and
-    // hazards are met on their cell, a moving hazard anywhere on its track, and a button also counts through its
-    // doors.
-    private static List<(int Bit, int[] Cells)> PiecesByBit(RuleBoard board, int cells)
+    // Every state bit with the cells whose reach makes it matter, as its slot declares (a lamp or button is struck
+    // from beside it, glass and hazards are met on their cell), a moving hazard anywhere on its track, and a button
+    // also counts through its doors.
+    private static Dictionary<int, List<int>> PiecesByBit(RuleBoard board, int cells)
     {
-        var pieces = new List<(int, int[])>();
-        var doorsOf = new Dictionary<int, List<int>>();
-        for (var cell = 0; cell < cells; cell++)
+        var pieces = new Dictionary<int, List<int>>();
+        void Add(int bit, IEnumerable<int> touched)
         {
-            var slot = board.SlotOf(cell);
-            switch (board.PieceAt(cell))
-            {
-                case BoardTile.Lamp:
-                    pieces.Add((board.LampBase + slot, Beside(board, cell)));
-                    break;
-                case BoardTile.Glass:
-                    pieces.Add((board.GlassBase + slot, [cell]));
-                    break;
-                case BoardTile.Hazard:
-                    pieces.Add((board.HazardBase + slot, [cell]));
-                    break;
-                case BoardTile.Door:
-                    for (var button = 0; button < board.ButtonCount; button++)
-                    {
-                        if ((board.DoorOpeners(cell) >> (board.ButtonBase + button) & UInt128.One) != UInt128.Zero)
-                        {
-                            doorsOf.TryAdd(button, []);
-                            doorsOf[button].Add(cell);
-                        }
-                    }
-                    break;
-            }
+            pieces.TryAdd(bit, []);
+            pieces[bit].AddRange(touched);
         }
         for (var cell = 0; cell < cells; cell++)
         {
-            if (board.PieceAt(cell) is BoardTile.Button or BoardTile.DangerButton)
+            var first = board.StateBitOf(cell);
+            if (first >= 0)
             {
-                var slot = board.SlotOf(cell);
-                pieces.Add((board.ButtonBase + slot, [.. Beside(board, cell), .. doorsOf.GetValueOrDefault(slot) ?? []]));
+                var touched = board.SlotKindOf(cell).MattersFrom switch
+                {
+                    StateReach.Beside => Beside(board, cell),
+                    StateReach.OnCell => [cell],
+                    _ => [],
+                };
+                for (var bit = first; bit < first + board.SlotKindOf(cell).StateBits; bit++)
+                {
+                    Add(bit, touched);
+                }
+            }
+            var openers = board.PieceAt(cell) == BoardTile.Door ? board.DoorOpeners(cell) : UInt128.Zero;
+            for (var bit = 0; openers != UInt128.Zero; bit++, openers >>= 1)
+            {
+                if ((openers & UInt128.One) != UInt128.Zero)
+                {
+                    Add(bit, [cell]);
+                }
             }
         }
         for (var hazard = 0; hazard < board.MovingHazardCount; hazard++)
         {
-            var track = Enumerable.Range(0, cells).Where(cell => (board.TracksAt(cell) >> hazard & 1) != 0).ToArray();
-            pieces.Add((board.HazardBase + board.FixedHazardCount + hazard, track));
+            Add(board.MovingHazardBit(hazard),
+                Enumerable.Range(0, cells).Where(cell => (board.TracksAt(cell) >> hazard & 1) != 0));
         }
         return pieces;
     }

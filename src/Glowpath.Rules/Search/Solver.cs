@@ -61,14 +61,14 @@ public sealed class Solver(BoardRules rules)
     private static int Wider(int limit) => limit * 2;
 
     // The shortest way to a state that plays on as the target does: the same in everything but lamps, of which it
-    // may have lit more (lit or dark, a lamp stops a slide the same way). Lamps, glass, hazards and buttons only ever
-    // change one way, and a move changes at most one of them, so a state with glass, hazard or button changed that
+    // may have lit more (lit or dark, a lamp stops a slide the same way). One-way bits (lamps, glass, hazards and
+    // buttons) only ever change one way, and a move changes at most one of them, so a state with such a bit set that
     // the target has not is a dead end, and what the target has that a state lacks is a lower bound on the moves left.
     public SearchResult Reach(PlayState target, int maxDepth, int maxStates)
     {
         var board = rules.Board;
         var lamps = ((UInt128.One << board.LampCount) - 1) << board.LampBase;
-        var once = ((UInt128.One << (board.BlockBase - board.LampBase)) - 1) << board.LampBase;
+        var once = board.OneWayBits;
         var wanted = target.Bits & once;
         var fixedBits = ~lamps;
         return Search(board.Start, RuleMode.Relaxed, maxDepth, maxStates, state =>

@@ -9,7 +9,7 @@ namespace Game.Tests.Gameplay;
 // What reduce motion takes away, seen on the real level scene and its effects, each beside the full motion.
 public sealed class ReduceMotionTests : ScreenTest
 {
-    public ReduceMotionTests() => UseShippedBoards(1);
+    protected override int[] ShippedBoards => [1];
 
     private void OpenLevel1(bool reduce)
     {

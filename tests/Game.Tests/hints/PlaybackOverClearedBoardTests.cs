@@ -27,25 +27,26 @@ public sealed class PlaybackOverClearedBoardTests : SceneFlowTest
 
     private void OpenUnderPlayback(BoardKind kind)
     {
+        if (kind != BoardKind.PlayTest)
+        {
+            var file = Path.Combine(World.Resources.ContentRoot, "board.txt");
+            File.WriteAllText(file, OneSlideRight);
+            Restart(Setup with
+            {
+                LevelFiles = kind == BoardKind.ShippedLevel ? ShippedFiles(1) : new Dictionary<int, string> { [1] = file },
+            });
+        }
         World.Store.SetInt(HintToStart.SHOWED_STATE, 1);
         StartWithPersistentObjects();
-        switch (kind)
+        if (kind == BoardKind.PlayTest)
         {
-            case BoardKind.ShippedLevel:
-                UseShippedBoards(1);
-                OpenLevel1UnderPlayback();
-                break;
-            case BoardKind.LevelFile:
-                var file = Path.Combine(World.Resources.ContentRoot, "board.txt");
-                File.WriteAllText(file, OneSlideRight);
-                LevelScenes.RegisterFile(World, LevelManager.LevelSceneName(1), file);
-                OpenLevel1UnderPlayback();
-                break;
-            case BoardKind.PlayTest:
-                EditorSession.PlayTest(LevelFileParser.Parse(OneSlideRight, "t.txt"), [Direction.Right], playback: true,
-                    EditorSession.EditorScene);
-                StepUntilSettled();
-                break;
+            EditorSession.PlayTest(LevelFileParser.Parse(OneSlideRight, "t.txt"), [Direction.Right], playback: true,
+                EditorSession.EditorScene);
+            StepUntilSettled();
+        }
+        else
+        {
+            OpenLevel1UnderPlayback();
         }
         boardScene = Trace[^1];
         Assert.True(HelperManager.Activated);

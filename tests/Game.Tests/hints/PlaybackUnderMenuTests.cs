@@ -12,7 +12,7 @@ public sealed class PlaybackUnderMenuTests : SceneFlowTest
 
     private static readonly string[] Moves = ["left", "right", "up", "bottom"];
 
-    public PlaybackUnderMenuTests() => UseShippedBoards(Level);
+    protected override int[] ShippedBoards => [Level];
 
     [Fact]
     public void A_move_due_while_the_menu_is_open_waits_for_it_to_close_and_the_playback_then_clears_the_level()

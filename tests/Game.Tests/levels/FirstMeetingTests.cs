@@ -32,8 +32,7 @@ public sealed class FirstMeetingTests : SceneFlowTest
 
     private void Start(string board)
     {
-        World.Scenes.Register(LevelManager.LevelSceneName(Level),
-            _ => LevelSceneBuilder.Build(World, LevelFileParser.Parse(board, "fixture"), BoardPalette.ForLevel(Level)));
+        StartWithBoards(new Dictionary<int, Board> { [Level] = LevelFileParser.Parse(board, "fixture") });
         World.Store.SetInt(HintToStart.SHOWED_STATE, 1);
         StartWithPersistentObjects();
         LevelManager.CurrentLevel = Level;

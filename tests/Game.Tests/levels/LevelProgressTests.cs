@@ -82,7 +82,8 @@ public sealed class LevelProgressTests : GameTest
     [Fact]
     public void The_game_scene_brings_the_current_level_in_on_top()
     {
-        World.Scenes.Register("Level_7", _ => World.CreateObject("Board"));
+        Restart(Setup with { LevelStandIn = world => world.CreateObject("Board") });
+        CreateBus();
         LevelManager.CurrentLevel = 7;
 
         World.Scenes.LoadScene(ScenesList.GAME_SCENE);

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Rendering;
 
 namespace Game.Tests.Levels;
@@ -17,29 +18,35 @@ public abstract class SceneFlowTest : GameTest, IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, [0]);
         }
-        World.Resources.RegisterLoader<Texture>([".png"], path => new Texture(1, 1, Path.GetFileNameWithoutExtension(path), null));
-        World.Scenes.AddResolver(name => name.StartsWith(LevelManager.LEVEL_SCENE_PREFIX, StringComparison.Ordinal)
-            ? _ => World.CreateObject("Board")
-            : null);
-        World.Scenes.SceneLoaded += scene => Trace.Add(scene.Name);
     }
 
     protected override string? ContentRoot => content;
 
-    protected override GameSetup Setup => new() { ContentLevels = false, FirstScene = null };
+    protected override GameSetup Setup => new()
+    {
+        ContentLevels = false,
+        FirstScene = null,
+        LevelStandIn = world => world.CreateObject("Board"),
+        LevelFiles = ShippedFiles(ShippedBoards),
+    };
+
+    // The levels whose shipped boards are played in place of their stand-ins.
+    protected virtual int[] ShippedBoards => [];
 
     protected List<string> Trace { get; } = new();
 
-    // The shipped boards of these levels in place of their stand-ins.
-    protected void UseShippedBoards(params int[] levels)
+    protected override void Prepare(World world)
     {
-        foreach (var level in levels)
-        {
-            var name = LevelManager.LevelSceneName(level);
-            LevelScenes.RegisterFile(World, name, Path.Combine(AppContext.BaseDirectory, "content", LevelScenes.Folder,
-                name + ".txt"));
-        }
+        world.Resources.RegisterLoader<Texture>([".png"], path => new Texture(1, 1, Path.GetFileNameWithoutExtension(path), null));
+        world.Scenes.SceneLoaded += scene => Trace.Add(scene.Name);
     }
+
+    protected static Dictionary<int, string> ShippedFiles(params int[] levels) => levels.ToDictionary(level => level,
+        level => Path.Combine(AppContext.BaseDirectory, "content", LevelScenes.Folder,
+            LevelManager.LevelSceneName(level) + ".txt"));
+
+    // The game started again with these boards standing in for their levels.
+    protected void StartWithBoards(IReadOnlyDictionary<int, Board> boards) => Restart(Setup with { LevelBoards = boards });
 
     protected PreloaderGUI Panel => PreloaderGUI.Instance!;
 

@@ -10,7 +10,7 @@ public sealed class FirstGroupJourneyTests : SceneFlowTest
 {
     private static readonly Engine.Rendering.Color Blue = new(0.4588235f, 0.8470588f, 1f, 1f);
 
-    public FirstGroupJourneyTests() => UseShippedBoards([.. Enumerable.Range(1, 11)]);
+    protected override int[] ShippedBoards => [.. Enumerable.Range(1, 11)];
 
     [Fact]
     public void From_a_fresh_store_through_the_first_group_and_its_cut_scene_into_level_eleven()

@@ -16,7 +16,7 @@ public sealed class GameScreenWindowTests : ScreenTest
 
     // Real boards, so the charge is there for a hint to start from; the in-game menu's achievements window needs the
     // game service signed in, as the game's own is.
-    public GameScreenWindowTests() => UseShippedBoards(1, 10, 80);
+    protected override int[] ShippedBoards => [1, 10, 80];
 
     public static TheoryData<string> EveryWindow() => new(Windows);
 

@@ -80,9 +80,9 @@ public sealed class LevelScenesTests : GameTest, IDisposable
         {
             File.WriteAllText(path, text);
         }
-        LevelScenes.RegisterFile(World, "Broken", path);
+        Restart(Setup with { LevelFiles = new Dictionary<int, string> { [5] = path } });
 
-        World.Scenes.LoadScene("Broken");
+        World.Scenes.LoadScene("Level_5");
         StepFrames();
 
         var label = World.Scenes.Find(LevelErrorBoard.LabelName)!.GetComponent<Label>()!;
@@ -104,7 +104,7 @@ public sealed class LevelScenesTests : GameTest, IDisposable
     {
         var path = Path.Combine(folder, "Level_3.txt");
         File.WriteAllText(path, text);
-        LevelScenes.RegisterFile(World, "Level_3", path);
+        Restart(Setup with { LevelFiles = new Dictionary<int, string> { [3] = path } });
         World.Scenes.LoadScene("Level_3");
         StepFrames();
     }

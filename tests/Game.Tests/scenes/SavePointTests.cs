@@ -11,7 +11,7 @@ namespace Game.Tests.Scenes;
 // closed straight afterwards, say while the result window shows, keeps it.
 public sealed class SavePointTests : ScreenTest
 {
-    public SavePointTests() => UseShippedBoards(1);
+    protected override int[] ShippedBoards => [1];
 
     private KeyValueStore OnDisk => KeyValueStore.Open(DataFolder!, new Log(), new SystemWallClock());
 
@@ -46,8 +46,7 @@ public sealed class SavePointTests : ScreenTest
     public void A_piece_met_for_the_first_time_is_on_disk_while_its_caption_shows()
     {
         const int level = 2;
-        World.Scenes.Register(LevelManager.LevelSceneName(level), _ => LevelSceneBuilder.Build(World,
-            LevelFileParser.Parse("######\n#@.x*#\n######", "fixture"), BoardPalette.ForLevel(level)));
+        StartWithBoards(new Dictionary<int, Board> { [level] = LevelFileParser.Parse("######\n#@.x*#\n######", "fixture") });
         World.Store.SetInt(HintToStart.SHOWED_STATE, 1);
         StartWithPersistentObjects();
         LevelManager.CurrentLevel = level;

@@ -14,7 +14,6 @@ public static class PiecesCommand
     private const int LabelWidth = 70;
     private const int Gap = 4;
     private const int SettleFrames = 30;
-    private const string SceneName = "PieceTile";
 
     // The piece's row of five cells, the links it needs, and what to do to it before drawing (a lamp lit, a door
     // opened). The charge and a lamp that every board needs stand on a row of their own, walled over afterwards.
@@ -60,12 +59,9 @@ public static class PiecesCommand
     {
         var sheet = new Canvas(LabelWidth + Pieces.Length * (TileWidth + Gap), Rows.Length * (TileHeight + Gap));
         sheet.Fill(0, 0, sheet.Width, sheet.Height, Color.FromHex("#05070B"));
-        using var tiles = new TileRenderer(TileWidth, TileHeight);
-        var world = tiles.World;
         for (var row = 0; row < Rows.Length; row++)
         {
             var (level, colourBlind, grey) = Rows[row];
-            world.Store.SetInt(DaltonismMode.DALTONISM_MODE, colourBlind ? 1 : 0);
             var top = row * (TileHeight + Gap);
             Digits.Draw(sheet, level, 8, top + TileHeight / 2 - 10, 4, BoardPalette.ForLevel(level).Accent);
             if (colourBlind)
@@ -80,9 +76,12 @@ public static class PiecesCommand
             for (var column = 0; column < Pieces.Length; column++)
             {
                 var (pieceRow, links, then) = Pieces[column];
-                var board = Alone(pieceRow, links);
-                world.Scenes.Register(SceneName, _ => LevelSceneBuilder.Build(world, board, BoardPalette.ForLevel(level)));
-                world.Scenes.LoadScene(SceneName);
+                // Each piece alone on a game of its own, as the level it is drawn for.
+                using var tiles = new TileRenderer(TileWidth, TileHeight,
+                    new GameSetup { LevelBoards = new Dictionary<int, Board> { [level] = Alone(pieceRow, links) } });
+                var world = tiles.World;
+                world.Store.SetInt(DaltonismMode.DALTONISM_MODE, colourBlind ? 1 : 0);
+                world.Scenes.LoadScene(LevelManager.LevelSceneName(level));
                 tiles.Run(2);
                 // Only the piece's own row.
                 world.Scenes.Find("Main Camera")!.GetComponent<Camera>()!.Fit(new WorldRect(0.5f, 1.5f, 5f, 1f), 0.1f);
@@ -96,7 +95,6 @@ public static class PiecesCommand
                 tile.CopyTo(sheet, LabelWidth + column * (TileWidth + Gap), top);
             }
         }
-        world.Store.SetInt(DaltonismMode.DALTONISM_MODE, 0);
         File.WriteAllBytes(output.FullName, PngWriter.Encode(sheet.Width, sheet.Height, sheet.ToRgba()));
         Console.WriteLine($"{Pieces.Length} pieces in {Rows.Length} looks drawn to {output.FullName}");
         return 0;

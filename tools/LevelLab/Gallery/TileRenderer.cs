@@ -12,13 +12,14 @@ public sealed class TileRenderer : IDisposable
     private readonly HeadlessHost _host;
     private readonly Dictionary<RenderTarget, Canvas> _targets = new();
 
-    public TileRenderer(int width, int height)
+    // The game's content levels unless the setup brings boards of its own.
+    public TileRenderer(int width, int height, GameSetup? setup = null)
     {
         Width = width;
         Height = height;
         _backend = new RecordingRenderBackend(width, height);
         _host = new HeadlessHost(throwComponentErrors: true, drawing: _backend);
-        GlowpathGame.Start(World, new GameSetup { FirstScene = null });
+        GlowpathGame.Start(World, (setup ?? new GameSetup()) with { FirstScene = null });
         // The bus and the dispatcher alone: the other run-long objects would draw over the tiles.
         World.CreateObject("EventManager").AddComponent<EventManager>();
         World.CreateObject("ControlManager").AddComponent<ControlManager>();

@@ -316,7 +316,7 @@ public sealed class Embedder(Direction[] solution, GroupStyle style, bool teach,
     private Sketch WithPath(Sketch sketch, BoardRules rules, PlayState state, List<int> path)
     {
         var drawn = sketch.Clone();
-        var pressed = drawn.Doors.Keys.Where(button => state.Has(rules.Board.ButtonBase + rules.Board.SlotOf(button)))
+        var pressed = drawn.Doors.Keys.Where(button => state.Has(rules.Board.StateBitOf(button)))
             .ToArray();
         var door = style.Doors && pressed.Length > 0 && random.NextDouble() < tuning.DoorChance;
         foreach (var cell in path)

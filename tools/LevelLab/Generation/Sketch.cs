@@ -51,7 +51,7 @@ public sealed class Sketch
 
     // Play-state bits the board would need, the last lamp counted while it waits on the ring.
     public int StateBits =>
-        RuleBoard.CellBits + 1 + Movers.Count + Marks.Count(mark => TileKinds.Of(TileOf(mark)).Slot.KeepsBit())
+        RuleBoard.CellBits + 1 + Movers.Count + Marks.Sum(mark => TileKinds.Of(TileOf(mark)).Slot.StateBits)
         + RuleBoard.CellBits * Marks.Count(mark => mark == Mark.Block);
 
     public BoardCell CellOf(int index) => new(index % Width, index / Width);
