@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Interface;
+using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
 using static ControlManager;
@@ -43,6 +45,7 @@ public static class TitleLayout
         FilledImage(world, canvas, "Shade", Night.WithAlpha(0.45f));
         StripsLayout.Add(world, canvas, LevelArt.GroupColor(LevelTypes.MainLevelsTypes.Dark));
         Text(world, canvas, "Name", "Glowpath", 180f, 230f, Glow);
+        VersionLabel(world, canvas);
         var prompt = Element(world, canvas, "Prompt", new Vector2(0f, -170f), new Vector2(1600f, 320f));
         foreach (var (name, phrase, y, size) in PromptLines)
         {
@@ -77,6 +80,18 @@ public static class TitleLayout
         var animator = canvas.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pulse;
+    }
+
+    // Small, in the margin under the Settings button, so a player can tell which build a report is about.
+    private static void VersionLabel(World world, GameObject canvas)
+    {
+        var label = Element(world, canvas, "Version", new Vector2(110f, 14f), new Vector2(200f, 26f)).AddComponent<Label>();
+        var rect = label.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = BottomLeft;
+        label.Text = GameVersion.Text;
+        label.FontSize = 20f;
+        label.Color = Muted;
+        label.HorizontalAlignment = HorizontalAlignment.Left;
     }
 
     public static void CreateLevel()
