@@ -65,7 +65,8 @@ internal static class Generators
         foreach (var track in TrackCatalogue.Tracks)
         {
             var loop = TrackRenderer.Render(track);
-            folder.Write("Music/" + track.Name, ".wav", WavWriter.Encode(MusicTrack.SampleRate, loop.Left, loop.Right));
+            // A fifth of the WAV's size; the loop is what the player hears longest, and a compressed track with it.
+            folder.Write("Music/" + track.Name, ".qoa", QoaWriter.Encode(MusicTrack.SampleRate, looped: true, loop.Left, loop.Right));
         }
     }
 }
