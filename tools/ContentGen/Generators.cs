@@ -44,7 +44,10 @@ internal static class Generators
         WriteWhite(folder, "Textures/Marks/", MarkPainter.PaintAll());
         WriteWhite(folder, "Textures/Pieces/", PiecePainter.PaintAll());
         var icon = IconPainter.Paint();
-        folder.Write(IconPainter.ResourcePath, ".png", PngWriter.Encode(icon.Width, icon.Height, icon.ToRgba8(Rgb.White)));
+        var iconPixels = icon.ToRgba8(Rgb.White);
+        folder.Write(IconPainter.ResourcePath, ".png", PngWriter.Encode(icon.Width, icon.Height, iconPixels));
+        // The same picture for the Windows program's icon, built into Glowpath.exe.
+        folder.Write(IconPainter.ResourcePath, ".ico", IcoWriter.Encode(icon.Width, iconPixels));
         foreach (var (key, picture, hue) in AchievementIconPainter.PaintAll())
         {
             folder.Write("Textures/Achievements/" + key, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(hue)));
