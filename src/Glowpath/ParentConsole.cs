@@ -17,20 +17,24 @@ internal static partial class ParentConsole
         {
             return;
         }
-        var (output, error) = (GetStdHandle(StandardOutput), GetStdHandle(StandardError));
-        if ((output != 0 && error != 0) || !AttachConsole(AttachParentProcess))
+        var (output, error) = (Usable(StandardOutput), Usable(StandardError));
+        if ((output && error) || !AttachConsole(AttachParentProcess))
         {
             return;
         }
-        if (output == 0)
+        if (!output)
         {
             Console.SetOut(ConsoleWriter());
         }
-        if (error == 0)
+        if (!error)
         {
             Console.SetError(ConsoleWriter());
         }
     }
+
+    // A windowed program's handle is empty unless the parent handed it a file, a pipe or its console; an empty or dead
+    // handle has no file type.
+    private static bool Usable(int handle) => GetFileType(GetStdHandle(handle)) != 0;
 
     private static StreamWriter ConsoleWriter() =>
         new(new FileStream("CONOUT$", FileMode.Open, FileAccess.Write)) { AutoFlush = true };
@@ -41,4 +45,7 @@ internal static partial class ParentConsole
 
     [LibraryImport("kernel32.dll")]
     private static partial nint GetStdHandle(int handle);
+
+    [LibraryImport("kernel32.dll")]
+    private static partial int GetFileType(nint handle);
 }
