@@ -39,7 +39,7 @@ public sealed partial class World
         Store = options.Store ?? new KeyValueStore(Log);
         Resources = new ResourceLibrary(
             options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), Log, Time);
-        Resources.RegisterLoader<AudioClip>([".wav", ".ogg"], Audio.LoadClip);
+        Resources.RegisterLoader<AudioClip>([".wav", ".ogg", ".qoa"], Audio.LoadClip);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         ThrowComponentErrors = options.ThrowComponentErrors;
         Current = this;

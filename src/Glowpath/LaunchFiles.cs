@@ -29,7 +29,7 @@ internal sealed record LaunchFiles(string Folder, DataFolderLock Lock, Log Log, 
             log.AddFile(logFile, new SystemWallClock(), Console.Error);
             // Read beside the window's opening, this first line also loads the local time zone that stamps every
             // line, which takes longer than some whole steps of the start-up, off the main thread.
-            log.Info($"Glowpath started with the data folder {dataFolder}; the log is {logFile}.");
+            log.Info($"Glowpath {GameVersion.Text} started with the data folder {dataFolder}; the log is {logFile}.");
             if (folderLock.Problem is { } problem)
             {
                 log.Warning($"The data folder cannot be locked ({problem}); another copy of the game on it would "

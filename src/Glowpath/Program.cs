@@ -8,6 +8,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupMarks.Mark("main");
+        ParentConsole.Attach();
         StartupProfile.StartBeforeReading(args);
         // A player's start has no arguments; it need not wait for the command line's reader to be compiled.
         return args.Length == 0 ? Launcher.Run(new LaunchOptions()) : Run(args, Console.Error, Launcher.Run);

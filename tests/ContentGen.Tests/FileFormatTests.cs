@@ -67,4 +67,37 @@ public class FileFormatTests
     [Fact]
     public void WavRefusesChannelsOfDifferentLengths() =>
         Assert.Throws<ArgumentException>(() => WavWriter.Encode(8000, new float[3], new float[4]));
+
+    [Fact]
+    public void IcoListsEverySizeAsAPngOfThatSizeAtItsOffset()
+    {
+        var file = IcoWriter.Encode(64, Enumerable.Repeat((byte)200, 64 * 64 * 4).ToArray());
+        var span = file.AsSpan();
+
+        Assert.Equal((0, 1, IcoWriter.Sizes.Length), (BinaryPrimitives.ReadUInt16LittleEndian(span),
+            BinaryPrimitives.ReadUInt16LittleEndian(span[2..]), BinaryPrimitives.ReadUInt16LittleEndian(span[4..])));
+        for (var i = 0; i < IcoWriter.Sizes.Length; i++)
+        {
+            var entry = span[(6 + 16 * i)..];
+            var (length, offset) = (BinaryPrimitives.ReadInt32LittleEndian(entry[8..]), BinaryPrimitives.ReadInt32LittleEndian(entry[12..]));
+            var (width, height, _) = PngReader.Decode(file[offset..(offset + length)]);
+            Assert.Equal((IcoWriter.Sizes[i], IcoWriter.Sizes[i]), (width, height));
+            Assert.Equal(IcoWriter.Sizes[i] % 256, entry[0]);
+        }
+    }
+
+    [Fact]
+    public void IconScalingAveragesCoverageAndLendsNoColourFromClearPixels()
+    {
+        // 4x4: the left half clear black, the right half opaque orange; scaled to 2x2 and to 3x3.
+        var pixels = Enumerable.Range(0, 16).SelectMany(i => i % 4 < 2 ? new byte[] { 0, 0, 0, 0 } : [255, 128, 0, 255]).ToArray();
+
+        var half = IcoWriter.Scaled(pixels, 4, 2);
+        var third = IcoWriter.Scaled(pixels, 4, 3);
+
+        Assert.Equal(new byte[] { 255, 255, 255, 0, 255, 128, 0, 255 }, half[..8]);
+        // The middle column covers a third of a pixel on each side of the edge: half covered, in the opaque colour.
+        Assert.Equal(new byte[] { 255, 128, 0 }, third[4..7]);
+        Assert.InRange(third[7], 127, 128);
+    }
 }

@@ -22,7 +22,7 @@ public sealed class DataFolderLockTests : IDisposable
             + $"another folder with --data-dir.{Environment.NewLine}", errors);
         // The refused copy read nothing and wrote nothing there, not even a line in the first copy's log.
         var log = File.ReadAllLines(Path.Combine(data, Launcher.LogFileName));
-        Assert.Single(log, line => line.Contains("Glowpath started", StringComparison.Ordinal));
+        Assert.Single(log, line => line.Contains($"Glowpath {GameVersion.Text} started", StringComparison.Ordinal));
         Assert.DoesNotContain(log, line => line.Contains("already running", StringComparison.Ordinal));
         Assert.Equal(0, besideExit);
     }

@@ -55,7 +55,7 @@ internal sealed class GameProcess : IDisposable
     {
         var log = Path.Combine(dataFolder, Launcher.LogFileName);
         var waited = Stopwatch.StartNew();
-        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Glowpath started", StringComparison.Ordinal)))
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains($"Glowpath {GameVersion.Text} started", StringComparison.Ordinal)))
         {
             Assert.True(waited.Elapsed < Patience, "the first copy never started");
             Thread.Sleep(50);

@@ -38,7 +38,7 @@ public sealed class PlayerFoldersTests : IDisposable
 
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")));
         Assert.False(File.Exists(Path.Combine(data, Launcher.LogFileName)));
-        Assert.Contains($"Glowpath started with the data folder {data}; the log is {state}/glowpath.log.",
+        Assert.Contains($"Glowpath {GameVersion.Text} started with the data folder {data}; the log is {state}/glowpath.log.",
             File.ReadAllText(Path.Combine(state, Launcher.LogFileName)));
     }
 }

@@ -3,7 +3,8 @@
 # FixedUpdate, the methods animation events call): had the native build lost one, a level would play differently.
 # Plays every level's solution headless in the native build and in the dll and compares their traces (scenes loaded,
 # events, commands), which must be the same line for line and reach the level's clear. What only changes the picture
-# (an effect hidden by an animation event) does not show in a trace.
+# (an effect hidden by an animation event) does not show in a trace. The Windows folder's Glowpath.exe plays under
+# Wine the same way; its lines end in CR LF.
 # Usage: plays-as-the-dll.sh NATIVE_PROGRAM GAME_DLL
 set -euo pipefail
 native="$1" dll="$2"
@@ -27,9 +28,9 @@ for level in $(seq 1 80); do
     if ! grep -q 'event LevelClear' "$work/dll-$level.trace"; then
         echo "level $level: the playback did not clear the level" >&2
         failed=1
-    elif ! diff -q "$work/native-$level.trace" "$work/dll-$level.trace" >/dev/null; then
+    elif ! diff -q --strip-trailing-cr "$work/native-$level.trace" "$work/dll-$level.trace" >/dev/null; then
         echo "level $level: the native build played it differently:" >&2
-        diff "$work/native-$level.trace" "$work/dll-$level.trace" | head -5 >&2
+        diff --strip-trailing-cr "$work/native-$level.trace" "$work/dll-$level.trace" | head -5 >&2
         failed=1
     fi
 done

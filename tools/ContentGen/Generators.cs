@@ -44,7 +44,10 @@ internal static class Generators
         WriteWhite(folder, "Textures/Marks/", MarkPainter.PaintAll());
         WriteWhite(folder, "Textures/Pieces/", PiecePainter.PaintAll());
         var icon = IconPainter.Paint();
-        folder.Write(IconPainter.ResourcePath, ".png", PngWriter.Encode(icon.Width, icon.Height, icon.ToRgba8(Rgb.White)));
+        var iconPixels = icon.ToRgba8(Rgb.White);
+        folder.Write(IconPainter.ResourcePath, ".png", PngWriter.Encode(icon.Width, icon.Height, iconPixels));
+        // The same picture for the Windows program's icon, built into Glowpath.exe.
+        folder.Write(IconPainter.ResourcePath, ".ico", IcoWriter.Encode(icon.Width, iconPixels));
         foreach (var (key, picture, hue) in AchievementIconPainter.PaintAll())
         {
             folder.Write("Textures/Achievements/" + key, ".png", PngWriter.Encode(picture.Width, picture.Height, picture.ToRgba8(hue)));
@@ -65,7 +68,8 @@ internal static class Generators
         foreach (var track in TrackCatalogue.Tracks)
         {
             var loop = TrackRenderer.Render(track);
-            folder.Write("Music/" + track.Name, ".wav", WavWriter.Encode(MusicTrack.SampleRate, loop.Left, loop.Right));
+            // A fifth of the WAV's size; the loop is what the player hears longest, and a compressed track with it.
+            folder.Write("Music/" + track.Name, ".qoa", QoaWriter.Encode(MusicTrack.SampleRate, looped: true, loop.Left, loop.Right));
         }
     }
 }

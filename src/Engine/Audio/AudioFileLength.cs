@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Engine.Audio;
 
-/// <summary>Reads how long a WAV or OGG Vorbis file plays from its headers, without decoding the sound.</summary>
+/// <summary>Reads how long a WAV, OGG Vorbis or QOA file plays from its headers, without decoding the sound.</summary>
 public static class AudioFileLength
 {
     private const int OggTailSearch = 64 * 1024;
@@ -17,6 +17,7 @@ public static class AudioFileLength
             {
                 ".wav" => ReadWave(file),
                 ".ogg" => ReadOggVorbis(file),
+                ".qoa" => ReadQoa(file),
                 _ => null,
             };
             seconds = length ?? 0f;
@@ -68,6 +69,19 @@ public static class AudioFileLength
             file.Seek((long)size + (size & 1), SeekOrigin.Current);
         }
         return null;
+    }
+
+    // "qoaf", the samples a channel (big-endian), then the first frame's header: channels, then a 24-bit sample rate.
+    private static float? ReadQoa(Stream file)
+    {
+        Span<byte> header = stackalloc byte[12];
+        if (file.ReadAtLeast(header, 12, throwOnEndOfStream: false) < 12 || !header[..4].SequenceEqual("qoaf"u8))
+        {
+            return null;
+        }
+        var samples = BinaryPrimitives.ReadUInt32BigEndian(header[4..]);
+        var sampleRate = (header[9] << 16) | (header[10] << 8) | header[11];
+        return sampleRate == 0 ? null : (float)((double)samples / sampleRate);
     }
 
     private static float? ReadOggVorbis(Stream file)

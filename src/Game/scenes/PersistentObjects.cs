@@ -98,7 +98,7 @@ public static class PersistentObjects
             return [];
         }
         return Directory.EnumerateFiles(folder)
-            .Where(static f => Path.GetExtension(f) is ".ogg" or ".wav")
+            .Where(static f => Path.GetExtension(f) is ".ogg" or ".wav" or ".qoa")
             .Select(Path.GetFileNameWithoutExtension)
             .OfType<string>()
             .Distinct()

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Interface;
+using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
 using static ControlManager;
@@ -30,6 +32,7 @@ public static class TitleLayout
     private static readonly AnimatorController Pulse = AnimatorController.Single(PulseClip());
 
     private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly float RowY = Edge + ButtonSize.Y / 2f;
@@ -46,6 +49,7 @@ public static class TitleLayout
         FilledImage(world, canvas, "Shade", Night.WithAlpha(0.45f));
         StripsLayout.Add(world, canvas, LevelArt.GroupColor(LevelTypes.MainLevelsTypes.Dark));
         Text(world, canvas, "Name", "Glowpath", 180f, 230f, Glow);
+        VersionLabel(world, canvas);
         var prompt = Element(world, canvas, "Prompt", new Vector2(0f, -170f), new Vector2(1600f, 320f));
         var swipe = prompt.AddComponent<SwipeLines>();
         foreach (var (name, phrase, y, size) in PromptLines)
@@ -87,6 +91,18 @@ public static class TitleLayout
         var animator = canvas.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pulse;
+    }
+
+    // Small, in the corner left free by the centred bottom row, so a player can tell which build a report is about.
+    private static void VersionLabel(World world, GameObject canvas)
+    {
+        var label = Element(world, canvas, "Version", new Vector2(110f, 14f), new Vector2(200f, 26f)).AddComponent<Label>();
+        var rect = label.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = BottomLeft;
+        label.Text = GameVersion.Text;
+        label.FontSize = 20f;
+        label.Color = Muted;
+        label.HorizontalAlignment = HorizontalAlignment.Left;
     }
 
     public static void CreateLevel()

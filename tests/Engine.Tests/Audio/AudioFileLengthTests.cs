@@ -70,10 +70,21 @@ public sealed class AudioFileLengthTests : IDisposable
         Assert.Equal(2.5f, length, 4);
     }
 
+    [Fact]
+    public void A_qoa_length_is_its_samples_over_the_first_frames_sample_rate()
+    {
+        // "qoaf", 55125 samples a channel, then a frame header: 2 channels at 22050 Hz (the frame's body left out).
+        byte[] header = [.. "qoaf"u8, 0, 0, 0xD7, 0x55, 2, 0, 0x56, 0x22, 0, 0, 0, 0];
+        Assert.True(AudioFileLength.TryRead(Write("track.qoa", header), out var length));
+        Assert.Equal(2.5f, length, 4);
+    }
+
     [Theory]
     [InlineData("empty.wav", "")]
     [InlineData("text.wav", "RIFF....WAVEjunk")]
     [InlineData("text.ogg", "OggS but nothing else of a vorbis stream")]
+    [InlineData("short.qoa", "qoaf")]
+    [InlineData("other.qoa", "RIFF....WAVEjunk")]
     [InlineData("tone.mp3", "ID3")]
     public void Files_that_are_not_readable_sound_are_refused(string name, string content)
     {
