@@ -36,6 +36,7 @@ public sealed partial class World
         Interface = new InterfaceSystem(this);
         Platform = options.Platform ?? new PlatformInfo();
         Display = options.Display ?? new HeadlessDisplay();
+        Clipboard = options.Clipboard ?? new MemoryClipboard();
         Store = options.Store ?? new KeyValueStore(Log);
         Resources = new ResourceLibrary(
             options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), Log, Time);
@@ -59,6 +60,7 @@ public sealed partial class World
     public InterfaceSystem Interface { get; }
     public PlatformInfo Platform { get; }
     public IDisplay Display { get; }
+    public IClipboard Clipboard { get; }
 
     /// <summary>Whether the window is the one the player is using; the host keeps it up to date.</summary>
     public WindowFocus Focus { get; } = new();

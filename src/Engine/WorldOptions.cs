@@ -20,6 +20,7 @@ public sealed class WorldOptions
     public IAudioBackend? Audio { get; init; }
     public PlatformInfo? Platform { get; init; }
     public IDisplay? Display { get; init; }
+    public IClipboard? Clipboard { get; init; }
     public KeyValueStore? Store { get; init; }
     public int? RandomSeed { get; init; }
 

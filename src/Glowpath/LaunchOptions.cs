@@ -20,6 +20,10 @@ public sealed record LaunchOptions
     /// <summary>Start in the game scene on this board file, in place of the level's own board.</summary>
     public string? LevelFile { get; init; }
 
+    /// <summary>Start in the game on the board of this share code or glowpath: link, in place of the level's own
+    /// board.</summary>
+    public string? Code { get; init; }
+
     /// <summary>Open the level editor instead of the splash, on <see cref="EditFile"/> when one is given.</summary>
     public bool Edit { get; init; }
 

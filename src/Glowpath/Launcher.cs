@@ -50,7 +50,25 @@ public static class Launcher
             return 2;
         }
         var refused = "";
-        var ownBoard = options.LevelFile is { } levelFile ? BoardFile(levelFile, files.Folder, out refused) : null;
+        OwnBoard? ownBoard = null;
+        if (options.Code is { } code)
+        {
+            ownBoard = CodeBoard(code, out refused);
+        }
+        else if (options.LevelFile is { } levelFile)
+        {
+            ownBoard = BoardFile(levelFile, files.Folder, out refused);
+        }
+        if (options.Code is not null && ownBoard is null)
+        {
+            // A link may have started the game from the desktop, so the window says it as well as the log.
+            log.Error(refused);
+            if (window is not null)
+            {
+                MessageWindow.Show(window, VisibleText.Escape(refused), FontPath);
+            }
+            return 2;
+        }
         if (options.Headless && options.LevelFile is not null && ownBoard is null)
         {
             // With no window there is no board to show the refusal on, so the run ends here with it.
@@ -116,12 +134,28 @@ public static class Launcher
         {
             return setup with { FirstScene = EditorSession.EditorScene };
         }
-        if (options.Level is null && options.LevelFile is null && !options.Playback)
+        if (options.Level is null && options.LevelFile is null && ownBoard is null && !options.Playback)
         {
             return setup;
         }
         // A level asked for by number opens whether or not it is unlocked yet: it is there to try levels out.
         return setup with { FirstScene = ScenesList.GAME_SCENE, Level = options.Level ?? 1, Playback = options.Playback };
+    }
+
+    // A code is outside input: it opens a board only when it reads, and nothing in it names a file.
+    private static OwnBoard? CodeBoard(string code, out string refused)
+    {
+        refused = "";
+        try
+        {
+            var shared = ShareCode.Read(code);
+            return OwnBoard.Of(shared.Board, shared.Name);
+        }
+        catch (ShareCodeException error)
+        {
+            refused = $"The code given with --open opens no board: {error.Message}";
+            return null;
+        }
     }
 
     // A board to play or edit is read before anything opens, so a refused file is told at once. A board of My levels

@@ -52,6 +52,15 @@ public static class Program
         var levelFile = PathOptions.BoardFile("--level-file",
             "Start in the game on this board file (a board being made); --level picks its colours.", "PATH");
 
+        var open = new Option<string?>("--open")
+        {
+            Description = $"Start in the game on the board of a share code ({ShareCode.Prefix}...) or a " +
+                $"{ShareCode.LinkScheme} link; --level picks its colours.",
+            HelpName = "CODE",
+            // The desktop's link handler runs "--open %u", which is a bare --open when the game is started from the menu.
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+
         var edit = PathOptions.BoardFile("--edit",
             "Open the level editor, on this board file if one is given; it saves to levels/ in the data folder.", "FILE");
         edit.Arity = ArgumentArity.ZeroOrOne;
@@ -74,15 +83,17 @@ public static class Program
 
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")
         {
-            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, edit, checkKeys, bench,
-            roundTrips, playback, frameRate,
+            dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, open, edit, checkKeys,
+            bench, roundTrips, playback, frameRate,
         };
         PlayerFilesHelp.AddTo(root);
         root.Validators.Add(new OptionConflicts()
             .Refuse([windowed, size, screenshot, bench, roundTrips, frameRate], [headless], "there is no window")
             .Refuse([frameRate], [bench, roundTrips], "the measurement draws as fast as it can")
-            .Refuse([checkKeys], [edit, level, levelFile, playback], "they open different screens")
-            .Refuse([edit], [level, levelFile, playback], "they open different screens")
+            .Refuse([checkKeys], [edit, level, levelFile, open, playback], "they open different screens")
+            .Refuse([edit], [level, levelFile, open, playback], "they open different screens")
+            .Refuse([open], [levelFile], "each is a board to play")
+            .Refuse([open], [playback], "a shared board comes without a solution to play")
             .Refuse([bench, roundTrips], [checkKeys, edit], "it measures a level")
             .Refuse([bench], [roundTrips], "each is a measurement of its own")
             .Refuse([frames], [bench, roundTrips], "the measurement runs its own frames")
@@ -99,6 +110,7 @@ public static class Program
             TracePath = parsed.GetValue(trace),
             Level = (int?)parsed.GetValue(level),
             LevelFile = parsed.GetValue(levelFile),
+            Code = parsed.GetValue(open),
             CheckKeys = parsed.GetValue(checkKeys),
             Edit = parsed.GetResult(edit) is not null,
             EditFile = parsed.GetValue(edit),
@@ -107,7 +119,9 @@ public static class Program
             Playback = parsed.GetValue(playback),
             FrameRate = parsed.GetValue(frameRate),
         }));
-        var parsed = root.Parse(args);
+        // No "@file" expansion: an argument a link or a script passes (a share code among them) is never read as the
+        // name of a file of further arguments.
+        var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
             foreach (var error in parsed.Errors)

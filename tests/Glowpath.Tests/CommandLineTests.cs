@@ -37,6 +37,9 @@ public sealed class CommandLineTests : IDisposable
         { "--check-keys --playback", "--check-keys cannot go with --playback: they open different screens." },
         { "--edit FILE --level 3", "--edit cannot go with --level: they open different screens." },
         { "--level-file FILE --edit", "--edit cannot go with --level-file: they open different screens." },
+        { "--open GP1-x --level-file FILE", "--open cannot go with --level-file: each is a board to play." },
+        { "--open GP1-x --edit", "--edit cannot go with --open: they open different screens." },
+        { "--open GP1-x --playback", "--open cannot go with --playback: a shared board comes without a solution to play." },
         { "--bench 60 --check-keys", "--bench cannot go with --check-keys: it measures a level." },
         { "--bench 60 --round-trips 2", "--bench cannot go with --round-trips: each is a measurement of its own." },
         { "--round-trips 2 --frames 9", "--frames cannot go with --round-trips: the measurement runs its own frames." },
@@ -83,12 +86,31 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --edit board.txt --frames 30 --trace trace.txt")]
     [InlineData("--headless --check-keys --frames 30")]
     [InlineData("--headless false --windowed --screenshot shot.png --frames 5")]
+    [InlineData("--headless --open glowpath:GP1-x --level 12 --frames 30")]
+    // The desktop's link handler with no link, as a start from the menu is.
+    [InlineData("--open")]
     public void Options_that_go_together_are_kept(string commandLine)
     {
         var errors = new StringWriter();
 
         Assert.Equal(7, Program.Run(Arguments(commandLine), errors, _ => 7));
         Assert.Equal("", errors.ToString());
+    }
+
+    // A word starting with "@" is an argument like any other, never the name of a file of more arguments: a link or a
+    // pasted code cannot make the game read a file as its command line.
+    [Fact]
+    public void An_at_sign_argument_is_taken_as_it_stands()
+    {
+        var file = Path.Combine(_folder, "more.txt");
+        File.WriteAllText(file, "--level-file /etc/passwd");
+        LaunchOptions? launched = null;
+
+        var exit = Program.Run(["--open", "@" + file], TextWriter.Null, options => { launched = options; return 7; });
+
+        Assert.Equal(7, exit);
+        Assert.Equal("@" + file, launched?.Code);
+        Assert.Null(launched?.LevelFile);
     }
 
     // A start with no arguments skips the reader and launches with the options it would have read.

@@ -19,6 +19,43 @@ public sealed class LauncherTests : IDisposable
             File.ReadAllText(Path.Combine(_folder, Launcher.LogFileName)));
     }
 
+    private static readonly Board Maze = LevelFileParser.Parse("#######\n#@.*..#\n#######\n", "maze.txt");
+
+    private int RunOnCode(string code) => Launcher.Run(new LaunchOptions
+    {
+        Headless = true,
+        Frames = 3,
+        DataDirectory = _folder,
+        Code = code,
+    });
+
+    // The code's board plays as a board of one's own, under the name it came with.
+    [Theory]
+    [InlineData("")]
+    [InlineData("glowpath:")]
+    public void A_headless_run_plays_the_board_of_a_good_code(string before)
+    {
+        Assert.Equal(0, RunOnCode(before + ShareCode.Write(Maze, "maze")));
+
+        Assert.Equal((Maze, "maze", true), (EditorSession.PlayedBoard, EditorSession.Name, EditorSession.PlayTesting));
+    }
+
+    // Nothing of a code that holds no board is played: the run ends with 2 and one line in the log.
+    [Theory]
+    [InlineData("{0}!", "code: the code is damaged: letters are missing or not those a code is made of")]
+    [InlineData("GP7-{1}", "code: this code was made by a newer version of Glowpath (code version 7; this one reads 1)")]
+    public void A_headless_run_on_a_bad_code_ends_with_2_and_logs_why(string form, string why)
+    {
+        var code = ShareCode.Write(Maze, "maze");
+
+        Assert.Equal(2, RunOnCode(string.Format(System.Globalization.CultureInfo.InvariantCulture, form, code,
+            code[ShareCode.Prefix.Length..])));
+
+        var log = File.ReadAllText(Path.Combine(_folder, Launcher.LogFileName));
+        Assert.Contains($"[Error] The code given with --open opens no board: {why}", log);
+        Assert.DoesNotContain("Stopped after", log);
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_made_still_plays_and_ends_with_1_for_the_lost_save()
     {

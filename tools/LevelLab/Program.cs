@@ -20,6 +20,7 @@ public static class Program
             DifficultyCommand.Create(),
             CurveCommand.Create(),
             PiecesCommand.Create(),
+            CodeCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

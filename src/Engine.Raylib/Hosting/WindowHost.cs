@@ -52,6 +52,7 @@ public sealed class WindowHost : Host
             InputBackend = new FullScreenKeys(new RaylibInput(), display),
             Audio = audio,
             Display = display,
+            Clipboard = new RaylibClipboard(),
         });
         var host = new WindowHost(world, options, display);
         XServerLoss.Watch(host.EndWithoutDisplay);

@@ -1,10 +1,17 @@
 using Engine.Input;
 
-// The editor's keyboard: the arrows move the cursor, a piece's key puts it there, the rest as EditorKeys names them.
+// The editor's keyboard: the arrows move the cursor, a piece's key puts it there, Ctrl+C copies the board's code, the
+// rest as EditorKeys names them.
 public sealed partial class LevelEditor
 {
     private void ReadKeys(InputSystem input)
     {
+        // Before the palette, whose C is the charge.
+        if (BoardCodes.Pressed(input, BoardCodes.CopyKey))
+        {
+            CopyCode();
+            return;
+        }
         MoveCursor(input);
         foreach (var tool in EditorTool.Palette)
         {

@@ -120,6 +120,18 @@ public sealed partial class LevelEditor : Component
 
     public void Back() => PreloaderGame.ShowAndLoadScene(ScenesList.LABEL_GAME, false);
 
+    /// <summary>The board's code on the clipboard, once the board is a level.</summary>
+    public void CopyCode()
+    {
+        if (Verdict.Board is not { } board)
+        {
+            Refuse(CodePhrases.CANNOT_COPY);
+            return;
+        }
+        var copied = BoardCodes.Copy(World, board, EditorSession.Name);
+        Say(() => copied);
+    }
+
     private void StartPlay(bool playback)
     {
         if (Verdict.Board is not { } board)

@@ -2,14 +2,16 @@ using Engine.Input;
 using Engine.Interface;
 using Engine.Objects;
 
-// The "My levels" window of the title: the levels saved from the editor, one row each, to play or to edit. The
-// arrows choose, Enter plays, E edits, Escape closes; a click on a row's buttons does the same.
+// The "My levels" window of the title: the levels saved from the editor, one row each, to play, to edit or to copy as
+// a code. The arrows choose, Enter plays, E edits, C (or Ctrl+C) copies the code, Ctrl+V pastes one, Escape closes;
+// a click on a row's buttons does the same.
 public sealed class MyLevelsWindow : Component
 {
     public Label[] rowNames = [];
     public GameObject[] rows = [];
     public Image[] rowBacks = [];
     public Label? message;
+    public BoardCodeWindow? codeWindow;
 
     private IReadOnlyList<string> names = [];
     private int selected;
@@ -38,11 +40,24 @@ public sealed class MyLevelsWindow : Component
 
     public void Edit(int row) => OpenLevel(first + row, edit: true);
 
+    public void CopyCode(int row) => CopyLevel(first + row);
+
+    public void PasteCode() => codeWindow?.Paste();
+
     protected override void Update()
     {
         // The key that opened the window is not also a choice in it, and under a window opened over it the keys are
         // that window's.
-        if (openedFrame == World.Time.FrameCount || names.Count == 0 || !World.Interface.Windows.IsTop(GameObject))
+        if (openedFrame == World.Time.FrameCount || !World.Interface.Windows.IsTop(GameObject))
+        {
+            return;
+        }
+        if (BoardCodes.Pressed(World.Input, BoardCodes.PasteKey))
+        {
+            PasteCode();
+            return;
+        }
+        if (names.Count == 0)
         {
             return;
         }
@@ -64,6 +79,9 @@ public sealed class MyLevelsWindow : Component
                 case KeyCode.E:
                     OpenLevel(selected, edit: true);
                     return;
+                case BoardCodes.CopyKey:
+                    CopyLevel(selected);
+                    return;
             }
         }
     }
@@ -80,22 +98,8 @@ public sealed class MyLevelsWindow : Component
     // A file changed or broken since it was saved is refused with the file's own reason, and nothing opens.
     private void OpenLevel(int index, bool edit)
     {
-        if (index < 0 || index >= names.Count || DataFolder is not { } data)
+        if (Read(index) is not (var board, var name, var file))
         {
-            return;
-        }
-        var name = names[index];
-        var file = LevelFolder.FileOf(data, name) ?? LevelFolder.NewFile(data, name);
-        Board board;
-        try
-        {
-            board = LevelFileReader.Read(file);
-        }
-        catch (LevelFileException refused)
-        {
-            // The player reads it plainly; the log keeps the file's place of the fault.
-            World.Log.Info($"A level of My levels was not opened: {refused.Message}");
-            message?.Text = Phrase.GetPhrase(EditorPhrases.ForRefusal(refused.Kind));
             return;
         }
         EditorSession.Open(EditorBoard.From(board), name, file);
@@ -106,6 +110,35 @@ public sealed class MyLevelsWindow : Component
         else
         {
             EditorSession.PlayTest(board, [], playback: false, ScenesList.LABEL_GAME);
+        }
+    }
+
+    private void CopyLevel(int index)
+    {
+        if (Read(index) is (var board, var name, _))
+        {
+            message?.Text = BoardCodes.Copy(World, board, name);
+        }
+    }
+
+    private (Board Board, string Name, string File)? Read(int index)
+    {
+        if (index < 0 || index >= names.Count || DataFolder is not { } data)
+        {
+            return null;
+        }
+        var name = names[index];
+        var file = LevelFolder.FileOf(data, name) ?? LevelFolder.NewFile(data, name);
+        try
+        {
+            return (LevelFileReader.Read(file), name, file);
+        }
+        catch (LevelFileException refused)
+        {
+            // The player reads it plainly; the log keeps the file's place of the fault.
+            World.Log.Info($"A level of My levels was not opened: {refused.Message}");
+            message?.Text = Phrase.GetPhrase(EditorPhrases.ForRefusal(refused.Kind));
+            return null;
         }
     }
 

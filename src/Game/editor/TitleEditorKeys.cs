@@ -2,7 +2,8 @@ using Engine;
 using Engine.Input;
 using Engine.Objects;
 
-// The title's keys into the editor: E creates a level, L opens "My levels". Neither also starts the game.
+// The title's keys into the editor: E creates a level, L opens "My levels", Ctrl+V opens the board of a pasted code.
+// None also starts the game, and nothing pressed with Ctrl held does.
 public sealed class TitleEditorKeys : Component
 {
     public const KeyCode Create = KeyCode.E;
@@ -11,7 +12,7 @@ public sealed class TitleEditorKeys : Component
     public MyLevelsWindow? myLevels;
 
     public static bool Pressed => World.Current?.Input is { } input
-        && (input.GetKeyDown(Create) || input.GetKeyDown(MyLevels));
+        && (input.GetKeyDown(Create) || input.GetKeyDown(MyLevels) || BoardCodes.ControlHeld(input));
 
     // Back from a board of "My levels", the list is where the player left it for.
     protected override void Start()
@@ -29,7 +30,11 @@ public sealed class TitleEditorKeys : Component
         {
             return;
         }
-        if (World.Input.GetKeyDown(Create))
+        if (BoardCodes.Pressed(World.Input, BoardCodes.PasteKey))
+        {
+            myLevels?.codeWindow?.Paste();
+        }
+        else if (World.Input.GetKeyDown(Create))
         {
             TitleLayout.CreateLevel();
         }

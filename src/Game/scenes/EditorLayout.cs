@@ -15,7 +15,7 @@ public static class EditorLayout
     private static readonly Vector2 GridCentre = new(-250f, -30f);
     private static readonly Vector2 GridArea = new(1320f, 660f);
     private static readonly Vector2 ToolSize = new(150f, 100f);
-    private static readonly Vector2 BarButton = new(250f, 80f);
+    private static readonly Vector2 BarButton = new(210f, 80f);
     private static readonly Color Warning = Color.FromHex("#FFD27A");
     private static readonly Color FaultText = Color.FromHex("#FFB0B6");
 
@@ -124,12 +124,13 @@ public static class EditorLayout
             ("Undo", EditorPhrases.UNDO, editor.Undo),
             ("Redo", EditorPhrases.REDO, editor.Redo),
             ("Save", EditorPhrases.SAVE, editor.BeginSave),
+            ("CopyCode", CodePhrases.COPY_CODE, editor.CopyCode),
             ("PlayTest", EditorPhrases.PLAY_TEST, editor.PlayTest),
             ("Back", PhraseIds.BACK, editor.Back),
         ];
         for (var i = 0; i < bar.Length; i++)
         {
-            Button(world, canvas, bar[i].Name, bar[i].Phrase, new Vector2(-780f + i * (BarButton.X + 20f), -470f),
+            Button(world, canvas, bar[i].Name, bar[i].Phrase, new Vector2(-800f + i * (BarButton.X + 15f), -470f),
                 BarButton, bar[i].Click);
         }
     }

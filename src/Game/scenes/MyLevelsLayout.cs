@@ -6,8 +6,8 @@ using Engine.Rendering;
 using static GuiBuild;
 using static InterfaceBuild;
 
-/// <summary>The "My levels" window over the title: its caption, eight rows of a name with Play and Edit, a line for
-/// what went wrong, and Back.</summary>
+/// <summary>The "My levels" window over the title: its caption, eight rows of a name with Copy code, Play and Edit,
+/// a line for what went wrong or was copied, Paste code and Back; the window of a pasted code goes over it.</summary>
 public static class MyLevelsLayout
 {
     private const int Rows = 8;
@@ -29,25 +29,30 @@ public static class MyLevelsLayout
             var back = Element(world, window, $"Row{i + 1}", new Vector2(0f, 320f - i * RowHeight),
                 new Vector2(1040f, RowHeight - 8f)).AddComponent<Image>();
             back.RaycastTarget = false;
-            var name = Element(world, back.GameObject, "Name", new Vector2(-200f, 0f), new Vector2(600f, 56f))
+            var name = Element(world, back.GameObject, "Name", new Vector2(-265f, 0f), new Vector2(490f, 56f))
                 .AddComponent<Label>();
             (name.FontSize, name.Color, name.HorizontalAlignment) = (34f, CaptionColor, HorizontalAlignment.Left);
+            RowButton(world, back.GameObject, "CopyCode", CodePhrases.COPY_CODE, 80f, () => component.CopyCode(row));
             RowButton(world, back.GameObject, "Play", EditorPhrases.PLAY, 250f, () => component.Play(row));
             RowButton(world, back.GameObject, "Edit", EditorPhrases.EDIT, 420f, () => component.Edit(row));
             (names[i], rows[i], backs[i]) = (name, back.GameObject, back);
         }
         var message = Element(world, window, "Message", new Vector2(0f, -330f), new Vector2(1040f, 90f)).AddComponent<Label>();
         (message.FontSize, message.Color) = (28f, Color.FromHex("#FFD27A"));
-        RowButton(world, window, "Back", PhraseIds.BACK, 0f, component.Close).GetComponent<RectTransform>()!
-            .AnchoredPosition = new Vector2(0f, -420f);
+        RowButton(world, window, "PasteCode", CodePhrases.PASTE_CODE, -110f, component.PasteCode, 200f)
+            .GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-110f, -420f);
+        RowButton(world, window, "Back", PhraseIds.BACK, 110f, component.Close, 200f).GetComponent<RectTransform>()!
+            .AnchoredPosition = new Vector2(110f, -420f);
+        component.codeWindow = BoardCodeLayout.Add(world, canvas);
         (component.rowNames, component.rows, component.rowBacks, component.message) = (names, rows, backs, message);
         window.SetActive(false);
         return component;
     }
 
-    private static Button RowButton(World world, GameObject parent, string name, int phrase, float x, Action click)
+    private static Button RowButton(World world, GameObject parent, string name, int phrase, float x, Action click,
+        float width = 150f)
     {
-        var size = new Vector2(150f, 60f);
+        var size = new Vector2(width, 60f);
         var button = RoundedButton(world, parent, name, "HudButton", new Vector2(x, 0f), size, click);
         Caption(world, button.GameObject, "Caption", phrase, Vector2.Zero, size - new Vector2(16f, 12f), 28f,
             CaptionColor);

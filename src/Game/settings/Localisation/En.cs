@@ -228,6 +228,21 @@ public static class En
 
         // 300: a level whose file cannot be played.
         [300] = "This level cannot be played:\n{0}",
+
+        // 330 to 342: share codes.
+        [330] = "Copy code",
+        [331] = "Paste code",
+        [332] = "A board from a code",
+        [333] = "The code of {0} is on the clipboard: paste it in a chat or a mail",
+        [334] = "{0}, a board of {1} × {2}",
+        [335] = "This board cannot be shared until it is a level",
+        [336] = "The clipboard holds no code: copy one first",
+        [337] = "This is not a Glowpath code",
+        [338] = "This code was made by a newer version of Glowpath",
+        [339] = "This code is far too long to be a board",
+        [340] = "This code is damaged: a letter is missing or changed",
+        [341] = "The board in this code is far too large",
+        [342] = "The board in this code cannot be played. {0}",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
