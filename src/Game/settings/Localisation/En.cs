@@ -228,6 +228,14 @@ public static class En
 
         // 300: a level whose file cannot be played.
         [300] = "This level cannot be played:\n{0}",
+
+        // 350: the daily board.
+        [350] = "Daily",
+        [351] = "Daily {0}",
+        [352] = "Making the board of {0}… {1}%",
+        [353] = "The daily board could not be made",
+        [354] = "Days cleared {0} · in par {1} · streak {2}",
+        [355] = "Back to the title",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

@@ -227,6 +227,14 @@ public static class Ru
 
         // 300: a level whose file cannot be played.
         [300] = "Этот уровень нельзя сыграть:\n{0}",
+
+        // 350: the daily board.
+        [350] = "Задача дня",
+        [351] = "Задача дня {0}",
+        [352] = "Готовим поле на {0}… {1}%",
+        [353] = "Поле дня не удалось составить",
+        [354] = "Пройдено дней: {0} · в пар: {1} · серия: {2}",
+        [355] = "На главный экран",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
