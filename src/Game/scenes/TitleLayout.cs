@@ -9,8 +9,9 @@ using static InterfaceBuild;
 
 /// <summary>The title: the game's name over the first group's background and a prompt; any key or swipe goes on.
 /// Escape or Quit leaves the game, R or Settings opens the settings, Shift or Achievements the achievements, E or
-/// Create the level editor, L or My levels the levels made in it, Daily the day's board. The buttons share one width, wide enough for the
-/// longest caption in either language at one size; the bottom row stands in the middle, leaving the corners free.
+/// Create the level editor, L or My levels the levels made in it, and Daily (between them) the day's board. The
+/// buttons share one width, wide enough for the longest caption in either language at one size; the bottom row stands
+/// in the middle, leaving the corners free.
 /// "OR SWIPE" shows on a touch screen only, or once a touch has been seen.</summary>
 public static class TitleLayout
 {
@@ -71,7 +72,11 @@ public static class TitleLayout
             size: ButtonSize);
         var quitter = quit.AddComponent<ButtonApplicationQuit>();
         quit.AddClickAction(quitter.QuitAppliction);
+        // The button comes before its window, which the window's backdrop then dims.
+        DailyWindow? daily = null;
+        HudButton(world, canvas, "Daily", DailyPhrases.DAILY, Top, FromTop, null, () => daily?.Open(), null, ButtonSize);
         SettingsWindows.Add(world, canvas);
+        daily = DailyWindowLayout.Add(world, canvas);
         var myLevels = MyLevelsLayout.Add(world, canvas);
         AchievementsWindowLayout.Add(world, canvas);
         HudButton(world, canvas, "Create", EditorPhrases.CREATE, TopLeft, FromTopLeft, null, CreateLevel,
@@ -79,8 +84,6 @@ public static class TitleLayout
         HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null, myLevels.Open,
             TitleEditorKeys.MyLevels, ButtonSize);
         canvas.AddComponent<TitleEditorKeys>().myLevels = myLevels;
-        var daily = DailyWindowLayout.Add(world, canvas);
-        HudButton(world, canvas, "Daily", DailyPhrases.DAILY, Top, FromTop, null, daily.Open, null, ButtonSize);
 
         var screen = canvas.AddComponent<LabelGameScreen>();
         var goOn = canvas.AddComponent<ContinueOnInput>();
