@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Globalization;
 using Engine.Hosting;
+using Glowpath.Rules.Daily;
 
 namespace Glowpath;
 
@@ -81,10 +83,27 @@ public static class Program
             "Draw at most this many frames a second, as a minimised window may be held to; the sound plays on.", 1,
             1000, "a number of frames a second from 1 to 1000");
 
+        var dailyPrint = new Option<DateOnly?>("--daily-print")
+        {
+            Description = "Print the daily board of this UTC day (YYYY-MM-DD) and its par, as the game makes it, then quit.",
+            HelpName = "DATE",
+            CustomParser = result =>
+            {
+                var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+                if (DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None,
+                    out var day))
+                {
+                    return day;
+                }
+                result.AddError("--daily-print wants a date as YYYY-MM-DD, such as 2027-01-04.");
+                return null;
+            },
+        };
+
         var root = new RootCommand("Glowpath: steer a charge across the board and light every neuron.")
         {
             dataDir, windowed, size, frames, screenshot, headless, trace, level, levelFile, open, edit, checkKeys,
-            bench, roundTrips, playback, frameRate,
+            bench, roundTrips, playback, frameRate, dailyPrint,
         };
         PlayerFilesHelp.AddTo(root);
         root.Validators.Add(new OptionConflicts()
@@ -99,7 +118,7 @@ public static class Program
             .Refuse([frames], [bench, roundTrips], "the measurement runs its own frames")
             .Refuse([screenshot], [bench, roundTrips], "a picture would be written at every measured frame")
             .Check);
-        root.SetAction(parsed => launch(new LaunchOptions
+        root.SetAction(parsed => parsed.GetValue(dailyPrint) is { } day ? PrintDaily(day) : launch(new LaunchOptions
         {
             DataDirectory = parsed.GetValue(dataDir),
             Windowed = parsed.GetValue(windowed),
@@ -131,5 +150,12 @@ public static class Program
             return 2;
         }
         return parsed.Invoke();
+    }
+
+    // The same bytes as LevelLab's daily, from the program as it ships (the native build among them).
+    private static int PrintDaily(DateOnly day)
+    {
+        Console.Out.Write(DailyText.Of(DailyBoard.Make(day)));
+        return 0;
     }
 }

@@ -1,4 +1,5 @@
 using Glowpath.Rules;
+using Glowpath.Rules.Generation;
 using Glowpath.Rules.Search;
 
 namespace LevelLab.Tests;
@@ -22,8 +23,8 @@ public class ContentLevelsTests
     {
         var board = ShippedLevels.Load(level);
         var solution = Directions.Solution(level);
-        Assert.Null(LevelCheck.Problem(board, solution));
-        var result = new Solver(new BoardRules(new RuleBoard(board))).Solve(solution.Length - 1, LevelCheck.ProofStates, cancel: TestContext.Current.CancellationToken);
+        Assert.Null(SolutionCheck.Problem(board, solution));
+        var result = new Solver(new BoardRules(new RuleBoard(board))).Solve(solution.Length - 1, SolutionCheck.ProofStates, cancel: TestContext.Current.CancellationToken);
         Assert.True(result.Complete);
         Assert.Null(result.Shortest);
     }

@@ -1,4 +1,5 @@
 using Glowpath.Rules;
+using Glowpath.Rules.Generation;
 using LevelLab.Generation;
 
 namespace LevelLab.Tests;

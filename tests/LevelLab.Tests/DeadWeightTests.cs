@@ -1,4 +1,5 @@
 using Glowpath.Rules;
+using Glowpath.Rules.DeadWeight;
 using LevelLab.DeadWeight;
 using Rules.Tests;
 

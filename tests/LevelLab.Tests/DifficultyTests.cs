@@ -1,3 +1,4 @@
+using Glowpath.Rules.Difficulty;
 using LevelLab.Difficulty;
 using Rules.Tests;
 

@@ -1,4 +1,5 @@
 using Glowpath.Rules;
+using Glowpath.Rules.Generation;
 using Glowpath.Rules.Search;
 using LevelLab.Generation;
 
@@ -35,11 +36,11 @@ public class GeneratorTests
         LevelGenerator.Result? handedOn = null;
         var solution = Directions.Solution(level);
         var best = new LevelGenerator(level, solution, seed: 1, new StateBudget(Budget), new GeneratorTuning(),
-            TextWriter.Null, result => handedOn = result).Generate();
+            TextWriter.Null, result => handedOn = result, EngineCheck.Accepts(level, TextWriter.Null)).Generate();
 
         Assert.NotNull(best);
         Assert.Same(best, handedOn);
-        Assert.Null(LevelCheck.Problem(best.Board, solution));
+        Assert.Null(SolutionCheck.Problem(best.Board, solution));
         var shorter = new Solver(new BoardRules(new RuleBoard(best.Board))).Solve(solution.Length - 1, cancel: TestContext.Current.CancellationToken);
         Assert.True(shorter.Complete && shorter.Shortest is null, $"solved in {shorter.Shortest?.Length} moves");
         var allowed = PiecesByGroup.Take((level - 1) / 10 + 1).SelectMany(pieces => pieces).ToHashSet();
@@ -53,7 +54,7 @@ public class GeneratorTests
         const int level = 71;
         var solution = Directions.Solution(level);
         string? Draw(StateBudget budget) => new LevelGenerator(level, solution, seed: 1, budget, new GeneratorTuning(),
-            TextWriter.Null, _ => { }).Generate() is { } result ? LevelFileWriter.Write(result.Board) : null;
+            TextWriter.Null, _ => { }, EngineCheck.Accepts(level, TextWriter.Null)).Generate() is { } result ? LevelFileWriter.Write(result.Board) : null;
 
         var small = new StateBudget(100_000);
         Assert.Null(Draw(small));
@@ -74,7 +75,7 @@ public class GeneratorTests
 
         Assert.NotNull(composed);
         var board = composed.Board;
-        Assert.Null(LevelCheck.Problem(board, solution));
+        Assert.Null(SolutionCheck.Problem(board, solution));
         var rules = new RuleBoard(board);
         var wall = Enumerable.Range(1, board.Width - 2).Single(x => Enumerable.Range(0, board.Height)
             .All(y => board.Tiles[rules.IndexOf(new BoardCell(x, y))] == BoardTile.Wall));

@@ -1,3 +1,4 @@
+using Glowpath.Rules.Generation;
 using LevelLab.Generation;
 
 namespace LevelLab.Tests;

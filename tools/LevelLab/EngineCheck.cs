@@ -26,6 +26,17 @@ public sealed class EngineCheck(GameSetup? setup = null)
         }
     }
 
+    // The generator's last word on a whole level's board: the game itself must play it, and says why not.
+    public static Func<Board, bool> Accepts(int level, TextWriter log) => board =>
+    {
+        var problem = Problem(board, level);
+        if (problem is not null)
+        {
+            log.WriteLine($"level {level}: the game disagrees: {problem}");
+        }
+        return problem is null;
+    };
+
     // A board not written yet, standing in for the level's own file while a fresh game plays it: the generator's
     // model plays moves one after another, and only the game shows what the playback's overlapping moves do.
     public static string? Problem(Board board, int level)

@@ -19,6 +19,8 @@ public static class Program
             HintTimeCommand.Create(),
             DifficultyCommand.Create(),
             CurveCommand.Create(),
+            DailyCommand.Create(),
+            DailyTimeCommand.Create(),
             PiecesCommand.Create(),
             CodeCommand.Create(),
         };

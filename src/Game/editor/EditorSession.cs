@@ -102,13 +102,14 @@ public static class EditorSession
     public static string ShownName => Name.Length > 0 ? Name : Phrase.GetPhrase(EditorPhrases.NEW_LEVEL);
 
     /// <summary>The words of the way back from the board: to the editor, or to "My levels" on the title.</summary>
-    public static int BackPhrase => ReturnScene == EditorScene ? ResultPhrases.BACK_TO_EDITOR : ResultPhrases.BACK_TO_MY_LEVELS;
+    public static int BackPhrase => DailySession.Playing ? DailyPhrases.BACK_TO_TITLE
+        : ReturnScene == EditorScene ? ResultPhrases.BACK_TO_EDITOR : ResultPhrases.BACK_TO_MY_LEVELS;
 
     /// <summary>Escape in the play-test, or Back on its result: back where it came from, the edited board as it
     /// was left.</summary>
     public static void Leave()
     {
-        ReopenMyLevels = ReturnScene != EditorScene;
+        ReopenMyLevels = ReturnScene != EditorScene && !DailySession.Playing;
         PreloaderGame.ShowAndLoadScene(ReturnScene, false);
     }
 

@@ -74,7 +74,11 @@ public sealed class LevelManager : Component
         windowGameOver?.Show();
     }
 
-    private void ShowOwnResult() => windowGameOver?.ShowOwnBoard();
+    private void ShowOwnResult()
+    {
+        DailySession.Cleared(World, MoveHistory.Count);
+        windowGameOver?.ShowOwnBoard();
+    }
 
     // The board's par may still be searched for while it is played.
     protected override void Update()

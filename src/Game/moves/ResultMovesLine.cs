@@ -21,7 +21,7 @@ public sealed class ResultMovesLine : Component
             return;
         }
         shown = now;
-        label.Text = EditorSession.PlayTesting ? OwnBoardLine() : LevelLine();
+        label.Text = DailySession.Playing ? DailyLine() : EditorSession.PlayTesting ? OwnBoardLine() : LevelLine();
     }
 
     /// <summary>"Moves 15 · Par 13 · 2 over par · New best": the moves in words against the par, then "New best"
@@ -50,6 +50,9 @@ public sealed class ResultMovesLine : Component
         var level = MoveHistory.Level;
         return Text(MoveHistory.Count, BestMoves.Par(level), BestMoves.Best(level), BestMoves.LastClearBeatBest);
     }
+
+    // The day's board has a proven par from the start and keeps no best.
+    private static string DailyLine() => Text(MoveHistory.Count, EditorSession.Solution.Length, 0, false);
 
     private static string OwnBoardLine()
     {

@@ -11,8 +11,9 @@ using static InterfaceBuild;
 
 /// <summary>The title: the game's name over the first group's background and a prompt; any key or swipe goes on.
 /// Escape or Quit leaves the game, R or Settings opens the settings, Shift or Achievements the achievements, E or
-/// Create the level editor, L or My levels the levels made in it. The buttons share one width, wide enough for the
-/// longest caption in either language at one size; the bottom row stands in the middle, leaving the corners free.
+/// Create the level editor, L or My levels the levels made in it, and Daily (between them) the day's board. The
+/// buttons share one width, wide enough for the longest caption in either language at one size; the bottom row stands
+/// in the middle, leaving the corners free.
 /// "OR SWIPE" shows on a touch screen only, or once a touch has been seen.</summary>
 public static class TitleLayout
 {
@@ -35,11 +36,13 @@ public static class TitleLayout
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly float RowY = Edge + ButtonSize.Y / 2f;
     private static readonly Vector2 FromBottom = new(0f, RowY);
     private static readonly Vector2 BesideFromBottom = new(ButtonSize.X + Gap, RowY);
     private static readonly Vector2 FromTopLeft = new(Edge + ButtonSize.X / 2f, -RowY);
     private static readonly Vector2 FromTopRight = FromTopLeft with { X = -FromTopLeft.X };
+    private static readonly Vector2 FromTop = FromTopLeft with { X = 0f };
 
     public static void Build(World world, Scene scene)
     {
@@ -73,7 +76,11 @@ public static class TitleLayout
             size: ButtonSize);
         var quitter = quit.AddComponent<ButtonApplicationQuit>();
         quit.AddClickAction(quitter.QuitAppliction);
+        // The button comes before its window, which the window's backdrop then dims.
+        DailyWindow? daily = null;
+        HudButton(world, canvas, "Daily", DailyPhrases.DAILY, Top, FromTop, null, () => daily?.Open(), null, ButtonSize);
         SettingsWindows.Add(world, canvas);
+        daily = DailyWindowLayout.Add(world, canvas);
         var myLevels = MyLevelsLayout.Add(world, canvas);
         AchievementsWindowLayout.Add(world, canvas);
         HudButton(world, canvas, "Create", EditorPhrases.CREATE, TopLeft, FromTopLeft, null, CreateLevel,

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Glowpath.Rules.Generation;
 using LevelLab.Generation;
 
 namespace LevelLab.Commands;

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Glowpath.Rules.DeadWeight;
+using Glowpath.Rules.Difficulty;
 using LevelLab.DeadWeight;
 using LevelLab.Difficulty;
 

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using Glowpath.Rules;
+using Glowpath.Rules.DeadWeight;
 using LevelLab.DeadWeight;
 
 namespace LevelLab.Commands;

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Glowpath.Rules;
+using Glowpath.Rules.Difficulty;
 using LevelLab.Difficulty;
 
 namespace LevelLab.Commands;

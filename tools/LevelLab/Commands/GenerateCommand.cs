@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Glowpath.Rules;
+using Glowpath.Rules.Generation;
 using LevelLab.Generation;
 
 namespace LevelLab.Commands;
@@ -21,7 +22,8 @@ public static class GenerateCommand
         var moves = LevelHelper.HelpersData.GetVectors(level).Length;
         var path = "";
         void Write(LevelGenerator.Result result) => path = GenerationOptions.Write(output, level, result.Board);
-        var generator = new LevelGenerator(level, Directions.Solution(level), seed, budget, tuning, Console.Out, Write);
+        var generator = new LevelGenerator(level, Directions.Solution(level), seed, budget, tuning, Console.Out, Write,
+            EngineCheck.Accepts(level, Console.Out));
         if (generator.Generate() is not { } best)
         {
             Console.Error.WriteLine($"level {level}: no board found for its {moves} moves");

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Glowpath.Rules;
+using Glowpath.Rules.Generation;
 using Glowpath.Rules.Search;
 
 namespace LevelLab.Commands;
@@ -55,7 +56,7 @@ public static class SolveCommand
             return result.Shortest is null ? 1 : 0;
         }
         var solution = Directions.Solution(level);
-        var problem = LevelCheck.Problem(board, solution);
+        var problem = SolutionCheck.Problem(board, solution);
         Console.WriteLine(problem is null
             ? $"built-in solution, {solution.Length} moves: clears the board, one playback event per move"
             : $"built-in solution, {solution.Length} moves: {problem}");

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Glowpath.Rules;
+using Glowpath.Rules.Generation;
 using Glowpath.Rules.Search;
 using static LevelHelper.HelpersData;
 
@@ -17,7 +18,7 @@ public static class VerifyCommand
         var maxStates = new Option<int>("--max-states")
         {
             Description = "Give up the search of a level after this many distinct states.",
-            DefaultValueFactory = _ => LevelCheck.ProofStates,
+            DefaultValueFactory = _ => SolutionCheck.ProofStates,
         };
         var command = new Command("verify", "Play each level's built-in solution on the game itself, both ways.")
         {

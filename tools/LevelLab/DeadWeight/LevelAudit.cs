@@ -1,4 +1,5 @@
 using Glowpath.Rules;
+using Glowpath.Rules.DeadWeight;
 
 namespace LevelLab.DeadWeight;
 

@@ -1,4 +1,6 @@
 using Glowpath.Rules;
+using Glowpath.Rules.DeadWeight;
+using Glowpath.Rules.Difficulty;
 using Glowpath.Rules.Search;
 using LevelLab.DeadWeight;
 

@@ -1,4 +1,5 @@
 using Glowpath.Rules;
+using Glowpath.Rules.Generation;
 using Glowpath.Rules.Search;
 
 namespace LevelLab.Generation;
@@ -48,7 +49,7 @@ public sealed class LevelComposer(int level, int split, int seed, StateBudget bu
             foreach (var pad in pads.TakeWhile(_ => best?.Shortest != solution.Length))
             {
                 var board = Join(left, right, pad);
-                if ((LevelCheck.Problem(board, solution) ?? EngineCheck.Problem(board, level)) is { } problem)
+                if ((SolutionCheck.Problem(board, solution) ?? EngineCheck.Problem(board, level)) is { } problem)
                 {
                     log.WriteLine($"level {level}: attempt {attempt}: the joined board fails: {problem}");
                     continue;

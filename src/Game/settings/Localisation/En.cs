@@ -243,6 +243,14 @@ public static class En
         [340] = "This code is damaged: a letter is missing or changed",
         [341] = "The board in this code is far too large",
         [342] = "The board in this code cannot be played. {0}",
+
+        // 350: the daily board.
+        [350] = "Daily",
+        [351] = "Daily {0}",
+        [352] = "Making the board of {0}… {1}%",
+        [353] = "The daily board could not be made",
+        [354] = "Days cleared {0} · in par {1} · streak {2}",
+        [355] = "Back to the title",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

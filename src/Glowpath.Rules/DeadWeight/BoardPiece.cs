@@ -1,6 +1,4 @@
-using Glowpath.Rules;
-
-namespace LevelLab.DeadWeight;
+namespace Glowpath.Rules.DeadWeight;
 
 // One thing a board could do without, and the board as it would stand without it. A link names the cell of the piece
 // it belongs to.

@@ -1,7 +1,6 @@
-using Glowpath.Rules;
 using Glowpath.Rules.Search;
 
-namespace LevelLab.Generation;
+namespace Glowpath.Rules.Generation;
 
 // Closes shortcuts on a drawn board while the search finds a solution shorter than the built-in one, then opens
 // again the cells that turn out not to be needed.

@@ -1,18 +1,18 @@
-using Glowpath.Rules;
+using Glowpath.Rules.Generation;
 using Glowpath.Rules.Search;
 
-namespace LevelLab.DeadWeight;
+namespace Glowpath.Rules.DeadWeight;
 
 // Whether a board still holds its level together without a piece: the built-in solution must clear it as before and
 // stay the shortest.
 public static class LoadTest
 {
     // The same budget as verify, which proves the shipped boards.
-    public const int DefaultMaxStates = LevelCheck.ProofStates;
+    public const int DefaultMaxStates = SolutionCheck.ProofStates;
 
     public static Bearing Judge(Board without, IReadOnlyList<Direction> solution, int maxStates)
     {
-        if (LevelCheck.Problem(without, solution) is not null)
+        if (SolutionCheck.Problem(without, solution) is not null)
         {
             return Bearing.BreaksSolution;
         }

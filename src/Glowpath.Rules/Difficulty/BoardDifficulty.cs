@@ -1,6 +1,4 @@
-using Glowpath.Rules;
-
-namespace LevelLab.Difficulty;
+namespace Glowpath.Rules.Difficulty;
 
 // How hard a board is to read, from its whole position graph. Dead ends are positions from which no move sequence
 // clears the board; good first moves keep a shortest solution possible; the random player moves in a random direction

@@ -1,7 +1,6 @@
-using Glowpath.Rules;
 using Glowpath.Rules.Search;
 
-namespace LevelLab.Difficulty;
+namespace Glowpath.Rules.Difficulty;
 
 // Every position a player can reach from a board's start, with the moves between them, on the search's relaxed rules
 // (a block crossing a moving hazard's track may pass or meet it: both are moves). Positions are simplified as the

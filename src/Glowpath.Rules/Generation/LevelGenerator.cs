@@ -1,12 +1,11 @@
-using Glowpath.Rules;
-
-namespace LevelLab.Generation;
+namespace Glowpath.Rules.Generation;
 
 // Builds one level's board from its built-in solution: a room in its group's style, the solution drawn into it,
 // shortcuts closed, playback waits set. Tries rooms until one has no shortcut or the budget of search states is
-// spent, and hands on each better board as it is found, so a run stopped from outside still leaves its best.
+// spent, and hands on each better board as it is found, so a run stopped from outside still leaves its best. A board
+// the rules take is last put to the caller's own check (the real game playing it), when there is one.
 public sealed class LevelGenerator(int level, Direction[] solution, int seed, StateBudget budget,
-    GeneratorTuning tuning, TextWriter log, Action<LevelGenerator.Result> improved)
+    GeneratorTuning tuning, TextWriter log, Action<LevelGenerator.Result> improved, Func<Board, bool>? accept = null)
 {
     private const int Attempts = 400;
     private const int EmbedBudget = 3000;
@@ -94,22 +93,9 @@ public sealed class LevelGenerator(int level, Direction[] solution, int seed, St
             return null;
         }
         var board = sketch.ToBoard(waits);
-        return LevelCheck.Problem(board, solution) is null && InGame(board) ? new Result(board, shortest.Value, 0) : null;
-    }
-
-    // A whole level's board must also play in the game itself; a part of a composed level is checked once joined.
-    private bool InGame(Board board)
-    {
-        if (!solution.SequenceEqual(Directions.Solution(level)))
-        {
-            return true;
-        }
-        var problem = EngineCheck.Problem(board, level);
-        if (problem is not null)
-        {
-            log.WriteLine($"level {level}: the game disagrees: {problem}");
-        }
-        return problem is null;
+        return SolutionCheck.Problem(board, solution) is null && accept?.Invoke(board) != false
+            ? new Result(board, shortest.Value, 0)
+            : null;
     }
 
     // Interior size grows with the solution unless the run fixes it; the group's notch cuts the four corners.

@@ -1,7 +1,6 @@
-using Glowpath.Rules;
 using Glowpath.Rules.Search;
 
-namespace LevelLab.Generation;
+namespace Glowpath.Rules.Generation;
 
 // Closes one shortcut: a free cell it slides over or stops beside becomes a wall (or, where hazards belong, a
 // hazard). Free cells are never touched by the built-in solution, so it plays on unchanged.

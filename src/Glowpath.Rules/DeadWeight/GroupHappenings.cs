@@ -1,6 +1,4 @@
-using Glowpath.Rules;
-
-namespace LevelLab.DeadWeight;
+namespace Glowpath.Rules.DeadWeight;
 
 // What the pieces a colour group brings do in a built-in solution. A level keeps showing these while its board is
 // stripped; what older pieces do may go with a piece that no move needs.

@@ -1,4 +1,4 @@
-namespace LevelLab.Generation;
+namespace Glowpath.Rules.Generation;
 
 // How many search states a generator run may look at. Runs stop on this count rather than on the clock, so the same
 // seed and budget draw the same boards on a fast machine and a slow one.

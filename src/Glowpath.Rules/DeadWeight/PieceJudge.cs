@@ -1,7 +1,6 @@
-using Glowpath.Rules;
-using LevelLab.Difficulty;
+using Glowpath.Rules.Difficulty;
 
-namespace LevelLab.DeadWeight;
+namespace Glowpath.Rules.DeadWeight;
 
 // What one piece does for a board, judged from the board without it. Beyond holding the built-in solution together
 // (LoadTest), a piece off its path earns its place when the solution would no longer show what the group's own

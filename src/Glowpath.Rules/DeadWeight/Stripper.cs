@@ -1,6 +1,4 @@
-using Glowpath.Rules;
-
-namespace LevelLab.DeadWeight;
+namespace Glowpath.Rules.DeadWeight;
 
 // Takes dead weight off a board one piece at a time, judging each against the board as it stands after the removals
 // before it: taking one piece away can make another one needed, or open a shortcut that it used to close. Passes

@@ -1,6 +1,4 @@
-using Glowpath.Rules;
-
-namespace LevelLab.Generation;
+namespace Glowpath.Rules.Generation;
 
 // Knobs of a generator run; the defaults are what most shipped one-room levels were drawn with.
 public sealed record GeneratorTuning

@@ -1,6 +1,4 @@
-using Glowpath.Rules;
-
-namespace LevelLab.DeadWeight;
+namespace Glowpath.Rules.DeadWeight;
 
 // Everything inside a board's outer ring that can be taken away one at a time: a piece turned into floor, with the
 // links that named it, or a single link of a button to one of several doors, or a block's playback waits. The ring

@@ -1,6 +1,4 @@
-using Glowpath.Rules;
-
-namespace LevelLab.Generation;
+namespace Glowpath.Rules.Generation;
 
 // A board being drawn: marks per cell (index y * Width + x, as boards count), the charge's start and the links.
 public sealed class Sketch

@@ -1,6 +1,4 @@
-using Glowpath.Rules;
-
-namespace LevelLab.Generation;
+namespace Glowpath.Rules.Generation;
 
 // Chooses each block's playback waits so that every move ends in exactly one advancing event, and a move that ends
 // with a block's explosion or its arrival at a door waits for that rather than for the charge's contact.

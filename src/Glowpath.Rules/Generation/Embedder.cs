@@ -1,7 +1,6 @@
-using Glowpath.Rules;
 using Glowpath.Rules.Search;
 
-namespace LevelLab.Generation;
+namespace Glowpath.Rules.Generation;
 
 // Draws a board around a fixed move sequence, move by move: each move slides over cells it makes floor and stops on
 // a piece it places (or one already there), backtracking when a move cannot be made to change the board. Only the

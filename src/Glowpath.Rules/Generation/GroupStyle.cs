@@ -1,4 +1,4 @@
-namespace LevelLab.Generation;
+namespace Glowpath.Rules.Generation;
 
 // What a colour group's boards may hold and how they look. Each group adds the pieces its tile kinds say it brings
 // in to those of the groups before.

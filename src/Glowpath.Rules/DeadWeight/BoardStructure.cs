@@ -1,6 +1,4 @@
-using Glowpath.Rules;
-
-namespace LevelLab.DeadWeight;
+namespace Glowpath.Rules.DeadWeight;
 
 // A board's structure: the walls joined to its outer ring, side by side through other walls. They draw the room's
 // outline (the corners a group cuts off) and the divider between two rooms, which is whole where nothing crosses it;

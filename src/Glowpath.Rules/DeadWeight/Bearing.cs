@@ -1,4 +1,4 @@
-namespace LevelLab.DeadWeight;
+namespace Glowpath.Rules.DeadWeight;
 
 // What taking a piece away does to a level.
 public enum Bearing
