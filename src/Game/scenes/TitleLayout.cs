@@ -8,8 +8,9 @@ using static GuiBuild;
 using static InterfaceBuild;
 
 /// <summary>The title: the game's name over the first group's background and a prompt; any key or swipe goes on.
-/// Escape or Quit leaves the game, R or Settings opens the settings, Shift or Achievements the achievements, E or
-/// Create the level editor, L or My levels the levels made in it. The buttons share one width, wide enough for the
+/// Escape or Quit leaves the game, R or Settings opens the settings, Shift or Achievements the achievements, H or
+/// Statistics the statistics (in the top row's middle), E or Create the level editor, L or My levels the levels made
+/// in it. The buttons share one width, wide enough for the
 /// longest caption in either language at one size; the bottom row stands in the middle, leaving the corners free.
 /// "OR SWIPE" shows on a touch screen only, or once a touch has been seen.</summary>
 public static class TitleLayout
@@ -32,11 +33,13 @@ public static class TitleLayout
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly float RowY = Edge + ButtonSize.Y / 2f;
     private static readonly Vector2 FromBottom = new(0f, RowY);
     private static readonly Vector2 BesideFromBottom = new(ButtonSize.X + Gap, RowY);
     private static readonly Vector2 FromTopLeft = new(Edge + ButtonSize.X / 2f, -RowY);
     private static readonly Vector2 FromTopRight = FromTopLeft with { X = -FromTopLeft.X };
+    private static readonly Vector2 FromTop = new(0f, -RowY);
 
     public static void Build(World world, Scene scene)
     {
@@ -72,18 +75,25 @@ public static class TitleLayout
         SettingsWindows.Add(world, canvas);
         var myLevels = MyLevelsLayout.Add(world, canvas);
         AchievementsWindowLayout.Add(world, canvas);
+        var statistics = HudButton(world, canvas, "Statistics", StatisticsPhrases.STATISTICS, TopCentre, FromTop,
+            CommandType.hint, WindowStatistics.OpenWindow, size: ButtonSize);
+        PressedBy(statistics, CommandType.hint);
         HudButton(world, canvas, "Create", EditorPhrases.CREATE, TopLeft, FromTopLeft, null, CreateLevel,
             TitleEditorKeys.Create, ButtonSize);
         HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null, myLevels.Open,
             TitleEditorKeys.MyLevels, ButtonSize);
         canvas.AddComponent<TitleEditorKeys>().myLevels = myLevels;
+        // After the buttons of the top row, which its panel reaches up to.
+        StatisticsWindowLayout.Add(world, canvas);
 
         var screen = canvas.AddComponent<LabelGameScreen>();
         var goOn = canvas.AddComponent<ContinueOnInput>();
         goOn.pressed = screen.LoadGame;
-        // R opens the settings and Shift the achievements in the same frame, whichever of the two hears it first.
+        // R opens the settings, Shift the achievements and H the statistics in the same frame, whichever of the two
+        // hears it first.
         goOn.held = () => world.Interface.Windows.AnyUp
-            || IsButtonActive(CommandType.replay) || IsButtonActive(CommandType.help) || TitleEditorKeys.Pressed;
+            || IsButtonActive(CommandType.replay) || IsButtonActive(CommandType.help) || IsButtonActive(CommandType.hint)
+            || TitleEditorKeys.Pressed;
         var animator = canvas.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pulse;

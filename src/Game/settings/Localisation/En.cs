@@ -228,6 +228,20 @@ public static class En
 
         // 300: a level whose file cannot be played.
         [300] = "This level cannot be played:\n{0}",
+
+        // 370 to 381: the Statistics window and the level timer.
+        [370] = "Statistics",
+        [371] = "Levels cleared",
+        [372] = "Cleared in par",
+        [373] = "Moves made",
+        [374] = "Moves undone",
+        [375] = "Hints asked for",
+        [376] = "Solutions watched",
+        [377] = "Time played",
+        [378] = "Level timer",
+        [379] = "Time {0}",
+        [380] = "best {0}",
+        [381] = "new best time",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
