@@ -33,7 +33,7 @@ public sealed class ResultMovesLine : Component
         {
             return line + " · " + Phrase.GetPhrase(StatisticsPhrases.NEW_BEST_TIME);
         }
-        return bestMilliseconds > 0 && bestMilliseconds < seconds * 1000d
+        return bestMilliseconds > 0 && bestMilliseconds < LevelClock.Milliseconds(seconds)
             ? line + " · " + Phrase.GetPhrase(StatisticsPhrases.BEST_TIME, LevelClock.Text(bestMilliseconds / 1000d))
             : line;
     }

@@ -39,7 +39,7 @@ public static class LevelClock
         {
             return;
         }
-        var time = (int)Math.Clamp(Math.Round(Seconds * 1000d), 1d, int.MaxValue);
+        var time = Milliseconds(Seconds);
         var before = BestMilliseconds(level);
         if (before > 0 && before <= time)
         {
@@ -49,6 +49,9 @@ public static class LevelClock
         world.Store.Save();
         LastClearBeatBest = before > 0;
     }
+
+    // As the best time is kept.
+    public static int Milliseconds(double seconds) => (int)Math.Clamp(Math.Round(seconds * 1000d), 1d, int.MaxValue);
 
     /// <summary>"0:42", "12:05", "1:02:09": minutes and seconds, with the hours once there are any.</summary>
     public static string Text(double seconds)

@@ -72,12 +72,13 @@ public static class TitleLayout
             size: ButtonSize);
         var quitter = quit.AddComponent<ButtonApplicationQuit>();
         quit.AddClickAction(quitter.QuitAppliction);
-        SettingsWindows.Add(world, canvas);
-        var myLevels = MyLevelsLayout.Add(world, canvas);
-        AchievementsWindowLayout.Add(world, canvas);
+        // Under the windows that follow.
         var statistics = HudButton(world, canvas, "Statistics", StatisticsPhrases.STATISTICS, TopCentre, FromTop,
             CommandType.hint, WindowStatistics.OpenWindow, size: ButtonSize);
         PressedBy(statistics, CommandType.hint);
+        SettingsWindows.Add(world, canvas);
+        var myLevels = MyLevelsLayout.Add(world, canvas);
+        AchievementsWindowLayout.Add(world, canvas);
         HudButton(world, canvas, "Create", EditorPhrases.CREATE, TopLeft, FromTopLeft, null, CreateLevel,
             TitleEditorKeys.Create, ButtonSize);
         HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null, myLevels.Open,

@@ -140,6 +140,7 @@ public sealed class PlayRecordTests : ScreenTest
     [InlineData(65d, 0, false, " · Time 1:05")]
     [InlineData(65d, 58_000, false, " · Time 1:05 · best 0:58")]
     [InlineData(65d, 70_000, false, " · Time 1:05")]
+    [InlineData(4.1234d, 4_123, false, " · Time 0:04")]
     [InlineData(50d, 58_000, true, " · Time 0:50 · new best time")]
     public void The_result_line_gives_the_time_and_the_best_it_did_not_beat(double seconds, int best, bool beat, string line)
     {
