@@ -14,9 +14,9 @@ public static class ScenePairs
     private static readonly First Restart = new("R", [KeyCode.R]);
     private static readonly First Solution = new("Shift", [KeyCode.LeftShift]);
     private static readonly First OtherSolution = new("Shift", [KeyCode.RightShift]);
-    // The in-game menu opens on Continue; Main Menu is the fourth button.
+    // The in-game menu opens on Continue; Main Menu is the fifth button.
     private static readonly First MainMenu = new("Menu, Main Menu",
-        [KeyCode.Escape, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return]);
+        [KeyCode.Escape, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return]);
     private static readonly First Skip = new("Skip", [KeyCode.Space]);
     private static readonly First Leave = new("Escape", [KeyCode.Escape]);
     private static readonly First Next = new("Next", [KeyCode.Return]);

@@ -32,10 +32,11 @@ public sealed partial class SoakRun
     private const double GamepadShare = 0.1;
     // Of the random actions on a board at rest, a key that loads a scene with an undo after it.
     private const double PairShare = 0.2;
-    // On the title, one of its keys into the editor and "My levels".
+    // On the title, one of its keys into the editor, "My levels" and the statistics.
     private const double TitleKeysShare = 0.15;
     // Far longer than the editor's search of the largest board.
     private static readonly TimeSpan SearchWait = TimeSpan.FromSeconds(60);
+    private static readonly KeyCode[] TitleKeys = [TitleEditorKeys.Create, TitleEditorKeys.MyLevels, KeyCode.H];
     private static readonly KeyCode[] MyLevelsKeys =
         [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.Return, TitleEditorKeys.Create, KeyCode.Escape];
 
@@ -193,7 +194,7 @@ public sealed partial class SoakRun
         }
         else if (OnScreen(ScenesList.LABEL_GAME) && _random.NextDouble() < TitleKeysShare)
         {
-            var key = _random.Next(2) == 0 ? TitleEditorKeys.Create : TitleEditorKeys.MyLevels;
+            var key = TitleKeys[_random.Next(TitleKeys.Length)];
             _action = $"title {key}";
             TapKey(key);
         }

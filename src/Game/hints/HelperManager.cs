@@ -40,6 +40,7 @@ public sealed class HelperManager : Component
         Activated = true;
         currentStep = 0;
         AchievementsManager.RegisterAction(AchievementsData.HELP);
+        PlayRecord.Count(PlayRecord.SOLUTIONS);
         PreloaderGame.ShowAndLoadScene(ScenesList.GAME_SCENE, true);
     }
 

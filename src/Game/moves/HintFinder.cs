@@ -56,6 +56,7 @@ public sealed class HintFinder : Component
             return;
         }
         Clear();
+        PlayRecord.Count(PlayRecord.HINTS);
         if (LiveBoard.Read(World) is not var (rules, state))
         {
             ShowNoWay();

@@ -59,6 +59,7 @@ public static class MoveHistory
         {
             Level = level;
             TakeCountsAtStart();
+            LevelClock.Restart();
         }
         return false;
     }

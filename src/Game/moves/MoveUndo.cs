@@ -22,6 +22,7 @@ public sealed class MoveUndo : Component
             refusal?.Shake();
             return;
         }
+        PlayRecord.Count(PlayRecord.UNDOS);
         ReplayOnFreshBoard();
     }
 
@@ -77,6 +78,7 @@ public sealed class MoveUndo : Component
         if (recording && !MoveHistory.Replaying)
         {
             MoveHistory.Add(DirectionOf(direction), World.Time.FixedStepCount - MoveHistory.LevelStartStep);
+            PlayRecord.Count(PlayRecord.MOVES);
         }
     }
 

@@ -4,7 +4,7 @@ using Engine.Objects;
 
 /// <summary>The result window's line of moves: after a level, the moves used against the par in words, with the best
 /// count kept for the level; after a board of one's own, the moves against its shortest solution, which may still be
-/// being searched for. Read every frame while shown, so a par found late and a change of language show at once.</summary>
+/// being searched for; with the level timer on, the time of the clear beside them. Read every frame while shown, so a par found late and a change of language show at once.</summary>
 public sealed class ResultMovesLine : Component
 {
     public Label? label;
@@ -21,8 +21,27 @@ public sealed class ResultMovesLine : Component
             return;
         }
         shown = now;
-        label.Text = DailySession.Playing ? DailyLine() : EditorSession.PlayTesting ? OwnBoardLine() : LevelLine();
+        label.Text = (DailySession.Playing ? DailyLine() : EditorSession.PlayTesting ? OwnBoardLine() : LevelLine())
+            + TimeOfClear();
     }
+
+    /// <summary>" · Time 1:05 · best 0:58" while the level timer is on: the clear's time, then "new best time" when
+    /// it beat the level's best before, else that best if it is shorter. A board of one's own keeps no best.</summary>
+    public static string TimeText(double seconds, int bestMilliseconds, bool beatBest)
+    {
+        var line = " · " + Phrase.GetPhrase(StatisticsPhrases.TIME, LevelClock.Text(seconds));
+        if (beatBest)
+        {
+            return line + " · " + Phrase.GetPhrase(StatisticsPhrases.NEW_BEST_TIME);
+        }
+        return bestMilliseconds > 0 && bestMilliseconds < LevelClock.Milliseconds(seconds)
+            ? line + " · " + Phrase.GetPhrase(StatisticsPhrases.BEST_TIME, LevelClock.Text(bestMilliseconds / 1000d))
+            : line;
+    }
+
+    private static string TimeOfClear() => !LevelClock.TimerShown ? ""
+        : EditorSession.PlayTesting ? TimeText(LevelClock.Seconds, 0, false)
+        : TimeText(LevelClock.Seconds, LevelClock.BestMilliseconds(MoveHistory.Level), LevelClock.LastClearBeatBest);
 
     /// <summary>"Moves 15 · Par 13 · 2 over par · New best": the moves in words against the par, then "New best"
     /// when they beat the level's best before, else that best if an earlier clear set it. A first clear has no best

@@ -5,7 +5,7 @@ using static GuiBuild;
 /// leaves a band of 130 units at the least (a board twelve rows high), and a window of any shape is 1920 units wide at
 /// the least, so every place is worked out for that and spreads apart on a wider screen.
 /// Top, left to right: Menu, Hint with its small arrow, the title's place (the level's name, or the popup or the
-/// hint's message over it), the move counter, Restart. Bottom: Solution (Skip in its place during the playback), the
+/// hint's message over it), the move counter (over the level's time), Restart. Bottom: Solution (Skip in its place during the playback), the
 /// caption line (the start hint, the first meetings), Undo and Redo.</summary>
 public static class GameScreenBands
 {
@@ -40,6 +40,14 @@ public static class GameScreenBands
 
     /// <summary>Beside Restart, in the top right corner.</summary>
     public static Vector2 CounterAt => new(-(Edge + HudButtonSize.X + Gap + CounterWidth / 2f), -Row);
+
+    public const float TimerHeight = 34f;
+
+    /// <summary>With the level timer on, the counter rises and the time stands under it, the two as tall as a
+    /// button.</summary>
+    public static Vector2 CounterOverTimerAt => CounterAt with { Y = -(Edge + 24f) };
+
+    public static Vector2 TimerAt => CounterAt with { Y = -(Edge + HudButtonSize.Y - TimerHeight / 2f) };
 
     public static Vector2 TitleAt => new(0f, -Row);
 

@@ -8,7 +8,7 @@ using static GuiBuild;
 using static InterfaceBuild;
 
 /// <summary>The game screen over the board: the swipe area, the screen's own buttons, the in-game menu, the
-/// settings windows and the achievements window, drawn in that order.</summary>
+/// settings windows, the achievements window and the Statistics window, drawn in that order.</summary>
 public static class GameScreenLayout
 {
     public const string BUTTONS = "GameScreenButtons";
@@ -26,6 +26,7 @@ public static class GameScreenLayout
         layout.AddButton("Settings", PhraseIds.SETTINGS, menu.OpenSettings);
         layout.AddButton("Achievements", PhraseIds.ACHIEVEMENTS, click: null)
             .AddComponent<AchievementsButton>();
+        layout.AddButton("Statistics", StatisticsPhrases.STATISTICS, WindowStatistics.OpenWindow);
         layout.AddButton("MainMenu", PhraseIds.MAIN_MENU, menu.GoToSelectLevelScreen);
         layout.AddButton("Quit", PhraseIds.QUIT, world.Quit);
 
@@ -43,6 +44,7 @@ public static class GameScreenLayout
 
         SettingsWindows.Add(world, canvas);
         AchievementsWindowLayout.Add(world, canvas);
+        StatisticsWindowLayout.Add(world, canvas);
     }
 
     // Above the board between the tools, shared in turn by the level's name, the hint's message and the popup.

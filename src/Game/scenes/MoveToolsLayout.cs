@@ -6,8 +6,8 @@ using static ControlManager;
 using static GameScreenBands;
 
 /// <summary>The game screen's move tools: Hint beside Menu with its small arrow beside it and the hinted move drawn on
-/// the board, the hint's message in the title's place, the move counter beside Restart, Undo and Redo in the bottom
-/// right corner. The bands above and below the board are the only room a wide board leaves: at the sides the tools
+/// the board, the hint's message in the title's place, the move counter beside Restart (the level's time under it
+/// while the timer is on), Undo and Redo in the bottom right corner. The bands above and below the board are the only room a wide board leaves: at the sides the tools
 /// would lie across its walls.</summary>
 public static class MoveToolsLayout
 {
@@ -16,6 +16,7 @@ public static class MoveToolsLayout
         var tools = world.CreateObject("MoveTools");
         var undo = tools.AddComponent<MoveUndo>();
         var hint = tools.AddComponent<HintFinder>();
+        tools.AddComponent<PlayTimeCounter>();
 
         var undoButton = GameScreenLayout.CommandButton(world, buttons, "Undo", PhraseIds.UNDO, BottomRight,
             FromBottomRight(1), CommandType.undo, undo.Undo);
@@ -35,6 +36,17 @@ public static class MoveToolsLayout
         titlePlace.GetComponent<TitlePlace>()!.message = hint.message;
         var counter = Pinned(world, buttons, "MoveCounter", TopRight, CounterAt, new Vector2(CounterWidth, 60f), 34f);
         counter.AddComponent<MoveCounterLabel>().label = counter;
+        AddLevelTimer(world, buttons, counter);
+    }
+
+    // The level's time in the counter's place, the counter risen over it.
+    private static void AddLevelTimer(World world, GameObject buttons, Label counter)
+    {
+        var time = Pinned(world, buttons, "LevelTimer", TopRight, TimerAt, new Vector2(CounterWidth, TimerHeight), 28f);
+        var timer = time.AddComponent<LevelTimerLabel>();
+        timer.label = time;
+        timer.counter = counter.GetComponent<RectTransform>();
+        (timer.counterAlone, timer.counterOverTimer) = (CounterAt, CounterOverTimerAt);
     }
 
     private static Label Pinned(World world, GameObject parent, string name, Vector2 anchor, Vector2 offset,

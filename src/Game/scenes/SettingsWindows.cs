@@ -26,7 +26,8 @@ public static class SettingsWindows
         ColourModeRows.Daltonism(rows.AddSwitchRow("ColorBlindMode", PhraseIds.COLOR_BLIND));
         ColourModeRows.Monochrome(rows.AddSwitchRow("MonochromeMode", PhraseIds.MONOCHROME));
         ComfortRows.Build(rows.AddChoiceRow("InBackground", PhraseIds.IN_BACKGROUND),
-            rows.AddSwitchRow("ReduceMotion", PhraseIds.REDUCE_MOTION));
+            rows.AddSwitchRow("ReduceMotion", PhraseIds.REDUCE_MOTION),
+            rows.AddSwitchRow("LevelTimer", StatisticsPhrases.LEVEL_TIMER));
         DisplayRows.Build(rows.AddChoiceRow("Resolution", PhraseIds.RESOLUTION), rows.AddChoiceRow("WindowMode", PhraseIds.SCREEN),
             rows.AddChoiceRow("Monitor", PhraseIds.MONITOR));
         rows.AddOpenRow("Controls", PhraseIds.CONTROLS, settings.OpenControls);

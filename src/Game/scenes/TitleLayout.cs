@@ -11,9 +11,9 @@ using static InterfaceBuild;
 
 /// <summary>The title: the game's name over the first group's background and a prompt; any key or swipe goes on.
 /// Escape or Quit leaves the game, R or Settings opens the settings, Shift or Achievements the achievements, E or
-/// Create the level editor, L or My levels the levels made in it, and Daily (between them) the day's board. The
-/// buttons share one width, wide enough for the longest caption in either language at one size; the bottom row stands
-/// in the middle, leaving the corners free.
+/// Create the level editor, L or My levels the levels made in it; between those two, Daily the day's board and H or
+/// Statistics the record of one's play. The buttons share one width, wide enough for the longest caption in either
+/// language at one size; the bottom row stands in the middle, leaving the corners free.
 /// "OR SWIPE" shows on a touch screen only, or once a touch has been seen.</summary>
 public static class TitleLayout
 {
@@ -43,6 +43,9 @@ public static class TitleLayout
     private static readonly Vector2 FromTopLeft = new(Edge + ButtonSize.X / 2f, -RowY);
     private static readonly Vector2 FromTopRight = FromTopLeft with { X = -FromTopLeft.X };
     private static readonly Vector2 FromTop = FromTopLeft with { X = 0f };
+    // Daily and Statistics share the top row's middle, half a button and half a gap either side of it.
+    private static readonly Vector2 LeftOfTop = FromTop with { X = -(ButtonSize.X + Gap) / 2f };
+    private static readonly Vector2 RightOfTop = FromTop with { X = (ButtonSize.X + Gap) / 2f };
 
     public static void Build(World world, Scene scene)
     {
@@ -76,9 +79,13 @@ public static class TitleLayout
             size: ButtonSize);
         var quitter = quit.AddComponent<ButtonApplicationQuit>();
         quit.AddClickAction(quitter.QuitAppliction);
-        // The button comes before its window, which the window's backdrop then dims.
+        // The buttons come before their windows, which the windows' backdrops then dim.
         DailyWindow? daily = null;
-        HudButton(world, canvas, "Daily", DailyPhrases.DAILY, Top, FromTop, null, () => daily?.Open(), null, ButtonSize);
+        HudButton(world, canvas, "Daily", DailyPhrases.DAILY, Top, LeftOfTop, null, () => daily?.Open(), null,
+            ButtonSize);
+        var statistics = HudButton(world, canvas, "Statistics", StatisticsPhrases.STATISTICS, Top, RightOfTop,
+            CommandType.hint, WindowStatistics.OpenWindow, size: ButtonSize);
+        PressedBy(statistics, CommandType.hint);
         SettingsWindows.Add(world, canvas);
         daily = DailyWindowLayout.Add(world, canvas);
         var myLevels = MyLevelsLayout.Add(world, canvas);
@@ -88,13 +95,17 @@ public static class TitleLayout
         HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null, myLevels.Open,
             TitleEditorKeys.MyLevels, ButtonSize);
         canvas.AddComponent<TitleEditorKeys>().myLevels = myLevels;
+        // After the buttons of the top row, which its panel reaches up to.
+        StatisticsWindowLayout.Add(world, canvas);
 
         var screen = canvas.AddComponent<LabelGameScreen>();
         var goOn = canvas.AddComponent<ContinueOnInput>();
         goOn.pressed = screen.LoadGame;
-        // R opens the settings and Shift the achievements in the same frame, whichever of the two hears it first.
+        // R opens the settings, Shift the achievements and H the statistics in the same frame, whichever of the two
+        // hears it first.
         goOn.held = () => world.Interface.Windows.AnyUp
-            || IsButtonActive(CommandType.replay) || IsButtonActive(CommandType.help) || TitleEditorKeys.Pressed;
+            || IsButtonActive(CommandType.replay) || IsButtonActive(CommandType.help) || IsButtonActive(CommandType.hint)
+            || TitleEditorKeys.Pressed;
         var animator = canvas.AddComponent<Animator>();
         animator.TimeMode = AnimatorTimeMode.Unscaled;
         animator.Controller = Pulse;

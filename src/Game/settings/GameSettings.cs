@@ -37,6 +37,8 @@ public static class GameSettings
 
     public static readonly BoolSetting ReduceMotion = new(global::ReduceMotion.REDUCE_MOTION);
 
+    public static readonly BoolSetting LevelTimer = new(LevelClock.LEVEL_TIMER);
+
     // The music follows its level the moment it changes.
     static GameSettings() => MusicVolume.Changed += MusicPlayer.SetVolumeLevel;
 }

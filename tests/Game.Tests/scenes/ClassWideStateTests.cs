@@ -121,6 +121,7 @@ public sealed class ClassWideStateTests
         bool flag => !flag,
         int number => number + 7,
         long number => number + 7,
+        double number => number + 7,
         string text => text + "~",
         Enum => Enum.GetValues(type).Cast<object>().FirstOrDefault(v => !v.Equals(value))
             ?? Enum.ToObject(type, Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture) + 1),

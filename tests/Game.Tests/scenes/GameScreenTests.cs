@@ -75,7 +75,7 @@ public sealed class GameScreenTests : ScreenTest
         var continueItem = Get<ItemGUI>($"{Menu}/Panel/Continue");
         Assert.True(continueItem.selected);
 
-        Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow);
+        Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow);
         Assert.True(Get<ItemGUI>($"{Menu}/Panel/MainMenu").selected);
         Assert.False(continueItem.selected);
         Assert.True(WindowMenuGameScreen.Opened);
@@ -85,7 +85,7 @@ public sealed class GameScreenTests : ScreenTest
     public void Main_menu_leaves_for_the_level_selection_and_no_window_stays_on_the_stack()
     {
         OpenLevel1();
-        Press(KeyCode.Escape, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
+        Press(KeyCode.Escape, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
         StepUntilSettled();
         Assert.Equal(["GameScene", "Level_1", "SelectLevelScene"], Trace);
         Assert.False(WindowMenuGameScreen.Opened);

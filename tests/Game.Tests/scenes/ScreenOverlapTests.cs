@@ -9,7 +9,7 @@ using static ControlManager;
 namespace Game.Tests.Scenes;
 
 // Nothing on the game screen lies over another thing or over any level's board, nor the popup over the result
-// window's content, in every state the screen goes through, in windows from 4:3 to 21:9. Texts count as the words
+// window's content, in every state the screen goes through (the level timer on), in windows from 4:3 to 21:9. Texts count as the words
 // drawn (a label shrinks its words to its rectangle), pictures and buttons as their rectangles.
 public sealed class ScreenOverlapTests : SceneFlowTest
 {
@@ -78,6 +78,8 @@ public sealed class ScreenOverlapTests : SceneFlowTest
     {
         World.Interface.ScreenSize = new Vector2(width, height);
         World.Store.SetInt(HintToStart.SHOWED_STATE, 1);
+        // The level's time stands under the move counter while the timer is on.
+        World.Store.SetInt(LevelClock.LEVEL_TIMER, 1);
         World.Store.SetInt(LevelManager.LEVEL_COMPLETE_STATE, level - 1);
         StartWithPersistentObjects();
         LevelManager.OpenLevel(level);

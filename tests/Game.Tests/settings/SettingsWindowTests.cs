@@ -70,7 +70,7 @@ public sealed class SettingsWindowTests : ScreenTest
     [InlineData("Down Left Left", 1f, 0.3f)]
     [InlineData("Down Right Right Right Right Right Right", 1f, 1f)]
     [InlineData("Down Left Left Left Left Left Left", 1f, 0f)]
-    [InlineData("Up Up Up Up Up Up Up Up Up Up Up Left", 1f, 0.4f)]
+    [InlineData("Up Up Up Up Up Up Up Up Up Up Up Up Left", 1f, 0.4f)]
     public void Left_and_right_step_the_selected_row_by_a_tenth(string keys, float music, float sound)
     {
         OpenSettings();
@@ -88,8 +88,8 @@ public sealed class SettingsWindowTests : ScreenTest
     [Theory]
     [InlineData("Down Left Left", 1f, 0.3f, Settings)]
     [InlineData("Left Down Down Up Left Right", 0.9f, 0.5f, Settings)]
-    [InlineData("Down Down Down Down Down Down Down Down Down Down Return", 1f, 0.5f, $"{Settings} {Language}")]
-    [InlineData("Down Down Down Down Down Down Down Down Down Down Return Escape Left", 1f, 0.5f, Settings)]
+    [InlineData("Down Down Down Down Down Down Down Down Down Down Down Return", 1f, 0.5f, $"{Settings} {Language}")]
+    [InlineData("Down Down Down Down Down Down Down Down Down Down Down Return Escape Left", 1f, 0.5f, Settings)]
     public void Keys_pressed_within_one_frame_each_act_in_order(string keys, float music, float sound, string windows)
     {
         OpenSettings();
@@ -196,8 +196,8 @@ public sealed class SettingsWindowTests : ScreenTest
         var rows = Find("WindowSettings/Panel").Transform.Children.Select(c => c.GameObject)
             .Where(o => o.GetComponent<ItemGUI>() is not null).Select(o => o.Name);
         Assert.Equal(
-            ["MusicVolume", "SoundVolume", "ColorBlindMode", "MonochromeMode", "InBackground", "ReduceMotion", "Resolution",
-                "WindowMode", "Monitor", "Controls", "Language", "Back"],
+            ["MusicVolume", "SoundVolume", "ColorBlindMode", "MonochromeMode", "InBackground", "ReduceMotion", "LevelTimer",
+                "Resolution", "WindowMode", "Monitor", "Controls", "Language", "Back"],
             rows);
         var shown = ShownPhrases().ToList();
         Assert.Contains((41, "Громкость музыки"), shown);
@@ -212,7 +212,8 @@ public sealed class SettingsWindowTests : ScreenTest
     [InlineData("Down Down Down Right", MonochromeMode.DALTONISM_MONOCHROME_MODE)]
     [InlineData("Down Down Down Down Right", InBackground.IN_BACKGROUND)]
     [InlineData("Down Down Down Down Down Right", ReduceMotion.REDUCE_MOTION)]
-    [InlineData("Down Down Down Down Down Down Right", ScreenResolutionsController.RESOLUTION_WIDTH)]
+    [InlineData("Down Down Down Down Down Down Right", LevelClock.LEVEL_TIMER)]
+    [InlineData("Down Down Down Down Down Down Down Right", ScreenResolutionsController.RESOLUTION_WIDTH)]
     public void Each_change_is_on_disk_while_the_window_is_still_open(string keys, string key)
     {
         OpenSettings();

@@ -251,6 +251,23 @@ public static class En
         [353] = "The daily board could not be made",
         [354] = "Days cleared {0} · in par {1} · streak {2}",
         [355] = "Back to the title",
+
+        // 370 to 381: the Statistics window and the level timer.
+        [370] = "Statistics",
+        [371] = "Levels cleared",
+        [372] = "Cleared in par",
+        [373] = "Moves made",
+        [374] = "Moves undone",
+        [375] = "Hints asked for",
+        [376] = "Solutions watched",
+        [377] = "Time played",
+        [378] = "Level timer",
+        [379] = "Time {0}",
+        [380] = "best {0}",
+        [381] = "new best time",
+        [382] = "Daily boards cleared",
+        [383] = "{0} · {1} in par",
+        [384] = "Daily streak",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
