@@ -143,6 +143,10 @@ public sealed class Solver(BoardRules rules)
         {
             return new SearchResult(new Solution([], []), 1, true);
         }
+        if (start.DarkLamps(board) > maxDepth)
+        {
+            return new SearchResult(null, 1, true, Cut: true);
+        }
         _nodes.Clear();
         _nodes.Add(start, -1, 0, 0);
         var open = new Stack<int>[maxDepth + 1];
@@ -150,7 +154,7 @@ public sealed class Solver(BoardRules rules)
         {
             open[bound] = new Stack<int>();
         }
-        open[Math.Min(maxDepth, start.DarkLamps(board))].Push(0);
+        open[start.DarkLamps(board)].Push(0);
         var (cut, taken) = (false, 0);
         for (var bound = 0; bound <= maxDepth; bound++)
         {
