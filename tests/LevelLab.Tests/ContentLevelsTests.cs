@@ -29,6 +29,37 @@ public class ContentLevelsTests
         Assert.Null(result.Shortest);
     }
 
+    // The hint searches best first; off the built-in path it must still give a shortest way, the length a
+    // breadth-first search within that length finds too, and a position it calls hopeless must be one.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Hint_off_the_path_is_as_short_as_a_breadth_first_search_finds(int level)
+    {
+        var board = new RuleBoard(ShippedLevels.Load(level));
+        var rules = new BoardRules(board);
+        var solution = Directions.Solution(level);
+        var path = Replay.Play(rules, solution).States;
+        var random = new Random(level);
+        for (var sample = 0; sample < OffPathSamples; sample++)
+        {
+            var step = random.Next(solution.Length);
+            var wrong = Directions.All.Where(direction => direction != solution[step]).ElementAt(random.Next(3));
+            if (rules.Step(path[step], wrong, RuleMode.Strict, out var off) != StepOutcome.Changed)
+            {
+                continue;
+            }
+            var hint = HintFinder.Solve(board, off, solution, TestContext.Current.CancellationToken);
+            Assert.True(hint.Complete, $"step {step + 1} {wrong}: the hint ran out");
+            var breadthFirst = new Solver(rules).SolveFrom(off, RuleMode.Strict,
+                hint.Shortest?.Length ?? HintFinder.MAX_DEPTH, SolutionCheck.ProofStates,
+                TestContext.Current.CancellationToken);
+            Assert.True(breadthFirst.Complete, $"step {step + 1} {wrong}: breadth first ran out");
+            Assert.Equal(breadthFirst.Shortest?.Length, hint.Shortest?.Length);
+        }
+    }
+
+    private const int OffPathSamples = 3;
+
     // The editor opens a shipped board with its live solver, on its own budget and with no depth limit: it must find a
     // solution as short as the built-in one before the budget runs out.
     [Theory]

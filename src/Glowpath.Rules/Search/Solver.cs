@@ -5,10 +5,7 @@ namespace Glowpath.Rules.Search;
 // and a block explodes on the first), so dark lamps are a lower bound on the moves still needed.
 public sealed class Solver(BoardRules rules)
 {
-    private PlayState[] _states = new PlayState[1024];
-    private int[] _parents = new int[1024];
-    private byte[] _moves = new byte[1024];
-    private readonly HashSet<PlayState> _seen = [];
+    private readonly SearchNodes _nodes = new();
     private int _statesSoFar;
 
     // Safe to read from another thread while a search runs; brought up to date every few thousand states.
@@ -29,36 +26,30 @@ public sealed class Solver(BoardRules rules)
             relevance.Forget, cancel);
     }
 
-    // The same answer as SolveFrom, found sooner near the end: a breadth-first search within a tight depth limit is
-    // small even on an open board, where a loose one barely prunes. The first limit is the lower bound on the moves
-    // left, or a length the caller knows a solution of (the rest of the built-in one); each limit that finds nothing
-    // proves there is nothing that short, so the next one is wider, until one finds the shortest, drops no state (no
-    // way at all), reaches maxDepth or spends the budget, which the limits share.
+    // The same answer as SolveFrom, found sooner: best first (A*), each position taken in the order of its moves so
+    // far and its dark lamps, the deepest of a kind first. The dark lamps never drop by more than one a move, so a
+    // position is taken only once its shortest way is known and the first clear board taken is a shortest solution;
+    // what it looks at is what a breadth-first search within the shortest length would, less the positions at that
+    // length it never gets to. A length the caller knows a solution of (the rest of the built-in one) is the first
+    // depth limit; it is only a bound, so a search within it that finds nothing but cut something searches again to
+    // maxDepth. The budget is shared.
     public SearchResult SolveWidening(PlayState start, RuleMode mode, int maxDepth, int maxStates, int? knownLength = null,
         CancellationToken cancel = default)
     {
-        var board = rules.Board;
-        var relevance = new Relevance(board);
+        var relevance = new Relevance(rules.Board);
         if (relevance.Forget(start) is null)
         {
             return new SearchResult(null, 1, true);
         }
-        var limit = Math.Min(maxDepth, Math.Max(1, knownLength ?? start.DarkLamps(board)));
-        var spent = 0;
-        while (true)
+        var limit = Math.Min(maxDepth, Math.Max(1, knownLength ?? maxDepth));
+        var result = BestFirst(start, mode, limit, maxStates, relevance, cancel);
+        if (result.Shortest is not null || !result.Complete || !result.Cut || limit == maxDepth)
         {
-            var result = Search(start, mode, limit, maxStates - spent, state => state.DarkLamps(board),
-                state => state.Cleared(board), relevance.Forget, cancel);
-            spent += result.States;
-            if (result.Shortest is not null || !result.Complete || !result.Cut || limit == maxDepth)
-            {
-                return result with { States = spent };
-            }
-            limit = Math.Min(maxDepth, Wider(limit));
+            return result;
         }
+        var wider = BestFirst(start, mode, maxDepth, maxStates - result.States, relevance, cancel);
+        return wider with { States = result.States + wider.States };
     }
-
-    private static int Wider(int limit) => limit * 2;
 
     // The shortest way to a state that plays on as the target does: the same in everything but lamps, of which it
     // may have lit more (lit or dark, a lamp stops a slide the same way). One-way bits (lamps, glass, hazards and
@@ -89,26 +80,24 @@ public sealed class Solver(BoardRules rules)
         {
             return new SearchResult(new Solution([], []), 1, true);
         }
-        _seen.Clear();
-        _seen.Add(start);
-        var count = 0;
+        _nodes.Clear();
+        _nodes.Add(start, -1, 0, 0);
         var cut = false;
-        Push(ref count, start, -1, 0);
-        var levelEnd = count;
+        var levelEnd = 1;
         var depth = 0;
-        for (var head = 0; head < count; head++)
+        for (var head = 0; head < _nodes.Count; head++)
         {
             if (head == levelEnd)
             {
                 depth++;
-                levelEnd = count;
+                levelEnd = _nodes.Count;
             }
             if ((head & 4095) == 0)
             {
-                Volatile.Write(ref _statesSoFar, _seen.Count);
+                Volatile.Write(ref _statesSoFar, _nodes.Count);
                 cancel.ThrowIfCancellationRequested();
             }
-            var state = _states[head];
+            var state = _nodes.StateOf(head);
             foreach (var direction in Directions.All)
             {
                 var choice = 0;
@@ -123,50 +112,126 @@ public sealed class Solver(BoardRules rules)
                     next = simple;
                     if (depth + 1 + movesLeft(next) > maxDepth)
                     {
-                        cut = cut || !_seen.Contains(next);
+                        cut = cut || !_nodes.Contains(next);
                         continue;
                     }
-                    if (!_seen.Add(next))
+                    if (!_nodes.Add(next, head, (byte)((int)direction | (choice << 2)), depth + 1))
                     {
                         continue;
                     }
-                    Push(ref count, next, head, (byte)((int)direction | (choice << 2)));
                     if (goal(next))
                     {
-                        return new SearchResult(PathTo(count - 1), _seen.Count, true);
+                        return new SearchResult(PathTo(_nodes.Count - 1), _nodes.Count, true);
                     }
-                    if (_seen.Count >= maxStates)
+                    if (_nodes.Count >= maxStates)
                     {
-                        return new SearchResult(null, _seen.Count, false, cut);
+                        return new SearchResult(null, _nodes.Count, false, cut);
                     }
                 }
             }
         }
-        return new SearchResult(null, _seen.Count, true, cut);
+        return new SearchResult(null, _nodes.Count, true, cut);
     }
 
-    private void Push(ref int count, PlayState state, int parent, byte move)
+    // Open positions in one stack per bound on their length (moves so far and dark lamps); a position reached again
+    // by a shorter way is pushed again, and its old entry is skipped when its stack comes up.
+    private SearchResult BestFirst(PlayState start, RuleMode mode, int maxDepth, int maxStates, Relevance relevance,
+        CancellationToken cancel)
     {
-        if (count == _states.Length)
+        var board = rules.Board;
+        if (start.Cleared(board))
         {
-            Array.Resize(ref _states, count * 2);
-            Array.Resize(ref _parents, count * 2);
-            Array.Resize(ref _moves, count * 2);
+            return new SearchResult(new Solution([], []), 1, true);
         }
-        _states[count] = state;
-        _parents[count] = parent;
-        _moves[count] = move;
-        count++;
+        if (start.DarkLamps(board) > maxDepth)
+        {
+            return new SearchResult(null, 1, true, Cut: true);
+        }
+        _nodes.Clear();
+        _nodes.Add(start, -1, 0, 0);
+        var open = new Stack<int>[maxDepth + 1];
+        for (var bound = 0; bound <= maxDepth; bound++)
+        {
+            open[bound] = new Stack<int>();
+        }
+        open[start.DarkLamps(board)].Push(0);
+        var (cut, taken) = (false, 0);
+        for (var bound = 0; bound <= maxDepth; bound++)
+        {
+            while (open[bound].TryPop(out var node))
+            {
+                var depth = _nodes.DepthOf(node);
+                var state = _nodes.StateOf(node);
+                if (depth + state.DarkLamps(board) != bound)
+                {
+                    continue;
+                }
+                if (state.Cleared(board))
+                {
+                    return new SearchResult(PathTo(node), _nodes.Count, true);
+                }
+                if ((++taken & 4095) == 0)
+                {
+                    Volatile.Write(ref _statesSoFar, _nodes.Count);
+                    cancel.ThrowIfCancellationRequested();
+                }
+                foreach (var direction in Directions.All)
+                {
+                    var choice = 0;
+                    for (var choices = 1; choice < choices; choice++)
+                    {
+                        var outcome = rules.Step(state, direction, mode, out var next, choice, out var branches);
+                        choices = 1 << Math.Min(branches, 6);
+                        if (outcome != StepOutcome.Changed || relevance.Forget(next) is not { } simple)
+                        {
+                            continue;
+                        }
+                        var nextBound = depth + 1 + simple.DarkLamps(board);
+                        if (nextBound > maxDepth)
+                        {
+                            cut = cut || !_nodes.Contains(simple);
+                            continue;
+                        }
+                        var move = (byte)((int)direction | (choice << 2));
+                        var known = _nodes.Find(simple);
+                        if (known < 0)
+                        {
+                            _nodes.Add(simple, node, move, depth + 1);
+                            known = _nodes.Count - 1;
+                        }
+                        else if (_nodes.DepthOf(known) > depth + 1)
+                        {
+                            _nodes.Reroute(known, node, move, depth + 1);
+                        }
+                        else
+                        {
+                            continue;
+                        }
+                        // Nothing is left below this bound, so a clear board at it is a shortest solution already.
+                        if (nextBound == bound && simple.Cleared(board))
+                        {
+                            return new SearchResult(PathTo(known), _nodes.Count, true);
+                        }
+                        if (_nodes.Count >= maxStates)
+                        {
+                            return new SearchResult(null, _nodes.Count, false, cut);
+                        }
+                        open[nextBound].Push(known);
+                    }
+                }
+            }
+        }
+        return new SearchResult(null, _nodes.Count, true, cut);
     }
 
     private Solution PathTo(int node)
     {
         var moves = new List<Direction>();
         var choices = new List<int>();
-        for (; _parents[node] >= 0; node = _parents[node])
+        for (; _nodes.ParentOf(node) >= 0; node = _nodes.ParentOf(node))
         {
-            moves.Add((Direction)(_moves[node] & 3));
-            choices.Add(_moves[node] >> 2);
+            moves.Add((Direction)(_nodes.MoveOf(node) & 3));
+            choices.Add(_nodes.MoveOf(node) >> 2);
         }
         moves.Reverse();
         choices.Reverse();
