@@ -45,7 +45,7 @@ game_times() {
 shown_ratios=() frame_ratios=()
 for ((round = 1; round <= rounds; round++)); do
     read -r shown_s frame_s <<<"$(game_times)"
-    bare_s=$(xvfb-run -a -s "-screen 0 ${size}x24" $bare_launch "$bare" "${size%x*}" "${size#*x}" 0 0 64 1 "$font" \
+    bare_s=$(xvfb-run -a -s "-screen 0 ${size}x24" $bare_launch "$bare" size="$size" frames=1 font="$font" \
         2>/dev/null | sed -n 's/.*startup_s=\([0-9.]*\).*/\1/p')
     echo "round $round: game window shown ${shown_s} s, first frame ${frame_s} s; bare ${bare_s} s"
     shown_ratios+=("$(awk -v a="$shown_s" -v b="$bare_s" 'BEGIN {print a / b}')")

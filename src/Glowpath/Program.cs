@@ -80,7 +80,8 @@ public static class Program
             "after each return.", 1, long.MaxValue, "a number of trips of at least 1");
         var playback = new Option<bool>("--playback") { Description = "Start the level in its solution playback." };
         var frameRate = WholeNumberOption.Create("--frame-rate",
-            "Draw at most this many frames a second, as a minimised window may be held to; the sound plays on.", 1,
+            "Draw at most this many frames a second, as a minimised window may be held to; the sound plays on. With " +
+            "--bench, measure at that rate (the CPU per frame) instead of as fast as frames go.", 1,
             1000, "a number of frames a second from 1 to 1000");
 
         var dailyPrint = new Option<DateOnly?>("--daily-print")
@@ -108,7 +109,7 @@ public static class Program
         PlayerFilesHelp.AddTo(root);
         root.Validators.Add(new OptionConflicts()
             .Refuse([windowed, size, screenshot, bench, roundTrips, frameRate], [headless], "there is no window")
-            .Refuse([frameRate], [bench, roundTrips], "the measurement draws as fast as it can")
+            .Refuse([frameRate], [roundTrips], "the measurement draws as fast as it can")
             .Refuse([checkKeys], [edit, level, levelFile, open, playback], "they open different screens")
             .Refuse([edit], [level, levelFile, open, playback], "they open different screens")
             .Refuse([open], [levelFile], "each is a board to play")

@@ -20,7 +20,7 @@ public static class StartWindow
         Placement = options.Size is null ? WindowPlacement.Read(store) : null,
         Monitor = store.GetInt(IDisplay.MonitorKey, 0),
         ScreenshotPath = options.ScreenshotPath,
-        Uncapped = options.Bench is not null || options.RoundTrips is not null,
+        Uncapped = (options.Bench is not null && options.FrameRate is null) || options.RoundTrips is not null,
         FrameRate = (int?)options.FrameRate,
     };
 

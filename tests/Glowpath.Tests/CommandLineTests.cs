@@ -82,6 +82,7 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("--level 3 --level-file board.txt --playback --windowed --size 800x600")]
     [InlineData("--bench 60 --level 53 --playback --trace trace.txt")]
+    [InlineData("--bench 60 --frame-rate 60 --level 53")]
     [InlineData("--round-trips 2 --level 3 --windowed")]
     [InlineData("--headless --edit board.txt --frames 30 --trace trace.txt")]
     [InlineData("--headless --check-keys --frames 30")]

@@ -25,6 +25,7 @@ public sealed class WindowHost : Host
         _options = options;
         _display = display;
         PresentThrough(_drawing).Finished = FrameFinished;
+        _drawing.Presented = FirstFramePresented;
     }
 
     /// <summary>The drawing backend, for its counts of live textures and of what a frame drew.</summary>
@@ -114,11 +115,13 @@ public sealed class WindowHost : Host
         {
             WriteScreenshot(path);
         }
-        if (World.Time.FrameCount == 1)
-        {
-            // Measured just before the first swap, which is as close to "on screen" as the program can see.
-            World.Log.Info($"First frame presented {SecondsSinceStart():0.000} s after the process started.");
-        }
+    }
+
+    // Right after the first swap, where a bare Raylib program's first frame is timed too.
+    private void FirstFramePresented()
+    {
+        _drawing.Presented = null;
+        World.Log.Info($"First frame presented {SecondsSinceStart():0.000} s after the process started.");
     }
 
     // The window shows at once, in the colour its first frames clear to, while the first scene is built.

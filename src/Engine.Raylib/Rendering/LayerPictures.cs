@@ -13,7 +13,7 @@ namespace Engine.Raylib.Rendering;
 /// turns rows over cannot be a memory copy; so the picture is drawn upside down and copied back over, which leaves
 /// its rows in the window's order. At 1280x720 that took the copy from about 6 ms to 0.5 ms a frame.
 /// </remarks>
-internal static partial class LayerPictures
+public static partial class LayerPictures
 {
     private const int Texture2D = 0x0DE1;
     private const int MinFilter = 0x2801;

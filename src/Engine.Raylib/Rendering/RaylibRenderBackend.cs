@@ -27,16 +27,16 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Fonts loaded and not yet unloaded.</summary>
     public int LiveFonts { get; private set; }
 
-    /// <summary>Quads and text lines drawn since the frame began: what a bare program must draw to compare.</summary>
-    public (int Quads, int Texts) DrawnThisFrame => (_quads, _texts);
-
-    private int _quads;
-    private int _texts;
+    /// <summary>What has been drawn since the frame began: what a bare program must draw to compare.</summary>
+    public FrameTally Tally { get; } = new();
 
     // A scene change frees its pictures over a few frames in a row, and a trim of the heap costs some milliseconds:
     // the heap is trimmed once, on the first frame shown after the frees stop.
     private bool _freedSinceLastFrame;
     private bool _trimDue;
+
+    /// <summary>Runs once a frame has been handed to the screen (after the swap).</summary>
+    public Action? Presented { get; set; }
 
     public (int Width, int Height) RenderSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
@@ -124,8 +124,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginFrame(Color clear)
     {
-        _quads = 0;
-        _texts = 0;
+        Tally.Reset();
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRaylib(clear));
         // Sprites turned past 90 degrees about x or y show their back, which must stay visible.
@@ -145,9 +144,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawQuad(Texture? texture, in Quad corners, UvRect uv, Color tint)
     {
-        var id = texture?.Handle is Texture2D native ? native.Id : Rlgl.GetTextureIdDefault();
+        var native = texture?.Handle as Texture2D?;
+        var id = native?.Id ?? Rlgl.GetTextureIdDefault();
         var color = ToRaylib(tint);
-        _quads++;
+        Tally.Quad(corners, native?.Id ?? 0, native?.Width ?? 0);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
@@ -163,7 +163,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawText(Font? font, string text, Vector2 position, float size, Color color)
     {
-        _texts++;
+        Tally.Text(text);
         Rl.DrawTextEx(Native(font), text, position, size, Spacing(font, size), ToRaylib(color));
     }
 
@@ -224,13 +224,14 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             throw new ArgumentException($"{target} was not made by this backend.", nameof(target));
         }
-        _quads++;
+        Tally.Copy(width, height);
         LayerPictures.Copy(native, x, y, width, height, toX, toY);
     }
 
     public void EndFrame()
     {
         Rl.EndDrawing();
+        Presented?.Invoke();
         if (_freedSinceLastFrame)
         {
             _freedSinceLastFrame = false;
