@@ -16,6 +16,7 @@ public static class ResultWindowLayout
     public const float RevealDelaySeconds = 1f;
     public const float FadeSeconds = 0.6f;
     public const float OpenSeconds = RevealDelaySeconds + FadeSeconds;
+    private const string OpenClip = "Open";
 
     private const float ShadeAlpha = 0.3f;
     private const float HaloAlpha = 0.3f;
@@ -42,6 +43,10 @@ public static class ResultWindowLayout
 
     // For reduce motion: the same fades with the content at its full size throughout.
     private static readonly AnimatorController CalmAnimations = BuildAnimations(startScale: 1f);
+
+    /// <summary>The window is up but still holds back while the board shows its clear.</summary>
+    public static bool HoldingBack(GameObject window) =>
+        window.GetComponent<Animator>() is { CurrentState: OpenClip } animator && animator.StateTime < RevealDelaySeconds;
 
     public static WindowGameOver Build(World world, CutScenesController cutScenes)
     {
@@ -189,7 +194,7 @@ public static class ResultWindowLayout
     private static AnimatorController BuildAnimations(float startScale)
     {
         const float Delay = RevealDelaySeconds;
-        var open = new AnimationClip("Open", OpenSeconds)
+        var open = new AnimationClip(OpenClip, OpenSeconds)
             .Scale("Content", new(0f, new Vector3(startScale)), new(Delay, new Vector3(startScale)), new(OpenSeconds, Vector3.One))
             .Float<PanelSparks>("Sparks", static (s, v) => s.Opacity = v, new(0f, 0f), new(Delay, 0f), new(OpenSeconds, 1f))
             .Event(OpenSeconds, nameof(WindowGameOver.FillProgressLevel));
