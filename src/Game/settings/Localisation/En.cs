@@ -228,6 +228,9 @@ public static class En
 
         // 300: a level whose file cannot be played.
         [300] = "This level cannot be played:\n{0}",
+
+        // 400 to 419: the Controls window's gamepad cell and the editor's palette.
+        [400] = "Press {0} or {1} to give this command a new gamepad button",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

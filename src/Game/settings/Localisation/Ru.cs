@@ -227,6 +227,9 @@ public static class Ru
 
         // 300: a level whose file cannot be played.
         [300] = "Этот уровень нельзя сыграть:\n{0}",
+
+        // 400 to 419: the Controls window's gamepad cell and the editor's palette.
+        [400] = "Нажмите {0} или {1}, чтобы дать команде новую кнопку геймпада",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
