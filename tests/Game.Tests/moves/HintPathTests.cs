@@ -44,15 +44,7 @@ public sealed class HintPathTests : BoardTest
     [Fact]
     public void A_teleports_path_ends_on_its_pad_with_the_ring_on_the_exit_and_goes_with_the_next_move()
     {
-        AskHint("""
-            #########
-            #@..T#..#
-            #....#E.#
-            #....#.*#
-            #########
-
-            teleport 4,3 exit 6,2
-            """);
+        AskHint(BoardPieceTests.TeleportRoom);
         Assert.Equal(Row(3, 1, 4), Path.Cells);
         Assert.Equal(new BoardCell(6, 2), Path.RestsOn);
 
