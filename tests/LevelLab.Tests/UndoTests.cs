@@ -241,6 +241,29 @@ public class UndoTests
         Assert.Equal(count, MoveHistory.Count);
     }
 
+    // An undo loads the scene afresh, so the button is looked up each time.
+    [Fact]
+    public void The_redo_button_is_grey_with_nothing_to_redo_lit_after_an_undo_and_grey_again_after_a_new_move()
+    {
+        var driver = GameDriver.StartNew();
+        Assert.True(driver.OpenLevel(2));
+        bool Lit() => driver.World.Scenes.Find("Redo")!.GetComponent<Engine.Interface.Button>()!.Interactable;
+        var moves = GetVectors(2)[..2];
+        var lit = new List<bool> { Lit() };
+        foreach (var move in moves)
+        {
+            Assert.True(TakeAtOnce(driver, move));
+        }
+        lit.Add(Lit());
+        DispatchCmd(CommandType.undo, false);
+        driver.Step();
+        lit.Add(Lit());
+        Assert.True(TakeAtOnce(driver, moves[^1]));
+        lit.Add(Lit());
+
+        Assert.Equal([false, false, true, false], lit);
+    }
+
     // The drawn board stands in for level 1; any other level is the shipped one with the first moves of its solution.
     private static (GameDriver Driver, VMove[] Moves) Open(int level)
     {

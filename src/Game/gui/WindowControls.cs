@@ -12,9 +12,11 @@ public sealed class WindowControls : Component
 {
     public List<KeyBindingCap> caps = new();
     public Label? notice;
+    public MenuGUI? menu;
 
     private KeyBindingCap? waiting;
     private Func<string> noticeText = () => "";
+    private bool onGamepadCell;
 
     protected override void OnEnable()
     {
@@ -34,6 +36,17 @@ public sealed class WindowControls : Component
     }
 
     public void Open() => GameObject.SetActive(true);
+
+    // The choice hint speaks of the chosen cell: a gamepad button there, a key elsewhere.
+    protected override void Update()
+    {
+        var onGamepad = menu?.currentItem?.GetComponent<KeyBindingCap>() is { gamepad: true };
+        if (onGamepad != onGamepadCell)
+        {
+            onGamepadCell = onGamepad;
+            ShowNotice();
+        }
+    }
 
     public void Close()
     {
@@ -141,11 +154,18 @@ public sealed class WindowControls : Component
             ? Phrase.GetPhrase(takenPhrase, given, CommandName(other))
             : Phrase.GetPhrase(swappedPhrase, given, CommandName(other), otherNowHas);
 
-    // Names the player's own select key, which may be rebound too.
-    private static string ChooseHint()
+    // Names the player's own select key, which may be rebound too, and on the gamepad's cell the gamepad's select.
+    private string ChooseHint()
     {
         var (main, alternative) = GetKeyboardKeyNames(CommandType.use);
-        return Phrase.GetPhrase(PhraseIds.CHOOSE_KEY, main.Length > 0 ? main : alternative);
+        var key = main.Length > 0 ? main : alternative;
+        if (!onGamepadCell)
+        {
+            return Phrase.GetPhrase(PhraseIds.CHOOSE_KEY, key);
+        }
+        var button = GamepadBindings.ButtonOf(CommandType.use);
+        var select = button == GamepadBindings.NoButton ? GamepadBindings.SpareButtons[0].Button : button;
+        return Phrase.GetPhrase(PhraseIds.CHOOSE_BUTTON, key, GamepadBindings.NameOf(select));
     }
 
     private static string CommandName(CommandType command) => Phrase.GetPhrase(CommandScreenScene.CommandPhrases[command]);

@@ -70,6 +70,8 @@ public static class AchievementPopupLayout
             new Vector2(textWidth, 34f), 24f, Glow);
         var place = root.AddComponent<PopupPlace>();
         place.panel = rect;
+        place.slide = animator;
+        place.hiddenY = HiddenY;
         place.cornerX = GameScreenBands.Edge + PanelSize.X / 2f + FrameMargin;
 
         root.SetActive(false);

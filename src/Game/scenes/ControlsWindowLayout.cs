@@ -30,6 +30,7 @@ public static class ControlsWindowLayout
         var layout = WindowLayout.Create(world, parent, "WindowControls", PhraseIds.CONTROLS, SettingsRows.Frame,
             out WindowControls window);
         var panel = layout.Panel;
+        window.menu = layout.Menu;
         Heading(world, panel, PhraseIds.KEY, MainX);
         Heading(world, panel, PhraseIds.OTHER_KEY, AlternativeX);
         Heading(world, panel, PhraseIds.GAMEPAD, GamepadX);

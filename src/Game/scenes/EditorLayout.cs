@@ -15,6 +15,7 @@ public static class EditorLayout
     private static readonly Vector2 GridCentre = new(-250f, -30f);
     private static readonly Vector2 GridArea = new(1320f, 660f);
     private static readonly Vector2 ToolSize = new(150f, 100f);
+    private const float IconSide = 40f;
     private static readonly Vector2 BarButton = new(210f, 80f);
     private static readonly Color Warning = Color.FromHex("#FFD27A");
     private static readonly Color FaultText = Color.FromHex("#FFB0B6");
@@ -58,20 +59,21 @@ public static class EditorLayout
             var tool = EditorTool.Palette[i];
             var at = new Vector2(560f + i % 3 * (ToolSize.X + 10f), 330f - i / 3 * (ToolSize.Y + 10f));
             var button = RoundedButton(world, canvas, "Tool" + tool.Name, "HudButton", at, ToolSize, () => editor.Select(tool));
-            var icon = Element(world, button.GameObject, "Icon", new Vector2(0f, 14f), new Vector2(46f)).AddComponent<Image>();
+            // The icon in the top half, the caption on up to two lines under it.
+            var icon = Element(world, button.GameObject, "Icon", new Vector2(0f, 24f), new Vector2(IconSide)).AddComponent<Image>();
             icon.RaycastTarget = false;
             if (tool.Tile is { } tile && EditorPieceLook.Of(tile, palette) is { } look)
             {
                 (icon.Texture, icon.Color) = (look.Load(world), look.Color);
-                icon.GetComponent<RectTransform>()!.SizeDelta = new Vector2(46f * look.Size + 8f);
+                icon.GetComponent<RectTransform>()!.SizeDelta = new Vector2(IconSide * look.Size + 8f);
             }
             else
             {
                 (icon.Shape, icon.Color) = (tool.Tile is null ? SpriteShape.Ring : SpriteShape.Square,
                     tool.Tile is null ? Glow : palette.Floor);
             }
-            Caption(world, button.GameObject, "Caption", tool.Phrase, new Vector2(0f, -30f), new Vector2(140f, 30f),
-                22f, CaptionColor);
+            Caption(world, button.GameObject, "Caption", tool.Phrase, new Vector2(0f, -24f), new Vector2(140f, 50f),
+                20f, CaptionColor).GetComponent<LabelTranslator>()!.twoLines = true;
             var key = Element(world, button.GameObject, "Key", new Vector2(-56f, 30f), new Vector2(30f, 30f))
                 .AddComponent<Label>();
             (key.Text, key.FontSize, key.Color) = (tool.Key.ToString(), 22f, Glow);

@@ -24,7 +24,7 @@ public static class GuiBuild
     private static readonly ButtonTints Tints = new(
         Color.FromBytes(215, 215, 215), Color.White, Color.FromBytes(170, 170, 170), Color.FromBytes(120, 120, 120, 160));
 
-    private static readonly Vector2 KeySize = new(96f, 64f);
+    public static readonly Vector2 KeySize = new(96f, 64f);
 
     public static Texture? Picture(World world, string name) => world.Resources.Load<Texture>(PICTURES + name);
 

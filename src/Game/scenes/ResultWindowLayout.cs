@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Interface;
 using Engine.Objects;
 using Engine.Rendering;
+using static ControlManager;
 using static InterfaceBuild;
 
 /// <summary>The result window of the game scene: the group's neuron on the group's background, a tube whose light
@@ -16,6 +17,7 @@ public static class ResultWindowLayout
     public const float RevealDelaySeconds = 1f;
     public const float FadeSeconds = 0.6f;
     public const float OpenSeconds = RevealDelaySeconds + FadeSeconds;
+    private const string OpenClip = "Open";
 
     private const float ShadeAlpha = 0.3f;
     private const float HaloAlpha = 0.3f;
@@ -23,6 +25,7 @@ public static class ResultWindowLayout
     private const float TubeHeight = 512f;
     private const float TubeWidth = 44f;
     private const float TubeBottom = -200f;
+    private const float KeyCapAlpha = 0.85f;
     private static readonly Vector2 TubeAt = new(430f, TubeBottom);
 
     // Faded in together as the window opens.
@@ -35,6 +38,7 @@ public static class ResultWindowLayout
         .. new[] { "Retry", "Next", "Back" }.SelectMany(button => new[]
         {
             ($"Footer/{button}/Plate", 1f), ($"Footer/{button}/Label", 1f), ($"Footer/{button}/Selected", 0.9f),
+            ($"Footer/{button}/Key", KeyCapAlpha), ($"Footer/{button}/Key/Name", 1f),
         }),
     ];
 
@@ -42,6 +46,10 @@ public static class ResultWindowLayout
 
     // For reduce motion: the same fades with the content at its full size throughout.
     private static readonly AnimatorController CalmAnimations = BuildAnimations(startScale: 1f);
+
+    /// <summary>The window is up but still holds back while the board shows its clear.</summary>
+    public static bool HoldingBack(GameObject window) =>
+        window.GetComponent<Animator>() is { CurrentState: OpenClip } animator && animator.StateTime < RevealDelaySeconds;
 
     public static WindowGameOver Build(World world, CutScenesController cutScenes)
     {
@@ -146,11 +154,12 @@ public static class ResultWindowLayout
         var lineImage = line.GameObject.AddComponent<Image>();
         window.images.Add(lineImage);
 
-        // Retry on the left of the way on: Next after a level, Back after a board of one's own.
-        var retry = FooterButton(world, footer, "Retry", -230f, 300f, ResultPhrases.RETRY, window.Retry);
-        var next = FooterButton(world, footer, "Next", 200f, 360f, PhraseIds.NEXT, window.GoToNextLevel);
-        AddNextLevelBadge(world, next.GameObject);
-        var back = FooterButton(world, footer, "Back", 230f, 560f, EditorSession.BackPhrase, window.GoToNextLevel);
+        // Retry on the left of the way on: Next after a level, Back after a board of one's own. Each carries the key
+        // that presses it: restart for Retry, and select for the way on, which the window selects first.
+        var retry = FooterButton(world, footer, "Retry", -300f, 400f, ResultPhrases.RETRY, CommandType.replay, window.Retry);
+        var next = FooterButton(world, footer, "Next", 200f, 440f, PhraseIds.NEXT, CommandType.use, window.GoToNextLevel);
+        AddNextLevelBadge(world, next.GameObject, 440f);
+        var back = FooterButton(world, footer, "Back", 230f, 560f, EditorSession.BackPhrase, CommandType.use, window.GoToNextLevel);
         back.GameObject.SetActive(false);
         foreach (var item in (ItemGUI[])[retry, next, back])
         {
@@ -160,7 +169,8 @@ public static class ResultWindowLayout
         (window.menu, window.nextButton, window.backButton) = (menu, next.GameObject, back.GameObject);
     }
 
-    private static ItemGUI FooterButton(World world, GameObject footer, string name, float x, float width, int phrase, Action click)
+    private static ItemGUI FooterButton(World world, GameObject footer, string name, float x, float width, int phrase,
+        CommandType key, Action click)
     {
         var button = Element(world, footer, name, new Vector2(x, 0f), new Vector2(width, 100f));
         var buttonRect = button.GetComponent<RectTransform>()!;
@@ -170,16 +180,24 @@ public static class ResultWindowLayout
         var item = button.AddComponent<ItemGUI>();
         item.SelectedSkin = LevelArt.SelectionGlow(world, button, new Vector2(width + 160f, 200f), Glow);
         LevelArt.Shape(world, button, "Plate", SpriteShape.Square, Vector2.Zero, new Vector2(width, 100f), Color.FromHex("#151B28"));
+        // The caption in the room the key cap leaves on the right.
+        var capAt = width / 2f - GuiBuild.KeySize.X / 2f - 14f;
+        var labelWidth = width - GuiBuild.KeySize.X - 64f;
         var label = Text(world, button, "Label", "", 44f, 0f, Glow);
-        label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width - 40f, 90f);
+        var labelRect = label.GetComponent<RectTransform>()!;
+        labelRect.SizeDelta = new Vector2(labelWidth, 90f);
+        labelRect.AnchoredPosition = new Vector2(-width / 2f + 20f + labelWidth / 2f, 0f);
         label.GameObject.AddComponent<LabelTranslator>().idPhrase = phrase;
+        GuiBuild.KeyCap(world, button, key, new Vector2(capAt, 0f));
         return item;
     }
 
     // The number of the level that "Next" leads to; after the last level it leads to the end, which has no number.
-    private static void AddNextLevelBadge(World world, GameObject next)
+    private static void AddNextLevelBadge(World world, GameObject next, float nextWidth)
     {
-        var badge = LevelArt.Shape(world, next, "Badge", SpriteShape.Circle, new Vector2(230f, 0f), new Vector2(84f), Glow).GameObject;
+        const float BadgeSize = 84f;
+        var at = new Vector2(nextWidth / 2f + 8f + BadgeSize / 2f, 0f);
+        var badge = LevelArt.Shape(world, next, "Badge", SpriteShape.Circle, at, new Vector2(BadgeSize), Glow).GameObject;
         var number = Text(world, badge, "Number", "", 40f, 0f, Night);
         number.GetComponent<RectTransform>()!.SizeDelta = new Vector2(80f, 70f);
         badge.AddComponent<LabelCurrentLevel>().label = number;
@@ -189,7 +207,7 @@ public static class ResultWindowLayout
     private static AnimatorController BuildAnimations(float startScale)
     {
         const float Delay = RevealDelaySeconds;
-        var open = new AnimationClip("Open", OpenSeconds)
+        var open = new AnimationClip(OpenClip, OpenSeconds)
             .Scale("Content", new(0f, new Vector3(startScale)), new(Delay, new Vector3(startScale)), new(OpenSeconds, Vector3.One))
             .Float<PanelSparks>("Sparks", static (s, v) => s.Opacity = v, new(0f, 0f), new(Delay, 0f), new(OpenSeconds, 1f))
             .Event(OpenSeconds, nameof(WindowGameOver.FillProgressLevel));

@@ -102,7 +102,8 @@ public static class SelectLevelLayout
         labels.nameLabel.AddComponent<MonochromeTextColor>();
 
         var open = Element(world, root, "Available", Vector2.Zero, new Vector2(ItemSize));
-        LevelArt.Shape(world, open, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), color.WithAlpha(0.22f));
+        LevelArt.Shape(world, open, "Rim", SpriteShape.Ring, Vector2.Zero, new Vector2(ItemSize * 0.86f), color.WithAlpha(0.22f))
+            .AddComponent<MonochromeImgColorController>();
         var neuronAt = new Vector2(0f, 18f);
         var neuron = LevelArt.Picture(world, open, "Neuron", WindowGameOver.NEURONS_FOLDER + LevelArt.NeuronOf(group),
             neuronAt, new Vector2(ItemSize * 0.56f));
@@ -113,6 +114,7 @@ public static class SelectLevelLayout
         GroupMark(world, open, group);
         labels.clearedLabel = TileLine(world, open, "Cleared", -ItemSize / 2f + 62f, 28f, GuiBuild.CaptionColor);
         labels.inParLabel = TileLine(world, open, "InPar", -ItemSize / 2f + 28f, 26f, InParColor);
+        labels.inParLabel.AddComponent<MonochromeTextColor>();
         groupItem.objAvailable = open;
 
         var locked = Element(world, root, "Locked", Vector2.Zero, new Vector2(ItemSize));

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Numerics;
 using AchievementsGame;
 using Engine.Animation;
 using Engine.Interface;
@@ -85,5 +87,20 @@ public sealed class AchievementPopupTests : GameTest
         Assert.Single(World.Scenes.Persistent.Roots, o => o.Name == "HintAchievements");
         AchievementsManager.RegisterAction(AchievementsData.HAZARD);
         Assert.True(Popup.ActiveSelf);
+    }
+
+    // Stretched pictures draw their round corners oval and their outline thin.
+    [Theory]
+    [InlineData("", "AchievementPopup")]
+    [InlineData("Frame", "AchievementPopupFrame")]
+    public void The_plate_and_its_frame_are_drawn_at_the_size_their_pictures_were_painted(string child, string picture)
+    {
+        var panel = Popup.Transform.Children[0];
+        var drawn = (child == "" ? panel : panel.Find(child)!).GameObject.GetComponent<RectTransform>()!.SizeDelta;
+
+        // A PNG's width and height stand big-endian from byte 16 of its header.
+        var file = Path.Combine(AppContext.BaseDirectory, "content", GuiBuild.PICTURES + picture + ".png");
+        var header = File.ReadAllBytes(file).AsSpan(16, 8);
+        Assert.Equal(drawn, new Vector2(BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..])));
     }
 }

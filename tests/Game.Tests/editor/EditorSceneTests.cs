@@ -38,6 +38,22 @@ public sealed class EditorSceneTests : ScreenTest
         return Get<Engine.Interface.Label>("EditorSearch").Text;
     }
 
+    // A caption too long for its narrow button would be drawn smaller than the rest, down to unreadable.
+    [Theory]
+    [InlineData(LanguageCode.English, "Moving\nhazard")]
+    [InlineData(LanguageCode.Russian, "Движущаяся\nопасность")]
+    public void Every_palette_caption_is_drawn_at_one_size_on_at_most_two_lines(LanguageCode language, string movingHazard)
+    {
+        World.Store.SetInt(Phrase.LANGUAGE, (int)language);
+        OpenEditor();
+
+        Engine.Interface.Label Caption(EditorTool tool) => Get<Engine.Interface.Label>($"Tool{tool.Name}/Caption");
+        var captions = EditorTool.Palette.Select(Caption).ToList();
+        Assert.Single(captions.Select(caption => caption.DrawnPixelSize).Distinct());
+        Assert.All(captions, caption => Assert.InRange(caption.Text.Split('\n').Length, 1, 2));
+        Assert.Equal(movingHazard, Caption(EditorTool.Palette.Single(tool => tool.Tile == BoardTile.MovingHazard)).Text);
+    }
+
     [Fact]
     public void Keys_place_and_remove_pieces_at_the_cursor_and_undo_and_redo_them()
     {

@@ -56,18 +56,21 @@ public sealed class BoardPieceTests : BoardTest
         Assert.True(GameController.CompleteLevel);
     }
 
+    // A teleport to the right of the charge, whose exit stands over the neuron's corner.
+    internal const string TeleportRoom = """
+        #########
+        #@..T#..#
+        #....#E.#
+        #....#.*#
+        #########
+
+        teleport 4,3 exit 6,2
+        """;
+
     [Fact]
     public void The_charge_rides_a_teleport_and_arrives_at_rest_about_half_a_second_later()
     {
-        Play("""
-            #########
-            #@..T#..#
-            #....#E.#
-            #....#.*#
-            #########
-
-            teleport 4,3 exit 6,2
-            """);
+        Play(TeleportRoom);
 
         DispatchCmd(CommandType.right);
         StepFrames();

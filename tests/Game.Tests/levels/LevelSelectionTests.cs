@@ -129,9 +129,32 @@ public sealed class LevelSelectionTests : SceneFlowTest
         var colours = marks.Select(m => m.Color).ToList();
         Assert.DoesNotContain(Color.White, colours);
         MonochromeMode.Enable();
-        Assert.All(marks, m => Assert.Equal(Color.White, m.Color));
+        Assert.All(marks, m => Assert.Equal(Color.White.WithAlpha(m.Color.A), m.Color));
         MonochromeMode.Disable();
         Assert.Equal(colours, marks.Select(m => m.Color));
+    }
+
+    // Without colour a group is told by its mark and name: its tile's ring and par line go white, as faint as they
+    // were, and its level window stands on the first group's grey picture; all take their colours back after.
+    [Fact]
+    public void Without_colour_a_groups_tile_and_level_window_lose_their_colour_and_take_it_back()
+    {
+        OpenSelection(19);
+        var tile = Group(MainLevelsTypes.Blue).objAvailable!.Transform;
+        Graphic[] marks = [tile.Find("Rim")!.GameObject.GetComponent<Graphic>()!, tile.Find("InPar")!.GameObject.GetComponent<Graphic>()!];
+        var colours = marks.Select(m => m.Color).ToList();
+        Group(MainLevelsTypes.Blue).OpenSelectLevels();
+        StepFrames();
+        var plate = Window.substrateColorIniter!;
+        Texture? Picture(MainLevelsTypes group) => plate.images.Single(record => record.levelType == group).image;
+        Assert.Same(Picture(MainLevelsTypes.Blue), plate.subtrate!.Texture);
+
+        MonochromeMode.Enable();
+        Assert.All(marks.Zip(colours), pair => Assert.Equal(Color.White.WithAlpha(pair.Second.A), pair.First.Color));
+        Assert.Same(Picture(MainLevelsTypes.Dark), plate.subtrate.Texture);
+        MonochromeMode.Disable();
+        Assert.Equal(colours, marks.Select(m => m.Color));
+        Assert.Same(Picture(MainLevelsTypes.Blue), plate.subtrate.Texture);
     }
 
     [Fact]

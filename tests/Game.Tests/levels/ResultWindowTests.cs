@@ -154,6 +154,20 @@ public sealed class ResultWindowTests : SceneFlowTest
         Assert.Equal(3, World.Store.GetInt(LevelManager.LEVEL_COMPLETE_STATE));
     }
 
+    [Fact]
+    public void Retry_and_the_way_on_carry_the_players_restart_and_select_keys()
+    {
+        ClearLevel(3, 2, 2);
+        KeyCodeController.Bind(new(ControlManager.CommandType.replay, false), KeyCode.T);
+        StepSeconds(ResultWindowLayout.OpenSeconds);
+
+        string Cap(string button) => FindAll<ControlInfoLabel>().Single(cap => cap.Transform.Parent!.GameObject.Name == button)
+            .label!.Text;
+        Assert.Equal(("T", DataKeys.GetBindingName(KeyCode.Return)), (Cap("Retry"), Cap("Next")));
+        KeyCodeController.Bind(new(ControlManager.CommandType.use, false), KeyCode.Space);
+        Assert.Equal(DataKeys.GetBindingName(KeyCode.Space), Cap("Next"));
+    }
+
     [Theory]
     [InlineData(13, 13, 0, false, "Moves 13 · Par 13 · At par")]
     [InlineData(15, 13, 0, false, "Moves 15 · Par 13 · 2 over par")]

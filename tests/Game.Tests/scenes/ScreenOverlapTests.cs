@@ -56,8 +56,14 @@ public sealed class ScreenOverlapTests : SceneFlowTest
     {
         Open(width, height, level: 10);
         EventManager.DispatchEvent(GameEvents.LEVEL_CLEAR);
-        // The neuron is earned as the window opens; the popup is looked at once the window is wholly there.
-        StepSeconds(ResultWindowLayout.OpenSeconds);
+        // The neuron is earned as the window opens, which holds back while the board shows its clear: the popup
+        // waits with it, off the game screen's buttons, and is looked at again once the window is wholly there.
+        for (var frame = 0; frame * FrameSeconds < ResultWindowLayout.RevealDelaySeconds; frame++)
+        {
+            StepFrames();
+            Check("the result window's hold-back");
+        }
+        StepSeconds(ResultWindowLayout.FadeSeconds);
         Assert.True(Popup.ActiveSelf, "the group's neuron is earned as its last level is cleared");
 
         var result = World.Scenes.Find("ResultWindow")!;

@@ -89,14 +89,14 @@ public sealed class ColourModeTests : GameTest
     }
 
     [Fact]
-    public void An_image_painted_white_in_monochrome_gets_back_the_colour_it_was_built_with()
+    public void An_image_painted_white_as_faint_as_it_was_in_monochrome_gets_back_the_colour_it_was_built_with()
     {
         var pink = new Color(1f, 0.46f, 0.85f, 0.9f);
         var image = Spawn<Image>(i => i.Color = pink);
         image.AddComponent<MonochromeImgColorController>();
 
         MonochromeMode.Enable();
-        Assert.Equal(Color.White, image.Color);
+        Assert.Equal(Color.White.WithAlpha(0.9f), image.Color);
         MonochromeMode.Disable();
         Assert.Equal(pink, image.Color);
     }

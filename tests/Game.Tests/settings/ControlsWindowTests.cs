@@ -86,6 +86,10 @@ public sealed class ControlsWindowTests : ScreenTest
 
         // Right's gamepad cap, chosen with the pad's own A.
         Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.RightArrow);
+        Assert.Equal("Press ENTER or A to give this command a new gamepad button", Notice);
+        Press(KeyCode.LeftArrow);
+        Assert.Equal("Choose a key and press ENTER to change it", Notice);
+        Press(KeyCode.RightArrow);
         PressButton(0);
         Assert.Equal(KeyBindingCap.WAITING, Cap("right", "Gamepad"));
         Assert.Equal("Press the new button for Right (B cancels)", Notice);
@@ -134,6 +138,8 @@ public sealed class ControlsWindowTests : ScreenTest
         Assert.Equal("D▶ / LS", Cap("right", "Gamepad"));
         Assert.Equal("B / BACK", Cap("close", "Gamepad"));
         Assert.Equal("Выберите клавишу и нажмите ENTER, чтобы сменить её", Notice);
+        Press(KeyCode.RightArrow, KeyCode.RightArrow);
+        Assert.Equal("Нажмите ENTER или A, чтобы дать команде новую кнопку геймпада", Notice);
         // Keys that share a label are told apart where both are listed.
         Assert.Equal(("ENTER", "NPad ENTER"), (Cap("use", "Main"), Cap("use", "Alternative")));
         Assert.Equal(("L SHIFT", "R SHIFT"), (Cap("help", "Main"), Cap("help", "Alternative")));

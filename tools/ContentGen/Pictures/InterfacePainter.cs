@@ -17,8 +17,10 @@ internal static class InterfacePainter
         ("Ring", Frame(40, 40, 20, stroke: 4, glow: 0)),
         ("AchievementsPanel", Box(1400, 1000, 56, shade: 0.2f)),
         ("AchievementRow", Box(1260, 108, 28, shade: 0.2f)),
-        ("AchievementPopup", Box(760, 150, 40, shade: 0.25f)),
-        ("AchievementPopupFrame", Frame(760, 150, 40, stroke: 4)),
+        // The popup's plate and frame, at the size they are shown in the title's place above the board
+        // (AchievementPopupLayout: the frame 12 pixels beyond the plate on every side).
+        ("AchievementPopup", Box(472, 96, 26, shade: 0.25f)),
+        ("AchievementPopupFrame", Frame(472, 96, 26, stroke: 4, glow: 12)),
     ];
 
     /// <summary>A filled rounded box, lighter at the top by <paramref name="shade"/>.</summary>

@@ -1,8 +1,8 @@
 using Engine.Interface;
 using Engine.Rendering;
 
-/// <summary>Paints the image (or the text) on its object plain white in the monochrome mode, and back to the colour
-/// it was built with otherwise.</summary>
+/// <summary>Paints the image (or the text) on its object plain white, as faint as it was, in the monochrome mode, and
+/// back to the colour it was built with otherwise.</summary>
 public sealed class MonochromeImgColorController : MonochromeFollower
 {
     public Graphic? img;
@@ -21,7 +21,7 @@ public sealed class MonochromeImgColorController : MonochromeFollower
     {
         if (img is not null)
         {
-            img.Color = MonochromeMode.Enabled ? Color.White : defaultColor;
+            img.Color = MonochromeMode.Enabled ? Color.White.WithAlpha(defaultColor.A) : defaultColor;
         }
     }
 

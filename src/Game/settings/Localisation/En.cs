@@ -268,6 +268,9 @@ public static class En
         [382] = "Daily boards cleared",
         [383] = "{0} · {1} in par",
         [384] = "Daily streak",
+
+        // 400 to 419: the Controls window's gamepad cell and the editor's palette.
+        [400] = "Press {0} or {1} to give this command a new gamepad button",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;

@@ -6,6 +6,8 @@ public sealed class LabelTranslator : Component
 {
     public int idPhrase;
     public bool upRegister;
+    // For a narrow button: a caption of several words stands on two lines.
+    public bool twoLines;
 
     protected override void OnEnable()
     {
@@ -24,6 +26,22 @@ public sealed class LabelTranslator : Component
             return;
         }
         var text = Phrase.GetPhrase(idPhrase);
-        label.Text = upRegister ? text.ToUpperInvariant() : text;
+        text = upRegister ? text.ToUpperInvariant() : text;
+        label.Text = twoLines ? OnTwoLines(text) : text;
+    }
+
+    // Broken at the space nearest the middle, so both lines are as short as they can be.
+    public static string OnTwoLines(string text)
+    {
+        var middle = text.Length / 2;
+        var at = -1;
+        for (var space = text.IndexOf(' '); space >= 0; space = text.IndexOf(' ', space + 1))
+        {
+            if (at < 0 || Math.Abs(space - middle) < Math.Abs(at - middle))
+            {
+                at = space;
+            }
+        }
+        return at < 0 ? text : text[..at] + "\n" + text[(at + 1)..];
     }
 }

@@ -48,6 +48,7 @@ public static class PhraseIds
     public const int KEY_SWAPPED = 167;
     public const int KEY_TAKEN = 168;
     public const int ESCAPE_STAYS = 169;
+    public const int CHOOSE_BUTTON = 400;
     public const int KEYS_RESET = 170;
     public const int MENU_BACK = 171;
     public const int PRESS_ONE_KEY = 172;

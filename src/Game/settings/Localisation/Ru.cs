@@ -267,6 +267,9 @@ public static class Ru
         [382] = "Пройдено задач дня",
         [383] = "{0} · в пределах нормы {1}",
         [384] = "Серия дней подряд",
+
+        // 400 to 419: the Controls window's gamepad cell and the editor's palette.
+        [400] = "Нажмите {0} или {1}, чтобы дать команде новую кнопку геймпада",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
