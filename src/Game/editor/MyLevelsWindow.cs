@@ -3,9 +3,13 @@ using Engine.Interface;
 using Engine.Objects;
 
 // The "My levels" window of the title: the levels saved from the editor, one row each, to play or to edit. The
-// arrows choose, Enter plays, E edits, Escape closes; a click on a row's buttons does the same.
+// arrows choose, Enter plays, E edits, Escape closes; a click on a row's buttons does the same. I imports the packs
+// of the data folder's packs folder and X exports the saved levels as a pack there.
 public sealed class MyLevelsWindow : Component
 {
+    public const KeyCode ImportKey = KeyCode.I;
+    public const KeyCode ExportKey = KeyCode.X;
+
     public Label[] rowNames = [];
     public GameObject[] rows = [];
     public Image[] rowBacks = [];
@@ -33,6 +37,47 @@ public sealed class MyLevelsWindow : Component
 
     public void Close() => GameObject.SetActive(false);
 
+    public void Import()
+    {
+        if (DataFolder is not { } data)
+        {
+            message?.Text = Phrase.GetPhrase(EditorPhrases.NO_DATA_FOLDER);
+            return;
+        }
+        var said = WithFolder(() => PackImport.All(data, World.Log.Info).Words(PackFolder.In(data)));
+        names = LevelFolder.Saved(data);
+        (selected, first) = (0, 0);
+        ShowRows();
+        message?.Text = said;
+    }
+
+    public void Export()
+    {
+        if (DataFolder is not { } data)
+        {
+            message?.Text = Phrase.GetPhrase(EditorPhrases.NO_DATA_FOLDER);
+            return;
+        }
+        message?.Text = WithFolder(() => PackExport.Write(data, World.Log.Info) is { } written
+            ? EditorPhrases.Format(EditorPhrases.PACK_EXPORTED, written.Boards,
+                Path.Combine(PackFolder.Folder, Path.GetFileName(written.File)))
+            : Phrase.GetPhrase(EditorPhrases.NOTHING_TO_EXPORT));
+    }
+
+    // A folder that cannot be written or a full disk is said plainly, as a failed save is; the log has the system's words.
+    private string WithFolder(Func<string> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error($"A level pack could not be imported or exported: {error.Message}");
+            return Phrase.GetPhrase(SaveFailure.IsDiskFull(error) ? EditorPhrases.DISK_FULL : EditorPhrases.NOT_WRITABLE);
+        }
+    }
+
     /// <summary>The row's level, counted from the top row shown.</summary>
     public void Play(int row) => OpenLevel(first + row, edit: false);
 
@@ -42,7 +87,7 @@ public sealed class MyLevelsWindow : Component
     {
         // The key that opened the window is not also a choice in it, and under a window opened over it the keys are
         // that window's.
-        if (openedFrame == World.Time.FrameCount || names.Count == 0 || !World.Interface.Windows.IsTop(GameObject))
+        if (openedFrame == World.Time.FrameCount || !World.Interface.Windows.IsTop(GameObject))
         {
             return;
         }
@@ -52,6 +97,14 @@ public sealed class MyLevelsWindow : Component
         {
             switch (presses[i])
             {
+                case ImportKey:
+                    Import();
+                    return;
+                case ExportKey:
+                    Export();
+                    return;
+                case var _ when names.Count == 0:
+                    break;
                 case KeyCode.UpArrow:
                     Step(names.Count - 1);
                     break;

@@ -7,7 +7,7 @@ using static GuiBuild;
 using static InterfaceBuild;
 
 /// <summary>The "My levels" window over the title: its caption, eight rows of a name with Play and Edit, a line for
-/// what went wrong, and Back.</summary>
+/// what went wrong, and Import, Back and Export.</summary>
 public static class MyLevelsLayout
 {
     private const int Rows = 8;
@@ -40,6 +40,10 @@ public static class MyLevelsLayout
         (message.FontSize, message.Color) = (28f, Color.FromHex("#FFD27A"));
         RowButton(world, window, "Back", PhraseIds.BACK, 0f, component.Close).GetComponent<RectTransform>()!
             .AnchoredPosition = new Vector2(0f, -420f);
+        RowButton(world, window, "Import", EditorPhrases.IMPORT, -340f, component.Import).GetComponent<RectTransform>()!
+            .AnchoredPosition = new Vector2(-340f, -420f);
+        RowButton(world, window, "Export", EditorPhrases.EXPORT, 340f, component.Export).GetComponent<RectTransform>()!
+            .AnchoredPosition = new Vector2(340f, -420f);
         (component.rowNames, component.rows, component.rowBacks, component.message) = (names, rows, backs, message);
         window.SetActive(false);
         return component;

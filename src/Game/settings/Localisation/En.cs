@@ -228,6 +228,20 @@ public static class En
 
         // 300: a level whose file cannot be played.
         [300] = "This level cannot be played:\n{0}",
+
+        // 420 to 431: level packs in My levels.
+        [420] = "Import",
+        [421] = "Export",
+        [422] = "Boards imported: {0}",
+        [423] = "already in My levels: {0}",
+        [424] = "refused: {0} ({1}, line {2}: {3})",
+        [425] = "refused: {0} ({1}: {2})",
+        [426] = "solutions that do not clear their board: {0} ({1}, line {2})",
+        [427] = "No level packs yet: put them in {0}",
+        [428] = "Boards exported: {0}, to {1}",
+        [429] = "No saved boards to export",
+        [430] = "Each board of a pack begins with its Title: line",
+        [431] = "An Author: or Solution: line is written wrong",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
