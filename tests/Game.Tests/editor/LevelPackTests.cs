@@ -77,7 +77,7 @@ public sealed class LevelPackTests : ScreenTest
     [Fact]
     public void A_name_taken_a_broken_board_and_a_wrong_solution_are_each_told_and_nothing_is_lost()
     {
-        var pack = Three.Replace("Solution: R L", "Solution: L", StringComparison.Ordinal)
+        var pack = Three.Replace("Solution: R L", "Solution: U", StringComparison.Ordinal)
             .Replace("#*@*#", "#*@?#", StringComparison.Ordinal);
         OpenMyLevels(pack, "corner");
 
