@@ -60,7 +60,7 @@ public sealed record PackImport(int Packs, int Imported, int Already, IReadOnlyL
         return new PackImport(packs.Count, imported, already, refused, wrong);
     }
 
-    /// <summary>What the import did, in the player's words: the first refused board and the first wrong solution
+    /// <summary>What the import did, in the player's words, a line for each kind: the first refused board and the first wrong solution
     /// named by their pack and line, the log keeping the rest.</summary>
     public string Words(string packsFolder)
     {
@@ -86,7 +86,7 @@ public sealed record PackImport(int Packs, int Imported, int Already, IReadOnlyL
             var (pack, board) = WrongSolutions[0];
             words.Add(EditorPhrases.Format(EditorPhrases.PACK_WRONG_SOLUTION, WrongSolutions.Count, pack, board.Line));
         }
-        return string.Join(", ", words);
+        return string.Join("\n", words);
     }
 
     private static void Save(string dataFolder, string name, string text)

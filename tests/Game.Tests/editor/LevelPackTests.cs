@@ -65,7 +65,7 @@ public sealed class LevelPackTests : ScreenTest
         Assert.Equal("Boards imported: 3", Message);
         Assert.Equal(["Corner", "Door", "Pair"], FindAll<MyLevelsWindow>().Single().Names);
         Press(MyLevelsWindow.ImportKey);
-        Assert.Equal("Boards imported: 0, already in My levels: 3", Message);
+        Assert.Equal("Boards imported: 0\nAlready in My levels: 3", Message);
 
         Click("Export");
         Assert.Equal("Boards exported: 3, to packs/my-levels.txt", Message);
@@ -83,8 +83,8 @@ public sealed class LevelPackTests : ScreenTest
 
         Press(MyLevelsWindow.ImportKey);
 
-        Assert.Equal("Boards imported: 2, refused: 1 (rooms.txt, line 20: A sign here stands for no piece), "
-            + "solutions that do not clear their board: 1 (rooms.txt, line 8)", Message);
+        Assert.Equal("Boards imported: 2\nRefused: 1 (rooms.txt, line 20: A sign here stands for no piece)\n"
+            + "Solutions that do not clear their board: 1 (rooms.txt, line 8)", Message);
         Assert.Equal(["corner", "Corner 2", "Door"], FindAll<MyLevelsWindow>().Single().Names);
         Assert.Equal("#####\n#@*.#\n#####\n", File.ReadAllText(Path.Combine(LevelFolder.In(Data), "corner.txt")));
         Assert.DoesNotContain("Solution", File.ReadAllText(Path.Combine(LevelFolder.In(Data), "Door.txt")));
