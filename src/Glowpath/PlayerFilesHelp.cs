@@ -14,6 +14,7 @@ internal sealed class PlayerFilesHelp(SynchronousCommandLineAction usual) : Sync
         "  settings and progress   prefs.json          in the data folder",
         "  achievements            achievements.json   in the data folder",
         "  saved boards            levels/             in the data folder",
+        "  level packs             packs/              in the data folder (My levels imports them, exports my-levels.txt)",
         "  languages added         languages/          in the data folder",
         "  the log                 glowpath.log        in the state folder (older lines in glowpath.log.1)",
         "The data folder is $XDG_DATA_HOME/glowpath or ~/.local/share/glowpath on Linux, %APPDATA%\\Glowpath on Windows;",

@@ -1,5 +1,5 @@
 // The editor's phrase ids; the texts are in the phrase tables, in the block from 80 to 141, with the playback
-// hazard's note at 274 and why a board is not a level from 275 to 296.
+// hazard's note at 274, why a board is not a level from 275 to 296 and level packs from 420 to 431.
 public static class EditorPhrases
 {
     public const int CREATE = 80;
@@ -53,9 +53,19 @@ public static class EditorPhrases
     public const int NEW_LEVEL = 140;
     public const int UNSAVED = 141;
     public const int PLAYBACK_HAZARD_NOTE = 274;
+    public const int IMPORT = 420;
+    public const int EXPORT = 421;
+    public const int PACK_IMPORTED = 422;
+    public const int PACK_ALREADY = 423;
+    public const int PACK_REFUSED = 424;
+    public const int PACK_REFUSED_FILE = 425;
+    public const int PACK_WRONG_SOLUTION = 426;
+    public const int NO_PACKS = 427;
+    public const int PACK_EXPORTED = 428;
+    public const int NOTHING_TO_EXPORT = 429;
 
-    public static string Format(int id, object value) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, Phrase.GetPhrase(id), value);
+    public static string Format(int id, params object[] values) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Phrase.GetPhrase(id), values);
 
     public static int ForName(LevelName.Problem problem) => problem switch
     {
@@ -93,6 +103,8 @@ public static class EditorPhrases
         LevelFileRefusal.TeleportWithoutExit => 294,
         LevelFileRefusal.MovingHazardWithoutPath => 295,
         LevelFileRefusal.ExitWithoutTeleport => 296,
+        LevelFileRefusal.NoTitle => 430,
+        LevelFileRefusal.BadPackLine => 431,
         // A kind given no words of its own still says what matters.
         _ => NOT_A_LEVEL,
     };

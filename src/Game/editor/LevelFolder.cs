@@ -38,9 +38,12 @@ public static class LevelFolder
 
     /// <summary>The first of "name 2", "name 3" … that no level in the folder has, in any case. A name that already
     /// ends in a copy's number counts on from it, so keeping both of "maze 2" gives "maze 3".</summary>
-    public static string FreeName(string dataFolder, string name)
+    public static string FreeName(string dataFolder, string name) => FreeNameAmong(Files(dataFolder).Select(NameOf), name);
+
+    /// <summary>The same for names taken elsewhere, as the files of the packs folder.</summary>
+    public static string FreeNameAmong(IEnumerable<string> names, string name)
     {
-        var taken = Files(dataFolder).Select(NameOf).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var taken = names.ToHashSet(StringComparer.OrdinalIgnoreCase);
         var (stem, number) = CopyNumber(name);
         for (var copy = number + 1; ; copy++)
         {

@@ -36,6 +36,22 @@ public static class LevelName
     /// listed: the list never shows a level that saving under its name would not write back.</summary>
     public static bool IsNormal(string name) => Normalise(name) == (name, Problem.None);
 
+    /// <summary>The name a board titled elsewhere (a pack's title) is saved under: a sign a name cannot hold
+    /// becomes "-" and a title too long is cut, so a title never leads anywhere a typed name could not. Null when
+    /// nothing of it is left, as of a title of dots.</summary>
+    public static string? FromTitle(string title)
+    {
+        var name = new string(title.Select(c => c is '/' or '\\' || char.IsControl(c)
+            || char.GetUnicodeCategory(c) is System.Globalization.UnicodeCategory.Format ? '-' : c).ToArray());
+        while (name.Contains("..", StringComparison.Ordinal))
+        {
+            name = name.Replace("..", ".", StringComparison.Ordinal);
+        }
+        name = Normalise(name).Name;
+        name = name[..Math.Min(name.Length, MostCharacters)].Trim();
+        return IsNormal(name) ? name : null;
+    }
+
     public static Problem Check(string name)
     {
         if (string.IsNullOrWhiteSpace(name))

@@ -4,9 +4,13 @@ using Engine.Objects;
 
 // The "My levels" window of the title: the levels saved from the editor, one row each, to play, to edit or to copy as
 // a code. The arrows choose, Enter plays, E edits, C (or Ctrl+C) copies the code, Ctrl+V pastes one, Escape closes;
-// a click on a row's buttons does the same.
+// a click on a row's buttons does the same. I imports the packs of the data folder's packs folder and X exports the
+// saved levels as a pack there.
 public sealed class MyLevelsWindow : Component
 {
+    public const KeyCode ImportKey = KeyCode.I;
+    public const KeyCode ExportKey = KeyCode.X;
+
     public Label[] rowNames = [];
     public GameObject[] rows = [];
     public Image[] rowBacks = [];
@@ -35,6 +39,47 @@ public sealed class MyLevelsWindow : Component
 
     public void Close() => GameObject.SetActive(false);
 
+    public void Import()
+    {
+        if (DataFolder is not { } data)
+        {
+            message?.Text = Phrase.GetPhrase(EditorPhrases.NO_DATA_FOLDER);
+            return;
+        }
+        var said = WithFolder(() => PackImport.All(data, World.Log.Info).Words(PackFolder.In(data)));
+        names = LevelFolder.Saved(data);
+        (selected, first) = (0, 0);
+        ShowRows();
+        message?.Text = said;
+    }
+
+    public void Export()
+    {
+        if (DataFolder is not { } data)
+        {
+            message?.Text = Phrase.GetPhrase(EditorPhrases.NO_DATA_FOLDER);
+            return;
+        }
+        message?.Text = WithFolder(() => PackExport.Write(data, World.Log.Info) is { } written
+            ? EditorPhrases.Format(EditorPhrases.PACK_EXPORTED, written.Boards,
+                Path.Combine(PackFolder.Folder, Path.GetFileName(written.File)))
+            : Phrase.GetPhrase(EditorPhrases.NOTHING_TO_EXPORT));
+    }
+
+    // A folder that cannot be written or a full disk is said plainly, as a failed save is; the log has the system's words.
+    private string WithFolder(Func<string> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error($"A level pack could not be imported or exported: {error.Message}");
+            return Phrase.GetPhrase(SaveFailure.IsDiskFull(error) ? EditorPhrases.DISK_FULL : EditorPhrases.NOT_WRITABLE);
+        }
+    }
+
     /// <summary>The row's level, counted from the top row shown.</summary>
     public void Play(int row) => OpenLevel(first + row, edit: false);
 
@@ -57,16 +102,20 @@ public sealed class MyLevelsWindow : Component
             PasteCode();
             return;
         }
-        if (names.Count == 0)
-        {
-            return;
-        }
         // Every press of the frame in turn, so quick arrows each move a row; a choice ends the frame's keys.
         var presses = World.Input.KeyPresses;
         for (var i = 0; i < presses.Count; i++)
         {
             switch (presses[i])
             {
+                case ImportKey:
+                    Import();
+                    return;
+                case ExportKey:
+                    Export();
+                    return;
+                case var _ when names.Count == 0:
+                    break;
                 case KeyCode.UpArrow:
                     Step(names.Count - 1);
                     break;

@@ -7,7 +7,8 @@ using static GuiBuild;
 using static InterfaceBuild;
 
 /// <summary>The "My levels" window over the title: its caption, eight rows of a name with Copy code, Play and Edit,
-/// a line for what went wrong or was copied, Paste code and Back; the window of a pasted code goes over it.</summary>
+/// a line for what went wrong or was copied, and Import, Paste code, Back and Export; the window of a pasted code goes
+/// over it.</summary>
 public static class MyLevelsLayout
 {
     private const int Rows = 8;
@@ -39,15 +40,20 @@ public static class MyLevelsLayout
         }
         var message = Element(world, window, "Message", new Vector2(0f, -330f), new Vector2(1040f, 90f)).AddComponent<Label>();
         (message.FontSize, message.Color) = (28f, Color.FromHex("#FFD27A"));
-        RowButton(world, window, "PasteCode", CodePhrases.PASTE_CODE, -110f, component.PasteCode, 200f)
-            .GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-110f, -420f);
-        RowButton(world, window, "Back", PhraseIds.BACK, 110f, component.Close, 200f).GetComponent<RectTransform>()!
-            .AnchoredPosition = new Vector2(110f, -420f);
+        // The bottom row: the pack files either side, the code and the way back between them.
+        BottomButton(world, window, "Import", EditorPhrases.IMPORT, -345f, component.Import);
+        BottomButton(world, window, "PasteCode", CodePhrases.PASTE_CODE, -115f, component.PasteCode);
+        BottomButton(world, window, "Back", PhraseIds.BACK, 115f, component.Close);
+        BottomButton(world, window, "Export", EditorPhrases.EXPORT, 345f, component.Export);
         component.codeWindow = BoardCodeLayout.Add(world, canvas);
         (component.rowNames, component.rows, component.rowBacks, component.message) = (names, rows, backs, message);
         window.SetActive(false);
         return component;
     }
+
+    private static void BottomButton(World world, GameObject window, string name, int phrase, float x, Action click) =>
+        RowButton(world, window, name, phrase, x, click, 200f).GetComponent<RectTransform>()!.AnchoredPosition =
+            new Vector2(x, -420f);
 
     private static Button RowButton(World world, GameObject parent, string name, int phrase, float x, Action click,
         float width = 150f)

@@ -16,6 +16,11 @@ public static class LevelFileLegend
     public const string Explosion = "explosion";
     public const string Door = "door";
 
+    // A pack's lines about each board, matched in any case.
+    public const string TitleKey = "Title:";
+    public const string AuthorKey = "Author:";
+    public const string SolutionKey = "Solution:";
+
     // Each tile's character is part of its kind.
     public static bool TryGetTile(char symbol, out BoardTile tile)
     {

@@ -29,4 +29,8 @@ public enum LevelFileRefusal
     TeleportWithoutExit,
     MovingHazardWithoutPath,
     ExitWithoutTeleport,
+
+    // A pack of boards.
+    NoTitle,
+    BadPackLine,
 }

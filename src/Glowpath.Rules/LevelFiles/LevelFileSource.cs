@@ -1,14 +1,19 @@
 // The lines of one level file, and faults reported at a place in them.
 internal sealed class LevelFileSource
 {
-    public LevelFileSource(string fileName, string text)
+    // firstLine: how many lines of the file stand before this text, so a board read out of a pack names the pack's
+    // own lines.
+    public LevelFileSource(string fileName, string text, int firstLine = 0)
     {
         FileName = fileName;
+        FirstLine = firstLine;
         // Trailing blanks are invisible in an editor, so they never count as cells.
         Lines = text.ReplaceLineEndings("\n").Split('\n').Select(line => line.TrimEnd()).ToArray();
     }
 
     public string FileName { get; }
+
+    public int FirstLine { get; }
 
     public IReadOnlyList<string> Lines { get; }
 
@@ -19,7 +24,7 @@ internal sealed class LevelFileSource
     // Line indices count from 0 here, and from 1 in what people read. Columns come in UTF-16 units from 1 and go
     // out in characters, so an emoji before the fault counts once, as it looks.
     public LevelFileException Fault(int index, int column, LevelFileRefusal kind, string problem) =>
-        new(FileName, index + 1, CharacterColumn(Lines[index], column), kind, problem);
+        new(FileName, FirstLine + index + 1, CharacterColumn(Lines[index], column), kind, problem);
 
     private static int CharacterColumn(string line, int column)
     {

@@ -23,5 +23,9 @@ public static class Directions
 
     public static char Letter(this Direction direction) => "LRUD"[(int)direction];
 
+    /// <summary>The move a letter of <see cref="Letters"/> names, in either case; null for any other character.</summary>
+    public static Direction? OfLetter(char letter) =>
+        "LRUD".IndexOf(char.ToUpperInvariant(letter)) is var index and >= 0 ? (Direction)index : null;
+
     public static string Letters(IEnumerable<Direction> moves) => string.Join(' ', moves.Select(Letter));
 }

@@ -10,7 +10,7 @@ public static class SolveCommand
 {
     public static Command Create()
     {
-        var file = new Argument<FileInfo>("FILE") { Description = "A level file." };
+        var file = new Argument<FileInfo>("FILE") { Description = "A level file, or a pack of boards." };
         var maxDepth = new Option<int>("--max-depth")
         {
             Description = "Look for solutions of at most this many moves.",
@@ -21,7 +21,8 @@ public static class SolveCommand
             Description = "Give up after this many distinct states.",
             DefaultValueFactory = _ => 20_000_000,
         };
-        var command = new Command("solve", "Find the shortest solution of a level file, and check a level's built-in one.")
+        var command = new Command("solve",
+            "Find the shortest solution of a level file, and check a level's built-in one; or of each board of a pack, and check its stated one.")
         {
             file, maxDepth, maxStates,
         };
@@ -35,7 +36,12 @@ public static class SolveCommand
         Board board;
         try
         {
-            board = LevelFileReader.Read(file.FullName);
+            var text = LevelFileReader.ReadText(file.FullName);
+            if (LevelPackReader.IsPack(text))
+            {
+                return PackCheck.Run(file.FullName, text, maxDepth, maxStates, onTheGame: false);
+            }
+            board = LevelFileParser.Parse(text, file.FullName);
         }
         catch (LevelFileException fault)
         {

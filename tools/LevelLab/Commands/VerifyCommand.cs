@@ -9,23 +9,52 @@ namespace LevelLab.Commands;
 
 // Each level on the real game, headless: its built-in solution played move by move as a player would, then by the
 // solution playback itself, beside the shortest solution the search finds. A level passes only when no solution is
-// shorter than its built-in one, so the hint never shows a detour.
+// shorter than its built-in one, so the hint never shows a detour. Given a pack instead, each of its boards is read,
+// solved, and its stated solution played on the rules and on the game.
 public static class VerifyCommand
 {
     public static Command Create()
     {
-        var levels = LevelSelection.Argument();
+        var levels = new Argument<string[]>("N|PACK")
+        {
+            Description = "Level numbers (every level from 1 to the last when none is given), or a pack of boards.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
         var maxStates = new Option<int>("--max-states")
         {
             Description = "Give up the search of a level after this many distinct states.",
             DefaultValueFactory = _ => SolutionCheck.ProofStates,
         };
-        var command = new Command("verify", "Play each level's built-in solution on the game itself, both ways.")
+        var command = new Command("verify",
+            "Play each level's built-in solution on the game itself, both ways; or check each board of a pack.")
         {
             levels, maxStates,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(levels) ?? [], parsed.GetValue(maxStates)));
+        command.SetAction(parsed => Choose(parsed.GetValue(levels) ?? [], parsed.GetValue(maxStates)));
         return command;
+    }
+
+    private static int Choose(string[] asked, int maxStates)
+    {
+        var numbers = asked.Select(word => int.TryParse(word, out var level) ? level : (int?)null).ToList();
+        if (numbers.All(number => number is not null))
+        {
+            return Run([.. numbers.Select(number => number!.Value)], maxStates);
+        }
+        if (asked.Length > 1)
+        {
+            Console.Error.WriteLine("Give level numbers or one pack, not both.");
+            return 2;
+        }
+        try
+        {
+            return PackCheck.Run(asked[0], LevelFileReader.ReadText(asked[0]), maxDepth: 200, maxStates, onTheGame: true);
+        }
+        catch (LevelFileException unreadable)
+        {
+            Console.Error.WriteLine(unreadable.Message);
+            return 2;
+        }
     }
 
     private static int Run(int[] asked, int maxStates)

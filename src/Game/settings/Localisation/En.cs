@@ -271,6 +271,20 @@ public static class En
 
         // 400 to 419: the Controls window's gamepad cell and the editor's palette.
         [400] = "Press {0} or {1} to give this command a new gamepad button",
+
+        // 420 to 431: level packs in My levels.
+        [420] = "Import",
+        [421] = "Export",
+        [422] = "Boards imported: {0}",
+        [423] = "Already in My levels: {0}",
+        [424] = "Refused: {0} ({1}, line {2}: {3})",
+        [425] = "Refused: {0} ({1}: {2})",
+        [426] = "Solutions that do not clear their board: {0} ({1}, line {2})",
+        [427] = "No level packs yet: put them in {0}",
+        [428] = "Boards exported: {0}, to {1}",
+        [429] = "No saved boards to export",
+        [430] = "Each board of a pack begins with its Title: line",
+        [431] = "An Author: or Solution: line is written wrong",
     };
 
     public static IReadOnlyDictionary<int, string> GetPhrases() => PHRASES;
