@@ -13,13 +13,16 @@ public static class StatisticsWindowLayout
 {
     private static readonly Vector2 PanelSize = SettingsRows.Frame.PanelSize;
     private const float LineWidth = 1120f;
-    private const float LineHeight = 54f;
+    private const float LineHeight = 44f;
     private const float FirstLineY = 340f;
-    private const float LineStep = 58f;
+    private const float LineStep = 44f;
     private const float GroupWidth = 540f;
     private const float GroupColumnX = 290f;
-    private const float FirstGroupY = -70f;
-    private const float GroupStep = 72f;
+    private const float GroupStep = 62f;
+    private const float GroupHeight = 54f;
+
+    // The groups start a little below the last count, however many counts there are.
+    private static readonly float FirstGroupY = FirstLineY - WindowStatistics.Lines.Length * LineStep - 50f;
     private const float NameWidth = 230f;
     private const float BarWidth = 190f;
     private const float BarHeight = 22f;
@@ -50,10 +53,10 @@ public static class StatisticsWindowLayout
     {
         var line = Element(world, panel, "Line" + phrase, new Vector2(0f, y), new Vector2(LineWidth, LineHeight));
         var half = new Vector2(LineWidth / 2f, LineHeight);
-        var name = Caption(world, line, "Name", phrase, new Vector2(-LineWidth / 4f, 0f), half, 36f, CaptionColor);
+        var name = Caption(world, line, "Name", phrase, new Vector2(-LineWidth / 4f, 0f), half, 32f, CaptionColor);
         name.HorizontalAlignment = HorizontalAlignment.Left;
         var value = Element(world, line, "Value", new Vector2(LineWidth / 4f, 0f), half).AddComponent<Label>();
-        value.FontSize = 36f;
+        value.FontSize = 32f;
         value.Color = Glow;
         value.HorizontalAlignment = HorizontalAlignment.Right;
         return value;
@@ -64,7 +67,7 @@ public static class StatisticsWindowLayout
     {
         var column = index / 4 == 0 ? -GroupColumnX : GroupColumnX;
         var group = Element(world, panel, "Group" + index, new Vector2(column, FirstGroupY - index % 4 * GroupStep),
-            new Vector2(GroupWidth, LineHeight));
+            new Vector2(GroupWidth, GroupHeight));
         var left = -GroupWidth / 2f;
         var name = GroupText(world, group, "Name", left + NameWidth / 2f, NameWidth, HorizontalAlignment.Left);
         var barLeft = left + NameWidth + 10f;
@@ -84,7 +87,7 @@ public static class StatisticsWindowLayout
     private static Label GroupText(World world, GameObject group, string name, float x, float width,
         HorizontalAlignment alignment)
     {
-        var label = Element(world, group, name, new Vector2(x, 0f), new Vector2(width, LineHeight)).AddComponent<Label>();
+        var label = Element(world, group, name, new Vector2(x, 0f), new Vector2(width, GroupHeight)).AddComponent<Label>();
         label.FontSize = 32f;
         label.HorizontalAlignment = alignment;
         return label;
