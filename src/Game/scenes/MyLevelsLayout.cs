@@ -16,8 +16,10 @@ public static class MyLevelsLayout
 
     public static MyLevelsWindow Add(World world, GameObject canvas)
     {
-        var window = Element(world, canvas, "WindowMyLevels", Vector2.Zero, new Vector2(1100f, 940f));
-        window.AddComponent<Image>().Color = PanelColor;
+        // The title dims behind the panel, as behind the other windows; the rows and buttons stand on the panel.
+        var window = Fill(world, canvas, "WindowMyLevels");
+        FilledImage(world, window, "Backdrop", Night.WithAlpha(WindowLayout.BackdropAlpha));
+        Element(world, window, "Panel", Vector2.Zero, new Vector2(1100f, 940f)).AddComponent<Image>().Color = PanelColor;
         var component = window.AddComponent<MyLevelsWindow>();
         Caption(world, window, "Title", EditorPhrases.MY_LEVELS, new Vector2(0f, 410f), new Vector2(1000f, 70f), 54f,
             CaptionColor);

@@ -86,16 +86,16 @@ public static class TitleLayout
         var statistics = HudButton(world, canvas, "Statistics", StatisticsPhrases.STATISTICS, Top, RightOfTop,
             CommandType.hint, WindowStatistics.OpenWindow, size: ButtonSize);
         PressedBy(statistics, CommandType.hint);
-        SettingsWindows.Add(world, canvas);
-        daily = DailyWindowLayout.Add(world, canvas);
-        var myLevels = MyLevelsLayout.Add(world, canvas);
-        AchievementsWindowLayout.Add(world, canvas);
+        MyLevelsWindow? myLevels = null;
         HudButton(world, canvas, "Create", EditorPhrases.CREATE, TopLeft, FromTopLeft, null, CreateLevel,
             TitleEditorKeys.Create, ButtonSize);
-        HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null, myLevels.Open,
-            TitleEditorKeys.MyLevels, ButtonSize);
+        HudButton(world, canvas, "MyLevels", EditorPhrases.MY_LEVELS, TopRight, FromTopRight, null,
+            () => myLevels?.Open(), TitleEditorKeys.MyLevels, ButtonSize);
+        SettingsWindows.Add(world, canvas);
+        daily = DailyWindowLayout.Add(world, canvas);
+        myLevels = MyLevelsLayout.Add(world, canvas);
         canvas.AddComponent<TitleEditorKeys>().myLevels = myLevels;
-        // After the buttons of the top row, which its panel reaches up to.
+        AchievementsWindowLayout.Add(world, canvas);
         StatisticsWindowLayout.Add(world, canvas);
 
         var screen = canvas.AddComponent<LabelGameScreen>();

@@ -14,7 +14,7 @@ public sealed class WindowLayout
 {
     public const float PopSeconds = 0.18f;
 
-    private const float BackdropAlpha = 0.62f;
+    public const float BackdropAlpha = 0.62f;
     private static readonly Vector2 ButtonSize = new(560f, 104f);
     private const float FrameGlow = 18f;
     // Room on the left of the caption for a mark such as the language in use.
