@@ -8,8 +8,7 @@ public sealed class DailyMaker : IDisposable
 {
     public const string Folder = "daily";
 
-    private CancellationTokenSource? cancel;
-    private Task<DailyBoard>? task;
+    private readonly BackgroundJob<DailyBoard> job = new();
     private double progress;
 
     public DailyBoard? Made { get; private set; }
@@ -17,7 +16,7 @@ public sealed class DailyMaker : IDisposable
     /// <summary>Why the making broke down, for the log.</summary>
     public string? Failure { get; private set; }
 
-    public bool Making => task is not null;
+    public bool Making => job.Running;
 
     /// <summary>The share of the making done, safe to read while it runs.</summary>
     public double Progress => Volatile.Read(ref progress);
@@ -26,16 +25,13 @@ public sealed class DailyMaker : IDisposable
     {
         Cancel();
         (Made, Failure, progress) = (null, null, 0);
-        var source = new CancellationTokenSource();
-        cancel = source;
-        var token = source.Token;
-        task = Task.Run(() => LoadOrMake(day, dataFolder, share => Volatile.Write(ref progress, share), token), token);
+        job.Start(token => LoadOrMake(day, dataFolder, share => Volatile.Write(ref progress, share), token));
     }
 
     /// <summary>Called once a frame on the main thread.</summary>
     public void Poll()
     {
-        if (task is not { IsCompleted: true } done)
+        if (job.TakeEnded() is not { } done)
         {
             return;
         }
@@ -47,33 +43,19 @@ public sealed class DailyMaker : IDisposable
         {
             Failure = done.Exception?.GetBaseException().Message ?? "cancelled";
         }
-        task = null;
     }
 
     /// <summary>Waits for the making, for tests and tools that need the board now.</summary>
     public void WaitForResult()
     {
-        try
-        {
-            task?.Wait();
-        }
-        catch (AggregateException)
-        {
-            // Poll reads what went wrong from the task itself.
-        }
+        job.Wait();
         Poll();
     }
 
     public void Dispose() => Cancel();
 
     // The old making runs on to the end of its variant and is then dropped unseen.
-    public void Cancel()
-    {
-        cancel?.Cancel();
-        cancel?.Dispose();
-        cancel = null;
-        task = null;
-    }
+    public void Cancel() => job.Cancel();
 
     // A kept board is proven again as it is read; one that fails is made afresh. A folder that cannot be written
     // costs only the keeping.

@@ -7,8 +7,7 @@ public sealed class EditorSearch : IDisposable
 {
     public const int MaxStates = 4_000_000;
 
-    private CancellationTokenSource? cancel;
-    private Task<SearchResult>? task;
+    private readonly BackgroundJob<SearchResult> job = new();
     private Solver? solver;
 
     public SearchPhase Phase { get; private set; } = SearchPhase.Refused;
@@ -22,7 +21,7 @@ public sealed class EditorSearch : IDisposable
 
     /// <summary>No search is running off the main thread; the next Poll takes the result of the last one. A scripted
     /// player waits for it, so its runs do not depend on how fast the machine searches.</summary>
-    public bool Idle => task is not { IsCompleted: false };
+    public bool Idle => job.Idle;
 
     public void Start(Board board)
     {
@@ -38,10 +37,8 @@ public sealed class EditorSearch : IDisposable
             (Shortest, States, Phase, Failure) = (null, 0, SearchPhase.Failed, tooMany.Message);
             return;
         }
-        var source = new CancellationTokenSource();
-        (solver, cancel, Shortest, States, Phase) = (current, source, null, 0, SearchPhase.Searching);
-        var token = source.Token;
-        task = Task.Run(() => current.Solve(maxStates: MaxStates, cancel: token), token);
+        (solver, Shortest, States, Phase) = (current, null, 0, SearchPhase.Searching);
+        job.Start(token => current.Solve(maxStates: MaxStates, cancel: token));
     }
 
     /// <summary>Nothing to search: the board is not a level yet.</summary>
@@ -66,11 +63,11 @@ public sealed class EditorSearch : IDisposable
     /// <summary>Called once a frame on the main thread.</summary>
     public void Poll()
     {
-        if (Phase != SearchPhase.Searching || task is null)
+        if (Phase != SearchPhase.Searching)
         {
             return;
         }
-        if (!task.IsCompleted)
+        if (job.TakeEnded() is not { } task)
         {
             States = solver?.StatesSoFar ?? 0;
             return;
@@ -87,31 +84,17 @@ public sealed class EditorSearch : IDisposable
             Failure = task.Exception?.GetBaseException().Message;
             Phase = task.IsCanceled ? SearchPhase.Stopped : SearchPhase.Failed;
         }
-        task = null;
     }
 
     /// <summary>Waits for the running search, for tests and tools that need its answer now.</summary>
     public void WaitForResult()
     {
-        try
-        {
-            task?.Wait();
-        }
-        catch (AggregateException)
-        {
-            // Poll reads what went wrong from the task itself.
-        }
+        job.Wait();
         Poll();
     }
 
-    public void Dispose() => Cancel();
+    public void Dispose() => job.Dispose();
 
     // The old search runs on to its next check and is then dropped unseen.
-    private void Cancel()
-    {
-        cancel?.Cancel();
-        cancel?.Dispose();
-        cancel = null;
-        task = null;
-    }
+    private void Cancel() => job.Cancel();
 }
