@@ -5,7 +5,12 @@ namespace Glowpath.Rules.Search;
 // and a block explodes on the first), so dark lamps are a lower bound on the moves still needed.
 public sealed class Solver(BoardRules rules)
 {
+    // A move's branch choices are kept in the six bits of its byte beside the direction.
+    private const int MostBranchPoints = 6;
+
     private readonly SearchNodes _nodes = new();
+    private readonly PlayState[] _nextStates = new PlayState[4 << MostBranchPoints];
+    private readonly byte[] _nextMoves = new byte[4 << MostBranchPoints];
     private int _statesSoFar;
 
     // Safe to read from another thread while a search runs; brought up to date every few thousand states.
@@ -97,36 +102,26 @@ public sealed class Solver(BoardRules rules)
                 Volatile.Write(ref _statesSoFar, _nodes.Count);
                 cancel.ThrowIfCancellationRequested();
             }
-            var state = _nodes.StateOf(head);
-            foreach (var direction in Directions.All)
+            var successors = Expand(_nodes.StateOf(head), mode, simplify);
+            for (var index = 0; index < successors; index++)
             {
-                var choice = 0;
-                for (var choices = 1; choice < choices; choice++)
+                var next = _nextStates[index];
+                if (depth + 1 + movesLeft(next) > maxDepth)
                 {
-                    var outcome = rules.Step(state, direction, mode, out var next, choice, out var branches);
-                    choices = 1 << Math.Min(branches, 6);
-                    if (outcome != StepOutcome.Changed || simplify(next) is not { } simple)
-                    {
-                        continue;
-                    }
-                    next = simple;
-                    if (depth + 1 + movesLeft(next) > maxDepth)
-                    {
-                        cut = cut || !_nodes.Contains(next);
-                        continue;
-                    }
-                    if (!_nodes.Add(next, head, (byte)((int)direction | (choice << 2)), depth + 1))
-                    {
-                        continue;
-                    }
-                    if (goal(next))
-                    {
-                        return new SearchResult(PathTo(_nodes.Count - 1), _nodes.Count, true);
-                    }
-                    if (_nodes.Count >= maxStates)
-                    {
-                        return new SearchResult(null, _nodes.Count, false, cut);
-                    }
+                    cut = cut || !_nodes.Contains(next);
+                    continue;
+                }
+                if (!_nodes.Add(next, head, _nextMoves[index], depth + 1))
+                {
+                    continue;
+                }
+                if (goal(next))
+                {
+                    return new SearchResult(PathTo(_nodes.Count - 1), _nodes.Count, true);
+                }
+                if (_nodes.Count >= maxStates)
+                {
+                    return new SearchResult(null, _nodes.Count, false, cut);
                 }
             }
         }
@@ -156,6 +151,7 @@ public sealed class Solver(BoardRules rules)
         }
         open[start.DarkLamps(board)].Push(0);
         var (cut, taken) = (false, 0);
+        Func<PlayState, PlayState?> forget = relevance.Forget;
         for (var bound = 0; bound <= maxDepth; bound++)
         {
             while (open[bound].TryPop(out var node))
@@ -175,53 +171,66 @@ public sealed class Solver(BoardRules rules)
                     Volatile.Write(ref _statesSoFar, _nodes.Count);
                     cancel.ThrowIfCancellationRequested();
                 }
-                foreach (var direction in Directions.All)
+                var successors = Expand(state, mode, forget);
+                for (var index = 0; index < successors; index++)
                 {
-                    var choice = 0;
-                    for (var choices = 1; choice < choices; choice++)
+                    var next = _nextStates[index];
+                    var nextBound = depth + 1 + next.DarkLamps(board);
+                    if (nextBound > maxDepth)
                     {
-                        var outcome = rules.Step(state, direction, mode, out var next, choice, out var branches);
-                        choices = 1 << Math.Min(branches, 6);
-                        if (outcome != StepOutcome.Changed || relevance.Forget(next) is not { } simple)
-                        {
-                            continue;
-                        }
-                        var nextBound = depth + 1 + simple.DarkLamps(board);
-                        if (nextBound > maxDepth)
-                        {
-                            cut = cut || !_nodes.Contains(simple);
-                            continue;
-                        }
-                        var move = (byte)((int)direction | (choice << 2));
-                        var known = _nodes.Find(simple);
-                        if (known < 0)
-                        {
-                            _nodes.Add(simple, node, move, depth + 1);
-                            known = _nodes.Count - 1;
-                        }
-                        else if (_nodes.DepthOf(known) > depth + 1)
-                        {
-                            _nodes.Reroute(known, node, move, depth + 1);
-                        }
-                        else
-                        {
-                            continue;
-                        }
-                        // Nothing is left below this bound, so a clear board at it is a shortest solution already.
-                        if (nextBound == bound && simple.Cleared(board))
-                        {
-                            return new SearchResult(PathTo(known), _nodes.Count, true);
-                        }
-                        if (_nodes.Count >= maxStates)
-                        {
-                            return new SearchResult(null, _nodes.Count, false, cut);
-                        }
-                        open[nextBound].Push(known);
+                        cut = cut || !_nodes.Contains(next);
+                        continue;
                     }
+                    var known = _nodes.Find(next);
+                    if (known < 0)
+                    {
+                        _nodes.Add(next, node, _nextMoves[index], depth + 1);
+                        known = _nodes.Count - 1;
+                    }
+                    else if (_nodes.DepthOf(known) > depth + 1)
+                    {
+                        _nodes.Reroute(known, node, _nextMoves[index], depth + 1);
+                    }
+                    else
+                    {
+                        continue;
+                    }
+                    // Nothing is left below this bound, so a clear board at it is a shortest solution already.
+                    if (nextBound == bound && next.Cleared(board))
+                    {
+                        return new SearchResult(PathTo(known), _nodes.Count, true);
+                    }
+                    if (_nodes.Count >= maxStates)
+                    {
+                        return new SearchResult(null, _nodes.Count, false, cut);
+                    }
+                    open[nextBound].Push(known);
                 }
             }
         }
         return new SearchResult(null, _nodes.Count, true, cut);
+    }
+
+    // The positions one move leads to from the state, simplified, with each move's direction and branch choice in
+    // one byte, into the buffers below; dead ends and moves that change nothing are left out. Returns their count.
+    private int Expand(PlayState state, RuleMode mode, Func<PlayState, PlayState?> simplify)
+    {
+        var count = 0;
+        foreach (var direction in Directions.All)
+        {
+            var choice = 0;
+            for (var choices = 1; choice < choices; choice++)
+            {
+                var outcome = rules.Step(state, direction, mode, out var next, choice, out var branches);
+                choices = 1 << Math.Min(branches, MostBranchPoints);
+                if (outcome == StepOutcome.Changed && simplify(next) is { } simple)
+                {
+                    _nextStates[count] = simple;
+                    _nextMoves[count++] = (byte)((int)direction | (choice << 2));
+                }
+            }
+        }
+        return count;
     }
 
     private Solution PathTo(int node)
