@@ -6,6 +6,7 @@ public sealed class SoakFigures
 {
     private readonly Dictionary<string, (long First, int Times)> _faults = [];
     private readonly SortedDictionary<string, (int Sent, int Loading)> _pairs = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, int> _visits = new(StringComparer.Ordinal);
 
     public long Commands { get; set; }
     public double SimulatedSeconds { get; set; }
@@ -15,6 +16,7 @@ public sealed class SoakFigures
     public int LevelsLost { get; private set; }
     public int AchievementsLost { get; private set; }
     public int BoardsLost { get; private set; }
+    public int WrongResults { get; private set; }
     public int Restarts { get; set; }
     public int Clears { get; set; }
     public int Progress { get; set; }
@@ -26,7 +28,7 @@ public sealed class SoakFigures
     public HashSet<string> WindowsSeen { get; } = [];
 
     public bool Clean => Exceptions == 0 && StuckBoards == 0 && StalledLoads == 0 && LevelsLost == 0
-        && AchievementsLost == 0 && BoardsLost == 0;
+        && AchievementsLost == 0 && BoardsLost == 0 && WrongResults == 0;
 
     public void Exception(Exception fault)
     {
@@ -66,6 +68,16 @@ public sealed class SoakFigures
         Note($"saved board lost: {what}");
     }
 
+    // A window past the levels did what it must not.
+    public void Wrong(string what)
+    {
+        WrongResults++;
+        Note($"wrong result: {what}");
+    }
+
+    // One of the visits to the windows past the levels, counted for the report.
+    public void Visit(string what) => _visits[what] = _visits.GetValueOrDefault(what) + 1;
+
     // A key that loads a scene and the undo after it; loading when a scene change was under way by the undo.
     public void Pair(string what, bool loading)
     {
@@ -79,7 +91,8 @@ public sealed class SoakFigures
 
     public string Screens() =>
         $"scenes {string.Join(", ", ScenesSeen.Order())}; windows {string.Join(", ", WindowsSeen.Order())}; "
-        + $"boards {string.Join(", ", KindsPlayed.Order())}";
+        + $"boards {string.Join(", ", KindsPlayed.Order())}; "
+        + $"visits {string.Join(", ", _visits.Select(visit => $"{visit.Key} {visit.Value}"))}";
 
     public string Pairs() =>
         "undo after a scene change (sent, with the change under way): "
@@ -90,7 +103,7 @@ public sealed class SoakFigures
         + $"{LevelsPlayed.Count} levels played, {ScenesSeen.Count} scenes, {WindowsSeen.Count} windows, {Clears} clears, progress {Progress}, "
         + $"{AchievementsEarned} achievements, {BoardsSaved} boards saved, {Restarts} restarts; "
         + $"exceptions {Exceptions}, stuck boards {StuckBoards}, stalled loads {StalledLoads}, levels lost {LevelsLost}, "
-        + $"achievements lost {AchievementsLost}, saved boards lost {BoardsLost}"
+        + $"achievements lost {AchievementsLost}, saved boards lost {BoardsLost}, wrong results {WrongResults}"
         + (Clean ? "; PASS" : "; FAIL");
 
     private bool Note(string fault)

@@ -25,6 +25,7 @@ public sealed partial class SoakRun
             Window = (window, shown) =>
             {
                 Figures.WindowsSeen.Add(window);
+                _dailyShown += shown && window == "WindowDaily" ? 1 : 0;
                 _trail?.Window(window, shown);
                 if (shown && Engine.World.Current?.Scenes.Find(window)?.GetComponent<MyLevelsWindow>() is { } myLevels)
                 {

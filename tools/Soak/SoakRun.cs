@@ -51,6 +51,7 @@ public sealed partial class SoakRun
     private readonly LoadWatch _loads = new();
     private readonly KeptWatch _kept;
     private readonly EditorPlay _editor;
+    private readonly NewWindowChecks _checks;
     private readonly SoakTrail? _trail;
     private SoakLaunch _launch = SoakLaunch.Plain;
     private LevelKind _kind;
@@ -62,9 +63,11 @@ public sealed partial class SoakRun
     private int _level;
     private bool _solving;
     private int _step;
+    private VMove[] _solution = [];
     private VMove _previous;
     private int _highest;
     private bool _closeSent;
+    private int _dailyShown;
 
     // With a trail, the last commands before each kind of stuck board are printed as it is first found.
     public SoakRun(int seed, string dataFolder, int trail = 0)
@@ -76,7 +79,9 @@ public sealed partial class SoakRun
         _kept = new KeptWatch(dataFolder, _log, WallClock);
         _editor = new EditorPlay(_random, TapKey, () => LivePieces.First<LevelEditor>(_driver.World));
         _highest = Progress;
+        _checks = new NewWindowChecks(dataFolder, Figures);
         Start(SoakLaunch.Plain);
+        _checks.WritePack(ShippedBoard);
     }
 
     public SoakFigures Figures { get; } = new();
@@ -174,10 +179,20 @@ public sealed partial class SoakRun
         {
             Figures.LevelsPlayed.Add(_level);
         }
-        // Only a level of the game's own has its solution in the table.
+        // A level of the game's own has its solution in the table, the daily board its own.
         var frontier = _level == Math.Min(Progress + 1, LevelManager.MAX_LEVEL);
-        _solving = _kind == LevelKind.Level
-            && _random.NextDouble() < (frontier ? SolveFrontierShare : SolveOtherShare);
+        if (DailySession.Playing && DailySession.Board is { } daily)
+        {
+            Figures.Visit("daily played");
+            _solving = _random.NextDouble() < DailySolveShare;
+            _solution = [.. daily.Solution.Select(SolutionDirections.MoveOf)];
+        }
+        else
+        {
+            _solving = _kind == LevelKind.Level
+                && _random.NextDouble() < (frontier ? SolveFrontierShare : SolveOtherShare);
+            _solution = _solving ? GetVectors(_level) : [];
+        }
         _step = 0;
         _previous = VMove.None;
         _stuck.NewBoard();
@@ -186,17 +201,26 @@ public sealed partial class SoakRun
     private void RandomAction()
     {
         var roll = _random.NextDouble();
+        if (MenuStatistics())
+        {
+            StepFrames(RandomFrames());
+            return;
+        }
         if (_driver.World.Interface.Windows.Top?.GetComponent<MyLevelsWindow>() is not null)
         {
+            if (MyLevelsAction())
+            {
+                StepFrames(RandomFrames());
+                return;
+            }
             var key = MyLevelsKeys[_random.Next(MyLevelsKeys.Length)];
             _action = $"My levels {key}";
             TapKey(key);
         }
-        else if (OnScreen(ScenesList.LABEL_GAME) && _random.NextDouble() < TitleKeysShare)
+        else if (OnScreen(ScenesList.LABEL_GAME) && !_driver.World.Interface.Windows.AnyUp
+            && _random.NextDouble() < TitleKeysShare)
         {
-            var key = TitleKeys[_random.Next(TitleKeys.Length)];
-            _action = $"title {key}";
-            TapKey(key);
+            TitleAction();
         }
         else if (CanPair && _random.NextDouble() < PairShare)
         {
@@ -245,14 +269,19 @@ public sealed partial class SoakRun
 
     private void Tap()
     {
-        var input = Input;
         var screen = _driver.World.Interface.ScreenSize;
         var at = new Vector2(_random.NextSingle() * screen.X, _random.NextSingle() * screen.Y);
         _action = $"tap {at.X:0},{at.Y:0}";
-        input.MovePointer(at);
-        input.PressPointer();
+        PressAt(at);
+    }
+
+    // Down for a frame there; the release goes out with the next frame.
+    private void PressAt(Vector2 at)
+    {
+        Input.MovePointer(at);
+        Input.PressPointer();
         Frame();
-        input.ReleasePointer();
+        Input.ReleasePointer();
     }
 
     // The other commands by weight; the ones that reload the level come less often, as each reload costs the run a
@@ -283,7 +312,7 @@ public sealed partial class SoakRun
 
     private void SolutionMove()
     {
-        var moves = GetVectors(_level);
+        var moves = _solution;
         if (_step >= moves.Length)
         {
             _solving = false;
@@ -372,5 +401,6 @@ public sealed partial class SoakRun
         }
         _highest = progress;
         Figures.Progress = progress;
+        _checks.Daily(DailyRecord.Read(_store));
     }
 }
