@@ -19,7 +19,7 @@ public sealed class DailyMaker : IDisposable
     public bool Making => job.Running;
 
     /// <summary>The making has ended, and the next <see cref="Poll"/> takes what it left.</summary>
-    public bool Finished => task is not { IsCompleted: false };
+    public bool Finished => job.Idle;
 
     /// <summary>The share of the making done, safe to read while it runs.</summary>
     public double Progress => Volatile.Read(ref progress);
