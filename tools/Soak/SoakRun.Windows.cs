@@ -94,11 +94,19 @@ public sealed partial class SoakRun
         };
         _action = $"paste a {kind} code";
         _driver.World.Clipboard.Text = text;
+        var settled = PreloaderGame.LoadComplete;
         Input.Press(KeyCode.LeftControl);
         Frame();
         TapKey(BoardCodes.PasteKey);
         Input.Release(KeyCode.LeftControl);
         Frame();
+        // A paste while the screen is already giving way to another (a key just before started the game) rightly
+        // opens nothing there.
+        if (!settled || !PreloaderGame.LoadComplete || _driver.World.Scenes.Loaded.All(scene => scene.Name != ScenesList.LABEL_GAME))
+        {
+            Figures.Visit("paste during a scene change");
+            return;
+        }
         _checks.AfterPaste(text, board, _driver.World.Interface.Windows.Top?.GetComponent<BoardCodeWindow>());
         Figures.Visit($"{kind} code");
     }
